@@ -1,4 +1,12 @@
+using Voxbury.Engine;
+using Voxbury.Game.Cameras;
+using Voxbury.Game.Cities;
+using Voxbury.Game.Content;
+using Voxbury.Game.Services;
 using Voxbury.Game.State;
+using Voxbury.Game.Sync;
+using Voxbury.Game.Traffic;
+using Voxbury.Game.UI;
 
 namespace Voxbury.Game;
 
@@ -7,6 +15,18 @@ public static class GameReset
 {
     public static void All()
     {
+        Scene.Reset();
         Player.ResetState();
+        YbRandom.ResetState();
+        UpgradeDefs.ResetState();
+        MissionDefs.ResetState();
+        City.ResetStatics();
+        Hud.ResetState();
+        NavController.ResetState();
+        TouchCamera.ResetState();
+        QMSoundManager.ResetState();
+        QMSync.ResetState();
+        Car.turnPoints.Clear();
+        Car.nextPointCache.Clear();
     }
 }

@@ -1,3 +1,5 @@
+using Voxbury.Game.Content;
+
 namespace Voxbury.Game.State;
 
 /// <summary>
@@ -44,6 +46,10 @@ public static partial class Player
     public static bool infinite;
     public static Dictionary<string, double> pastEarnRates = new();
     public static Dictionary<string, int> buildings = new();
+
+    /// <summary>The regular buildings every player has from the start; fixed for the program's life.</summary>
+    public static readonly Dictionary<string, int> builtInBuildings = BuildingDefs.RegularFabs();
+
     public static double earnRate;
     public static bool _didLoad;
 

@@ -1,0 +1,39 @@
+namespace Voxbury.Engine;
+
+/// <summary>
+/// The live components of one kind in the order they woke, so queries need not walk the scene. Components join in
+/// Awake and leave in OnDestroy; anything destroyed without that call is dropped the next time it is met.
+/// </summary>
+internal sealed class ComponentRegistry<T> where T : Component
+{
+    readonly List<T> items = [];
+
+    public void Add(T item)
+    {
+        if (!items.Contains(item))
+        {
+            items.Add(item);
+        }
+    }
+
+    public void Remove(T item) => items.Remove(item);
+
+    /// <summary>The registered components, destroyed ones removed first; the list is the registry's own, do not keep it.</summary>
+    public List<T> Live()
+    {
+        foreach (var item in items)
+        {
+            if (!IsLive(item))
+            {
+                items.RemoveAll(static c => !IsLive(c));
+                break;
+            }
+        }
+        return items;
+    }
+
+    public static bool IsLive(T item) => !item.destroyed && !item.gameObject.destroyed;
+
+    /// <summary>Whether the component takes part this frame: alive, enabled and on an active object.</summary>
+    public static bool IsActive(T item) => item.enabled && IsLive(item) && item.gameObject.activeInHierarchy;
+}

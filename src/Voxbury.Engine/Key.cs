@@ -1,0 +1,12 @@
+namespace Voxbury.Engine;
+
+/// <summary>The few keys the game reacts to; the front end maps its keyboard onto them.</summary>
+public enum Key
+{
+    /// <summary>The phone's back key; Escape on a desktop.</summary>
+    Back,
+    Enter,
+    Backspace,
+    Tab,
+    Screenshot,
+}

@@ -1,0 +1,8 @@
+namespace Voxbury.Engine;
+
+public enum LightShadows
+{
+    None,
+    Hard,
+    Soft,
+}

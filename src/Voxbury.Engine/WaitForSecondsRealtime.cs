@@ -1,0 +1,7 @@
+namespace Voxbury.Engine;
+
+/// <summary>Yield this from a coroutine to resume after this many real seconds, whatever the time scale.</summary>
+public sealed class WaitForSecondsRealtime(float seconds)
+{
+    public float seconds { get; } = seconds;
+}

@@ -1,0 +1,76 @@
+using Voxbury.Game.Cities;
+using Voxbury.Game.State;
+
+namespace Voxbury.Game.Content;
+
+/// <summary>The unlockable buildings; each raises its lot's earnings by its boost in percent.</summary>
+internal static class BuildingRowsSpecial
+{
+    static readonly (string fab, ZoneType type, string name, string? dp, int boost)[] table =
+    [
+        ("64x092", ZoneType.Service,     "Large Wildlife Preserve", "Deer spotted",        200),
+        ("64x033", ZoneType.Service,     "Large Lake",              "Swans a swimming",    100),
+        ("64x016", ZoneType.Business,    "Campground",              "Weenies roasted",     100),
+        ("32x104", ZoneType.Service,     "Small Wildlife Preserve", "Foxes spotted",       200),
+        ("64x052", ZoneType.Business,    "Farmer's Market",         "Cucumbers sold",      100),
+        ("64x025", ZoneType.Business,    "Drive-in",                "Popcorn sold",        100),
+        ("64x022", ZoneType.Business,    "Vineyard",                "Bottles sold",        200),
+        ("32x056", ZoneType.Business,    "Hilltop Grill",           "Burgers sold",        100),
+        ("32x029", ZoneType.Residential, "Tiny House",              null,                  100),
+        ("32x013", ZoneType.Residential, "Log Cabin",               null,                  100),
+        ("32x094", ZoneType.Business,    "Fireworks Stand",         "Sparklers sold",      100),
+        ("32x039", ZoneType.Business,    "Dorado Motel",            "Guests checked in",   100),
+        ("32x074", ZoneType.Business,    "Radio Station",           "New albums played",   100),
+        ("64x056", ZoneType.Service,     "Military Base",           "Potatoes peeled",     200),
+        ("64x065", ZoneType.Business,    "Ice Rink",                "Skates rented",       100),
+        ("64x090", ZoneType.Service,     "Large Fountain Park",     "Wishes made",         100),
+        ("64x091", ZoneType.Service,     "Large Wetland Park",      "Turtles spotted",     100),
+        ("32x093", ZoneType.Business,    "Ye Olde Bakery",          "Rolls baked",         100),
+        ("64x049", ZoneType.Business,    "Plant Nursery",           "Shrubberies sold",    100),
+        ("64x060", ZoneType.Business,    "Mini Golf",               "Holes in one",        100),
+        ("64x064", ZoneType.Business,    "Hydroponic Farm",         "Crops harvested",     200),
+        ("64x072", ZoneType.Business,    "Water Park",              "Swimsuits lost",      100),
+        ("64x023", ZoneType.Service,     "Isometric Plaza",         "Voxizens relaxed",    100),
+        ("64x034", ZoneType.Service,     "University",              "Degrees earned",      300),
+        ("64x058", ZoneType.Service,     "Arboretum",               "Plants watered",      300),
+        ("64x061", ZoneType.Service,     "Natural History Museum",  "Fossils displayed",   300),
+        ("64x062", ZoneType.Business,    "Outdoor Theater",         "Shows performed",     300),
+        ("64x063", ZoneType.Service,     "Art Museum",              "Pieces Exhibited",    300),
+        ("64x066", ZoneType.Service,     "Japanese Garden",         "Plants trimmed",      300),
+        ("32x008", ZoneType.Business,    "Quillmont, LLC",          "Games released",      300),
+        ("64x001", ZoneType.Business,    "Deco Theatre",            "Films shown",         300),
+        ("32x060", ZoneType.Residential, "Ultra Modern House",      null,                  300),
+        ("64x053", ZoneType.Residential, "Hills Mansion",           null,                  300),
+        ("64x054", ZoneType.Residential, "Classic Mansion",         null,                  300),
+        ("64x071", ZoneType.Residential, "Sky Portal Tower",        null,                  400),
+        ("64x050", ZoneType.Business,    "Resort",                  "Sandals lost",        300),
+        ("64x020", ZoneType.Residential, "Tree Tower",              null,                  400),
+        ("64x031", ZoneType.Residential, "Blossom Court",           null,                  400),
+        ("64x040", ZoneType.Residential, "Crown Tower",             null,                  400),
+        ("64x069", ZoneType.Residential, "Harajuku Building",       null,                  400),
+        ("64x037", ZoneType.Business,    "Empire Tower",            "Elevators ridden",    400),
+        ("64x038", ZoneType.Business,    "Hyball Building",         "Windows cleaned",     400),
+        ("64x070", ZoneType.Service,     "Rocket Launch Pad",       "Rockets launched",    500),
+        ("64x073", ZoneType.Service,     "Angkor Wat",              "Tourists lost",       500),
+        ("64x074", ZoneType.Service,     "Arc De Triomphe",         "Souvenirs bought",    500),
+        ("64x075", ZoneType.Service,     "Brandenburg Gate",        "Tours taken",         500),
+        ("64x076", ZoneType.Service,     "Coit tower",              "Panoramas taken",     500),
+        ("64x077", ZoneType.Service,     "Diet Building",           "Laws created",        500),
+        ("64x078", ZoneType.Service,     "Eiffel Tower",            "Selfies taken",       500),
+        ("64x079", ZoneType.Service,     "Ellis Island",            "Audio tours taken",   500),
+        ("64x080", ZoneType.Residential, "White House",             null,                  500),
+        ("64x081", ZoneType.Service,     "Trevi Fountain",          "Coins tossed",        500),
+        ("64x082", ZoneType.Service,     "Gateway of India",        "Photos taken",        500),
+        ("64x083", ZoneType.Service,     "Guggenheim Museum",       "Flash photos taken",  500),
+        ("64x084", ZoneType.Residential, "Himeji Castle",           null,                  500),
+        ("64x085", ZoneType.Service,     "Mayan Ruins",             "Kilocalories burned", 500),
+        ("64x086", ZoneType.Residential, "Neuschwanstein Castle",   null,                  500),
+        ("64x087", ZoneType.Service,     "Yomeimon Gate",           "Tourists awed",       500),
+        ("64x088", ZoneType.Service,     "St. Basil's Cathedral",   "Field trips",         500),
+        ("64x093", ZoneType.Service,     "Space Needle",            "Keychains Sold",      500),
+        ("64x094", ZoneType.Business,    "Mapple Campus",           "Products invented",   600),
+        ("64x095", ZoneType.Service,     "Great Pyramid",           "Tour busses parked",  600),
+    ];
+
+    public static IEnumerable<DSO> Rows() => table.Select(r => BuildingRow.Zone(r.fab, r.type, "1-100", r.name, r.dp, r.boost));
+}

@@ -1,0 +1,9 @@
+namespace Voxbury.Game.World.Models;
+
+internal enum RoofKind
+{
+    Gable,
+    Hip,
+    Flat,
+    Gambrel,
+}
