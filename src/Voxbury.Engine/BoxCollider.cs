@@ -5,13 +5,17 @@ namespace Voxbury.Engine;
 /// <summary>
 /// A box for ray casts: <see cref="size"/> around <see cref="center"/> in the object's local space, so the world box
 /// turns and stretches with the object and its parents. Triggers are hit like solid boxes; a box of size zero is never hit.
+/// Added to an object whose <see cref="MeshRenderer"/> knows its model's bounds, the box starts fitted to them (the
+/// game sizes and scales models by their collider), unless its size or centre was set before it woke.
 /// </summary>
 public sealed class BoxCollider : Component
 {
     internal static readonly ComponentRegistry<BoxCollider> registry = new();
 
-    public Vector3 size = Vector3.One;
-    public Vector3 center;
+    Vector3 boxSize = Vector3.One;
+    Vector3 boxCenter;
+    bool shapeSet;
+
     public bool isTrigger;
 
     // The inverse world matrix is cached and rebuilt only when the object moved, so casting many rays per frame
@@ -25,7 +29,36 @@ public sealed class BoxCollider : Component
     bool cacheValid;
     bool invertible;
 
-    protected override void Awake() => registry.Add(this);
+    public Vector3 size
+    {
+        get => boxSize;
+        set
+        {
+            boxSize = value;
+            shapeSet = true;
+        }
+    }
+
+    public Vector3 center
+    {
+        get => boxCenter;
+        set
+        {
+            boxCenter = value;
+            shapeSet = true;
+        }
+    }
+
+    protected override void Awake()
+    {
+        registry.Add(this);
+        var model = gameObject.GetComponent<MeshRenderer>();
+        if (!shapeSet && model is not null && model.localBounds.size != Vector3.Zero)
+        {
+            boxSize = model.localBounds.size;
+            boxCenter = model.localBounds.center;
+        }
+    }
 
     protected override void OnDestroy() => registry.Remove(this);
 

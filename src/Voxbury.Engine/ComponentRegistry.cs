@@ -6,15 +6,11 @@ namespace Voxbury.Engine;
 /// </summary>
 internal sealed class ComponentRegistry<T> where T : Component
 {
-    readonly List<T> items = [];
+    /// <summary>In wake order; may hold destroyed components until the next <see cref="Live"/> or <see cref="Prune"/>.</summary>
+    public readonly List<T> items = [];
 
-    public void Add(T item)
-    {
-        if (!items.Contains(item))
-        {
-            items.Add(item);
-        }
-    }
+    /// <summary>Called once per component, from its Awake.</summary>
+    public void Add(T item) => items.Add(item);
 
     public void Remove(T item) => items.Remove(item);
 
@@ -25,12 +21,14 @@ internal sealed class ComponentRegistry<T> where T : Component
         {
             if (!IsLive(item))
             {
-                items.RemoveAll(static c => !IsLive(c));
+                Prune();
                 break;
             }
         }
         return items;
     }
+
+    public void Prune() => items.RemoveAll(static c => !IsLive(c));
 
     public static bool IsLive(T item) => !item.destroyed && !item.gameObject.destroyed;
 

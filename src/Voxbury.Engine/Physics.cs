@@ -33,24 +33,31 @@ public static class Physics
     {
         hitInfo = default;
         var found = false;
-        foreach (var collider in BoxCollider.registry.Live())
+        var colliders = BoxCollider.registry.items;
+        var sawDead = false;
+        for (var i = 0; i < colliders.Count; i++)
         {
-            if (Candidate(collider, layerMask) && collider.Intersect(ray, maxDistance, out var distance)
+            var collider = colliders[i];
+            if (Candidate(collider, layerMask, ref sawDead) && collider.Intersect(ray, maxDistance, out var distance)
                 && (!found || distance < hitInfo.distance))
             {
                 hitInfo = Hit(collider, ray, distance);
                 found = true;
             }
         }
+        PruneIf(sawDead);
         return found;
     }
 
     static int Collect(in Ray ray, float maxDistance, int layerMask, RaycastHit[] results)
     {
         var count = 0;
-        foreach (var collider in BoxCollider.registry.Live())
+        var colliders = BoxCollider.registry.items;
+        var sawDead = false;
+        for (var i = 0; i < colliders.Count; i++)
         {
-            if (!Candidate(collider, layerMask) || !collider.Intersect(ray, maxDistance, out var distance))
+            var collider = colliders[i];
+            if (!Candidate(collider, layerMask, ref sawDead) || !collider.Intersect(ray, maxDistance, out var distance))
             {
                 continue;
             }
@@ -69,11 +76,27 @@ public static class Physics
             results[slot] = Hit(collider, ray, distance);
             count = Math.Min(count + 1, results.Length);
         }
+        PruneIf(sawDead);
         return count;
     }
 
-    static bool Candidate(BoxCollider collider, int layerMask) =>
-        ComponentRegistry<BoxCollider>.IsActive(collider) && (layerMask & (1 << collider.gameObject.layer)) != 0;
+    static bool Candidate(BoxCollider collider, int layerMask, ref bool sawDead)
+    {
+        if (!ComponentRegistry<BoxCollider>.IsLive(collider))
+        {
+            sawDead = true;
+            return false;
+        }
+        return collider.enabled && (layerMask & (1 << collider.gameObject.layer)) != 0 && collider.gameObject.activeInHierarchy;
+    }
+
+    static void PruneIf(bool sawDead)
+    {
+        if (sawDead)
+        {
+            BoxCollider.registry.Prune();
+        }
+    }
 
     static RaycastHit Hit(BoxCollider collider, in Ray ray, float distance) =>
         new() { collider = collider, distance = distance, point = ray.GetPoint(distance) };

@@ -175,9 +175,10 @@ public sealed class SceneObject
                 results.Add(found);
             }
         }
-        foreach (var child in transform.children)
+        var children = transform.children;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.gameObject.CollectInChildren(results, includeInactive);
+            children[i].gameObject.CollectInChildren(results, includeInactive);
         }
     }
 
@@ -190,9 +191,10 @@ public sealed class SceneObject
         {
             component.destroyed = true;
         }
-        foreach (var child in transform.children)
+        var children = transform.children;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.gameObject.MarkDestroyed();
+            children[i].gameObject.MarkDestroyed();
         }
     }
 

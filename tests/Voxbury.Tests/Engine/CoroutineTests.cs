@@ -47,13 +47,15 @@ public sealed class CoroutineTests
     }
 
     [Theory]
-    [InlineData(1f, 10)]
-    [InlineData(2f, 5)]
-    [InlineData(0.5f, 20)]
-    public void WaitForSecondsCountsScaledTime(float timeScale, int frame)
+    [InlineData(1f, 1f, 10)]
+    [InlineData(2f, 1f, 5)]
+    [InlineData(0.5f, 1f, 20)]
+    [InlineData(0.9f, 0.9f, 10)]
+    public void WaitForSecondsCountsScaledTime(float timeScale, float seconds, int frame)
     {
+        // At 0.9 the float frame times sum to a hair under 0.9 s after ten frames; that is still 0.9 s.
         Time.timeScale = timeScale;
-        Host().StartCoroutine(Recording(new WaitForSeconds(1)));
+        Host().StartCoroutine(Recording(new WaitForSeconds(seconds)));
         scene.Step(frames: 30, dt: 0.1f);
         Assert.Equal([frame], resumedAt);
     }

@@ -8,7 +8,6 @@ internal sealed class Probe : Component
 {
     public static readonly List<string> journal = [];
 
-    public Action<Probe>? onStart;
     public Action<Probe>? onUpdate;
     public int updates;
 
@@ -24,11 +23,7 @@ internal sealed class Probe : Component
 
     protected override void Awake() => Note("Awake");
 
-    protected override void Start()
-    {
-        Note("Start");
-        onStart?.Invoke(this);
-    }
+    protected override void Start() => Note("Start");
 
     protected override void Update()
     {

@@ -285,7 +285,6 @@ public sealed class SceneLifecycleTests
         }
         scene.Spawn("waiter").AddComponent<Waiter>();
         scene.Step(frames: 5);
-        Journal.Clear();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 20; i++)

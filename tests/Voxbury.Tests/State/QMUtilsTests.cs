@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using System.Text.Json;
 using Voxbury.Engine;
+using Voxbury.Engine.UI;
 using Voxbury.Game;
 using Voxbury.Game.State;
 using Voxbury.Tests.Support;
@@ -134,7 +135,8 @@ public sealed class QMUtilsTests : IDisposable
         Assert.Equal("DSQYOMTLWMKGII", QMUtils.toBase26(long.MinValue));
 
     [Theory]
-    [InlineData(1, 0)]
+    [InlineData(0, 0)]
+    [InlineData(0.999, 0)]
     [InlineData(1.999, 1)]
     [InlineData(-1.5, -1)]
     [InlineData(1700000000.25, 1700000000)]
@@ -148,13 +150,21 @@ public sealed class QMUtilsTests : IDisposable
     [Fact]
     public void UnixTimestampComesBackAsLocalTime()
     {
-        var local = QMUtils.ConvertFromUnixTimestamp(1700000000);
+        var local = QMUtils.ConvertFromUnixTimestamp(1700000000.5);
         Assert.Equal(DateTimeKind.Local, local.Kind);
-        Assert.Equal(new DateTime(2023, 11, 14, 22, 13, 20, DateTimeKind.Utc), local.ToUniversalTime());
+        Assert.Equal(new DateTime(2023, 11, 14, 22, 13, 20, 500, DateTimeKind.Utc), local.ToUniversalTime());
     }
 
     [Theory]
+    [InlineData(-62135596800.0, 1, 1, 1)]
+    [InlineData(253402300799.0, 9999, 12, 31)]
+    public void UnixTimestampReachesBothEndsOfTheCalendar(double timestamp, int year, int month, int day) =>
+        Assert.Equal(new DateTime(year, month, day), QMUtils.ConvertFromUnixTimestamp(timestamp).ToUniversalTime().Date);
+
+    [Theory]
     [InlineData(double.NaN)]
+    [InlineData(-62135596801.0)]
+    [InlineData(253402300801.0)]
     [InlineData(double.PositiveInfinity)]
     [InlineData(-1e300)]
     [InlineData(1e300)]
@@ -247,4 +257,24 @@ public sealed class QMUtilsTests : IDisposable
 
     static void AssertSameRotation(Quaternion expected, Quaternion actual) =>
         Assert.True(MathF.Abs(Quaternion.Dot(expected, actual)) > 0.99999f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void ScreenRectIsTheScaledSizeCentredOnTheWorldPosition()
+    {
+        var scene = TestScene.Create();
+        var canvas = scene.Spawn("canvas");
+        canvas.transform.localScale = new Vector3(2f, 2f, 1f);
+        var bar = scene.Spawn("bar");
+        bar.transform.SetParent(canvas.transform);
+        bar.transform.localScale = new Vector3(1.5f, 0.5f, 1f);
+        bar.transform.position = new Vector3(400f, 60f, 0f);
+        var rect = bar.AddComponent<RectTransform>();
+        rect.pivot = Vector2.Zero;
+        rect.sizeDelta = new Vector2(100f, 40f);
+
+        var screen = QMUtils.RectTransformToScreenSpace(rect);
+
+        Assert.Equal(new Vector2(300f, 40f), screen.size);
+        Assert.Equal(new Vector2(250f, 40f), screen.position);
+    }
 }

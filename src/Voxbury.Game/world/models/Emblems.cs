@@ -10,7 +10,7 @@ internal static class Emblems
             case Emblem.Cone:
                 Shapes.Cone(m, cx, cz, y, y + 4, 0.6f, 1.8f, Paint.Wood.Shade(1.3f));
                 Shapes.Sphere(m, cx, y + 5, cz, 2.2f, Paint.Pink);
-                m.Set((int)cx, y + 7, (int)cz, Paint.Red);
+                m.Set(cx, y + 7, cz, Paint.Red);
                 break;
             case Emblem.Cup:
                 Shapes.Cone(m, cx, cz, y, y + 4, 1.6f, 2.3f, Paint.White);
@@ -104,7 +104,6 @@ internal static class Emblems
                 m.Fill(cx, y, cz, cx + 1, y + 1, cz + 1, Paint.Black);
                 break;
             case Emblem.Frame:
-                Shapes.Frame(m, cx - 3, y, cx + 4, y + 1, cz, cz + 1, Paint.Gold);
                 m.Fill(cx - 3, y, cz, cx + 4, y + 6, cz + 1, Paint.Gold);
                 m.Fill(cx - 2, y + 1, cz - 1, cx + 3, y + 5, cz, sign);
                 m.Fill(cx - 1, y + 2, cz - 1, cx + 1, y + 3, cz, Paint.Yellow);

@@ -44,6 +44,7 @@ public static class ModelCatalog
     {
         var book = new RecipeBook();
         ResidentialRecipes.AddTo(book);
+        BusinessRecipes.AddTo(book);
         return book;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Voxbury.Engine;
+using Voxbury.Engine.UI;
 
 namespace Voxbury.Game.State;
 
@@ -24,4 +25,16 @@ public static partial class QMUtils
     }
 
     public static void UnAttract(SceneObject go) => go.transform.localRotation = Quaternion.Identity;
+
+    /// <summary>
+    /// The element's rectangle on screen: its local size scaled by its accumulated scale, centred on its world
+    /// position (which is its centre on the HUD's screen-space canvas).
+    /// </summary>
+    public static Rect RectTransformToScreenSpace(RectTransform transform)
+    {
+        var scale = transform.transform.lossyScale;
+        var size = transform.rect.size * new Vector2(scale.X, scale.Y);
+        var position = transform.transform.position;
+        return new Rect(position.X - size.X / 2f, position.Y - size.Y / 2f, size.X, size.Y);
+    }
 }

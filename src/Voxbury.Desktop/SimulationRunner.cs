@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using Voxbury.Engine;
+using Voxbury.Game;
+using Voxbury.Game.Cities;
+using Voxbury.Game.State;
+using Voxbury.Game.UI;
+
+namespace Voxbury.Desktop;
+
+/// <summary>
+/// The balance simulation: a fresh game in one city plays itself on a fixed clock until the
+/// population goal, then the completion report goes to standard output. The player's save is never touched.
+/// </summary>
+static class SimulationRunner
+{
+    const long MaxFrames = 200_000_000;
+
+    public static int Run(GameOptions options)
+    {
+        Application.isHeadless = true;
+        var scratch = Directory.CreateTempSubdirectory("voxbury-sim-");
+        try
+        {
+            DataFolder.Use(scratch.FullName);
+            return Simulate(options.simulate);
+        }
+        finally
+        {
+            scratch.Delete(true);
+        }
+    }
+
+    static int Simulate(int city)
+    {
+        var clock = new ManualClock(GameClock.UtcNow, GameClock.current.UtcOffset);
+        GameClock.Use(clock);
+        GameHost.Boot(autoplay: false);
+        Step(clock);
+        Player.tutStep = -1;
+        if (city != Player.cityLvl)
+        {
+            City.JumpTo(city);
+            Step(clock);
+        }
+        var sim = City.instance!;
+        // The layout's normal lots carry no zones of their own; the authoring pass gives them the
+        // zones a shipped layout would have, which the simulation buys as they stand.
+        sim.SetZones(32);
+        sim.SetZones(64);
+        string? report = null;
+        City.AUTOCompleted = (title, body) => report = title + "\n" + body;
+        City.AUTOSTARTTIME = GameClock.Now;
+        City.AUTOMATE = true;
+        var wall = Stopwatch.StartNew();
+        var lastLine = wall.Elapsed;
+        for (long frame = 0; report == null && frame < MaxFrames; frame++)
+        {
+            Step(clock);
+            if (wall.Elapsed - lastLine >= TimeSpan.FromSeconds(2))
+            {
+                lastLine = wall.Elapsed;
+                Console.WriteLine(ProgressLine(sim));
+            }
+        }
+        if (report == null)
+        {
+            Console.WriteLine("simulation stopped without reaching the goal: " + ProgressLine(sim));
+            return 1;
+        }
+        Console.WriteLine(report);
+        return 0;
+    }
+
+    static void Step(ManualClock clock)
+    {
+        var dt = 1f / Time.targetFrameRate;
+        clock.Advance(TimeSpan.FromSeconds(dt));
+        InputFeed.BeginFrame();
+        Scene.Step(dt);
+    }
+
+    static string ProgressLine(City city)
+    {
+        var simSeconds = (long)(GameClock.Now - City.AUTOSTARTTIME).TotalSeconds;
+        var goal = City.popLimits[Player.cityLvl - 1];
+        return "sim " + QMUtils.secondsToString(simSeconds) + "  population " + city.GetPopulation() + "/" + goal
+            + "  coins " + Hud.PreSufStr(Player.coins) + Hud.NumSuffix(Player.coins, false)
+            + "  purchases " + City.AUTOInteractions;
+    }
+}

@@ -1,0 +1,41 @@
+using Voxbury.Engine;
+using Voxbury.Game.Services;
+using Voxbury.Game.State;
+using Voxbury.Game.Traffic;
+using Voxbury.Game.UI;
+
+namespace Voxbury.Game.Cities;
+
+public sealed partial class City
+{
+    /// <summary>Replaces the loaded city with a fresh one for <see cref="Player.cityLvl"/> and saves.</summary>
+    public static void Advance()
+    {
+        Car.turnPoints.Clear();
+        Car.nextPointCache.Clear();
+        carsUnlocked = planesUnlocked = boatsUnlocked = 0;
+        bankEarn = -double.MaxValue;
+        if (instance != null)
+        {
+            SceneObject.DestroyImmediate(instance.gameObject);
+        }
+        Log.Write("instantiate city: Prefabs/city" + Player.cityLvl);
+        Resources.Instantiate("Prefabs/city" + Player.cityLvl);
+        Hud.instance?.UpdatePop();
+        Player.Save();
+        QMNotificationManager.Register();
+    }
+
+    /// <summary>Development aid: move the game to city <paramref name="city"/> as if the player had just arrived there.</summary>
+    public static void JumpTo(int city)
+    {
+        Player.cityLvl = Math.Clamp(city, 1, popLimits.Length);
+        Player.coins = Player.StartCoins[WorldNum()] * ((Player.cityLvl - 1) % 8 + 1);
+        Player.earnRate = 0;
+        if (Player.cityLvl > 1)
+        {
+            Player.tutStep = -1;
+        }
+        Advance();
+    }
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+using Voxbury.Engine;
+using Voxbury.Game.Cities;
+using Voxbury.Game.Traffic;
+using Voxbury.Game.UI;
+using Voxbury.Game.World.Models;
+
+namespace Voxbury.Game.World;
+
+/// <summary>Registers every scene template the game instantiates by path: the sixteen cities, every model id, the progress bar.</summary>
+public static class WorldTemplates
+{
+    static bool registered;
+
+    public static void RegisterAll()
+    {
+        if (registered)
+        {
+            return;
+        }
+        registered = true;
+        foreach (var id in ModelCatalog.Ids)
+        {
+            var modelId = id;
+            Resources.Register("Prefabs/" + modelId, () => ModelObject(modelId, modelId));
+        }
+        Resources.Register("Prefabs/progress", ProgressBar);
+        for (var c = 1; c <= City.popLimits.Length; c++)
+        {
+            var city = c;
+            Resources.Register("Prefabs/city" + city, () => BuildCity(city));
+        }
+    }
+
+    /// <summary>An object showing one voxel model, its bounds taken from the model's mesh.</summary>
+    public static SceneObject ModelObject(string name, string modelId)
+    {
+        var obj = new SceneObject(name);
+        var mesh = ModelCatalog.GetMesh(modelId);
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.modelId = modelId;
+        renderer.localBounds = new Bounds((mesh.boundsMin + mesh.boundsMax) / 2, mesh.Size);
+        return obj;
+    }
+
+    static SceneObject ProgressBar()
+    {
+        var bar = ModelObject("progress", "progress");
+        bar.transform.localPosition = new Vector3(0, 30, 0);
+        bar.AddComponent<Progress>();
+        return bar;
+    }
+
+    static SceneObject BuildCity(int city)
+    {
+        var layout = CityLayout.Load(city) ?? throw new InvalidDataException("city " + city + " has no readable layout");
+        var root = new SceneObject("city" + city);
+        Child(root, "minScroll").transform.position = layout.minScroll;
+        Child(root, "maxScroll").transform.position = layout.maxScroll;
+        var sun = Child(root, "Sun");
+        sun.transform.rotation = EMath.Euler(layout.sunRotation);
+        var light = sun.AddComponent<Light>();
+        light.color = new Color4(layout.sunColor.X, layout.sunColor.Y, layout.sunColor.Z, layout.sunColor.W);
+        light.shadows = LightShadows.Hard;
+        Child(root, "cars");
+        AddGround(root, layout);
+        AddScenery(root, layout);
+        AddCarPoints(root, layout);
+        AddBoatPoints(root, layout);
+        foreach (var spec in layout.lots)
+        {
+            AddLot(root, spec);
+        }
+        // Added last so that the city wakes after its lots exist and finds them in place.
+        root.AddComponent<City>();
+        return root;
+    }
+
+    static SceneObject Child(SceneObject parent, string name)
+    {
+        var obj = new SceneObject(name);
+        obj.transform.SetParent(parent.transform, false);
+        return obj;
+    }
+
+    static void Place(SceneObject parent, SceneObject obj, Vector3 position, float rotY, float scale = 1)
+    {
+        obj.transform.SetParent(parent.transform, false);
+        obj.transform.localPosition = position;
+        obj.transform.localRotation = EMath.Euler(0, rotY, 0);
+        obj.transform.localScale = new Vector3(scale);
+    }
+
+    static void AddGround(SceneObject root, CityLayout layout)
+    {
+        var ground = Child(root, "Ground");
+        foreach (var tile in layout.tiles)
+        {
+            var obj = ModelObject(tile.modelId, tile.modelId);
+            Place(ground, obj, tile.position, tile.rotY);
+            obj.GetComponent<MeshRenderer>()!.castShadows = false;
+        }
+    }
+
+    static void AddScenery(SceneObject root, CityLayout layout)
+    {
+        var scenery = Child(root, "Objects Root");
+        foreach (var item in layout.scenery)
+        {
+            Place(scenery, ModelObject(item.modelId, item.modelId), item.position, item.rotY, item.scale);
+        }
+    }
+
+    static void AddCarPoints(SceneObject root, CityLayout layout)
+    {
+        var container = Child(root, "carpoints");
+        var points = new Dictionary<string, CarPoint>();
+        foreach (var spec in layout.carPoints)
+        {
+            var obj = Child(container, spec.name);
+            obj.tag = "carpoint";
+            obj.layer = Layers.TurnPoint;
+            obj.transform.localPosition = spec.position;
+            var box = obj.AddComponent<BoxCollider>();
+            box.isTrigger = true;
+            box.size = new Vector3(4, 4, 4);
+            var point = obj.AddComponent<CarPoint>();
+            point.dir1 = (int)spec.dir1;
+            point.dir2 = (int)spec.dir2;
+            points[spec.name] = point;
+        }
+        foreach (var spec in layout.carPoints)
+        {
+            var point = points[spec.name];
+            point.next1 = spec.next1 != null && points.TryGetValue(spec.next1, out var n1) ? n1 : null;
+            point.next2 = spec.next2 != null && points.TryGetValue(spec.next2, out var n2) ? n2 : null;
+        }
+    }
+
+    static void AddBoatPoints(SceneObject root, CityLayout layout)
+    {
+        var container = Child(root, "boatpoints");
+        for (var i = 0; i < layout.boatPoints.Count; i++)
+        {
+            var obj = Child(container, "boatpoint" + i);
+            obj.tag = "boatpoint";
+            obj.transform.localPosition = layout.boatPoints[i];
+        }
+    }
+
+    static void AddLot(SceneObject root, CityLot spec)
+    {
+        var obj = Child(root, spec.name);
+        obj.tag = "lot";
+        obj.transform.localPosition = spec.position;
+        var box = obj.AddComponent<BoxCollider>();
+        box.size = new Vector3(spec.lotSize, 1, spec.lotSize);
+        var ground = ModelObject("ground", spec.groundModel);
+        ground.transform.SetParent(obj.transform, false);
+        var lot = obj.AddComponent<Lot>();
+        lot.lotSize = spec.lotSize;
+        lot.type = spec.type;
+        lot._lotLvl = spec.lotLvl;
+    }
+}

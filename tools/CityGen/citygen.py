@@ -1,0 +1,662 @@
+#!/usr/bin/env python3
+"""Writes the sixteen city layouts, src/Voxbury.Game/world/cities/city1.txt ... city16.txt.
+
+The written files are the data; this script is how they were first drawn. It is deterministic (no clock, no
+random module: every variation comes from a hash of the cell), so running it again gives the same files.
+
+    python3 tools/CityGen/citygen.py            # all cities
+    python3 tools/CityGen/citygen.py 5 7        # some of them
+    python3 tools/CityGen/citygen.py --show 5   # print the map instead of writing it
+
+Small towns are drawn by hand below. Larger ones grow on a lattice of blocks, two cells deep so that every lot
+faces a road, outwards from the city hall; blocks are taken in order of distance (with a little noise for a
+ragged edge) until the normal lots hold exactly the population goal. Roads ring the blocks, main streets run
+out of town, rivers get bridges, and the big special lots find a free square beside a road (the port one beside
+water). Parks, scenery and the boat route come last; the map's origin is chosen so that the lots' middle lies
+where the start camera looks.
+"""
+
+import heapq
+import math
+import os
+import sys
+
+CELL = 32
+HERE = os.path.dirname(os.path.abspath(__file__))
+OUT = os.path.normpath(os.path.join(HERE, "..", "..", "src", "Voxbury.Game", "world", "cities"))
+
+NAMES = ["Cactus Town", "Peanut Park", "Greenville", "Dusty Plains", "Palm Island", "Empire City", "River Ridge", "Voxbury",
+         "Moon Base Alpha", "Outpost Eden", "Angel Dome", "Twin City", "Boulder Basin", "Megadome", "Tranquility Place",
+         "Apollo City"]
+GOALS = [4000, 10000, 30000, 69000, 138000, 276000, 544000, 1110000,
+         4000, 10000, 32000, 68000, 140000, 285000, 548000, 1110000]
+CAMERAS = {1: (-262, 277, -264, 130), 2: (-283, 244, -276, 192), 3: (-287, 227, -286, 267), 4: (-315, 285, -211, 267),
+           5: (-261, 165, -362, 284), 6: (-295, 118, -365, 333), 7: (-464, 131, -186, 277), 8: (-24, 332, -423, 327),
+           9: (-262, 277, -264, 130)}
+FWD = (math.cos(math.radians(30)) * math.sin(math.radians(45)), -0.5, math.cos(math.radians(30)) * math.cos(math.radians(45)))
+
+ROAD, BRIDGE, WATER = "#", "=", "~"
+SMALL, LARGE, LARGE_FILL = "o", "L", "l"
+BANK, HALL, PARKING = "$", "H", "K"
+SQUARES = {"power": ("P", "p"), "airport": ("A", "a"), "port": ("W", "w")}
+ROUTE = "0123456789"
+SCENERY = {"t": "tree_round", "^": "tree_pine", "y": "tree_palm", "c": "cactus", "b": "bush", "r": "rock", "f": "flowers",
+           "i": "lamp", "m": "moon_rock", "x": "crater", "d": "dome_small", "D": "dome_large", "!": "antenna", "h": "habitat"}
+LOTS = set(SMALL + LARGE + LARGE_FILL + BANK + HALL + PARKING + "".join(a + b for a, b in SQUARES.values()))
+
+
+def camera(city):
+    return CAMERAS[min(city, 9)]
+
+
+def ground_point(city):
+    x, y, z, _ = camera(city)
+    t = y / -FWD[1]
+    return x + FWD[0] * t, z + FWD[2] * t
+
+
+def h32(*vals):
+    h = 2166136261
+    for v in vals:
+        h = ((h ^ (v & 0xFFFFFFFF)) * 16777619) & 0xFFFFFFFF
+        h ^= h >> 13
+        h = (h * 0x5BD1E995) & 0xFFFFFFFF
+        h ^= h >> 15
+    return h
+
+
+def rnd(*vals):
+    return h32(*vals) / 4294967296.0
+
+
+def noise(x, y, scale, seed):
+    """Smooth value noise in [0, 1)."""
+    fx, fy = x / scale, y / scale
+    ix, iy = math.floor(fx), math.floor(fy)
+    tx, ty = fx - ix, fy - iy
+    tx, ty = tx * tx * (3 - 2 * tx), ty * ty * (3 - 2 * ty)
+    a, b = rnd(ix, iy, seed), rnd(ix + 1, iy, seed)
+    c, d = rnd(ix, iy + 1, seed), rnd(ix + 1, iy + 1, seed)
+    return (a + (b - a) * tx) * (1 - ty) + (c + (d - c) * tx) * ty
+
+
+def pick(weights, u):
+    total = sum(w for _, w in weights)
+    u *= total
+    for ch, w in weights:
+        if u < w:
+            return ch
+        u -= w
+    return weights[-1][0]
+
+
+class Map:
+    def __init__(self, w, h, fill):
+        self.w, self.h = w, h
+        self.g = [[fill] * w for _ in range(h)]
+
+    @classmethod
+    def from_rows(cls, rows):
+        m = cls(len(rows[0]), len(rows), ".")
+        m.g = [list(r) for r in rows]
+        return m
+
+    def inside(self, c, r):
+        return 0 <= c < self.w and 0 <= r < self.h
+
+    def get(self, c, r):
+        return self.g[r][c] if self.inside(c, r) else None
+
+    def set(self, c, r, ch):
+        if self.inside(c, r):
+            self.g[r][c] = ch
+
+    def cells(self):
+        for r in range(self.h):
+            for c in range(self.w):
+                yield c, r
+
+    def is_road(self, c, r):
+        return self.get(c, r) in (ROAD, BRIDGE)
+
+    def crop(self, c0, r0, c1, r1):
+        m = Map(c1 - c0, r1 - r0, ".")
+        m.g = [row[c0:c1] for row in self.g[r0:r1]]
+        return m
+
+
+class Style:
+    """What a city is made of: its grounds (char -> ground kind), scenery palettes and light."""
+
+    def __init__(self, ground, grounds, park, nature, sun, sun_color, route_ground="water"):
+        self.ground = ground
+        self.grounds = grounds
+        self.park = park
+        self.nature = nature
+        self.sun = sun
+        self.sun_color = sun_color
+        self.route_ground = route_ground
+
+    def scenery_ground(self, ch):
+        """Palm trees stand on sand; everything else on the city's own ground."""
+        if ch == "y" and "," in self.grounds and self.grounds[","] == "sand" and self.ground != "sand":
+            return "sand"
+        return self.ground
+
+
+DESERT = Style("sand", {".": "sand", ":": "dirt"}, park=[("c", 3), ("b", 3), ("r", 1), ("f", 1), ("i", 1), (".", 2)],
+               nature=[("c", 5), ("r", 3), ("b", 2)], sun=(50, -30, 0), sun_color=(255, 236, 204))
+PARK = Style("grass", {".": "grass", ":": "dirt"}, park=[("t", 5), ("b", 3), ("f", 3), ("i", 1), (".", 2)],
+             nature=[("t", 5), ("^", 2), ("b", 3), ("f", 1)], sun=(50, -30, 0), sun_color=(255, 246, 228))
+VALLEY = Style("grass", {".": "grass", ":": "dirt"}, park=[("t", 5), ("b", 2), ("f", 3), ("i", 1), (".", 2)],
+               nature=[("^", 6), ("t", 3), ("b", 2), ("r", 1)], sun=(45, -40, 0), sun_color=(255, 244, 222))
+DUSTY = Style("dirt", {".": "dirt", ",": "sand"}, park=[("b", 3), ("t", 2), ("r", 1), ("f", 1), ("i", 1), (".", 3)],
+              nature=[("r", 3), ("b", 3), ("c", 2)], sun=(55, -20, 0), sun_color=(255, 230, 190))
+ISLAND = Style("grass", {".": "grass", ",": "sand"}, park=[("y", 0), ("t", 4), ("b", 3), ("f", 3), ("i", 1), (".", 2)],
+               nature=[("t", 4), ("b", 3), ("f", 1)], sun=(50, -35, 0), sun_color=(255, 248, 232))
+CITY = Style("grass", {".": "grass", ",": "sand"}, park=[("t", 5), ("b", 2), ("f", 3), ("i", 2), (".", 1)],
+             nature=[("t", 5), ("b", 3), ("^", 1), ("f", 1)], sun=(50, -30, 0), sun_color=(255, 246, 232))
+RIDGE = Style("grass", {".": "grass", ":": "dirt"}, park=[("t", 5), ("b", 2), ("f", 2), ("i", 2), (".", 1)],
+              nature=[("^", 6), ("t", 3), ("r", 2), ("b", 1)], sun=(40, -50, 0), sun_color=(255, 240, 214))
+MOON = Style("regolith", {".": "regolith"}, park=[("d", 3), ("b", 2), ("f", 1), ("i", 2), ("!", 1), (".", 2)],
+             nature=[("x", 4), ("m", 5), ("r", 1)], sun=(35, -60, 0), sun_color=(236, 240, 255), route_ground="regolith")
+EDEN = Style("regolith", {".": "regolith"}, park=[("b", 4), ("f", 4), ("t", 2), ("d", 2), (".", 1)],
+             nature=[("x", 4), ("m", 4), ("b", 1)], sun=(35, -60, 0), sun_color=(236, 240, 255), route_ground="regolith")
+
+
+# ---------------------------------------------------------------------------------------------------------------------
+# Hand-drawn small towns. The rows read like the map: north at the top.
+
+CITY1 = [
+    "r...c.......c...",
+    "........c.......",
+    ".c.....r......r.",
+    "......o.H.......",
+    "################",
+    ".......$.oK..c..",
+    "..c.....o.......",
+    "......r.......c.",
+    "...........c....",
+]
+
+CITY2 = [
+    "t..t....^...t...t.",
+    "..b....t..f..b....",
+    ".t...............t",
+    ".....o.o.Pppp...^.",
+    "..f..######pppp...",
+    ".....#f.t#.pppp.b.",
+    "..t..#tf.#.pppp...",
+    "..b..#H$K#o.o..t..",
+    "#################.",
+    "...t.o.oo.o.o..b..",
+    ".b.........f....t.",
+    "t...^..t.....b....",
+]
+
+CITY9 = [
+    "x....m.....x....",
+    "...h......!..m..",
+    ".m....d.......x.",
+    "......o.H...d...",
+    "################",
+    "..d....$.oK..h..",
+    ".x......o.......",
+    "....m....x...m..",
+    "..x......m...x..",
+]
+
+CITY10 = [
+    "x...m....x...m....",
+    "..h....d..f..b..x.",
+    ".m...............m",
+    ".....o.o.Pppp..!..",
+    "..b..######pppp...",
+    ".....#fbf#.pppp.h.",
+    "..d..#bdb#.pppp...",
+    "..f..#H$K#o.o..d..",
+    "#################.",
+    "...m.o.oo.o.o..x..",
+    ".x.........f....m.",
+    "m...x..m.....x....",
+]
+
+
+def hand_drawn(city, rows, style, theme):
+    m = Map.from_rows(rows)
+    return finish(city, m, style, theme, margin=64)
+
+
+# ---------------------------------------------------------------------------------------------------------------------
+# Lattice towns.
+
+class Plan:
+    def __init__(self, city, style, theme, w, h, bw, aspect=(1.0, 1.0), ragged=0.35, park_rate=0.08, central_park=True,
+                 large_frac=0.4, mains=("W", "E"), bridges=False, squares=(), terrain=None, route=None, seeds=None,
+                 margin_cells=7, nature_density=0.22, spare_rows=()):
+        self.city, self.style, self.theme = city, style, theme
+        self.w, self.h, self.bw = w, h, bw
+        self.aspect, self.ragged = aspect, ragged
+        self.park_rate, self.central_park, self.large_frac = park_rate, central_park, large_frac
+        self.mains, self.bridges, self.squares = mains, bridges, squares
+        self.terrain, self.route, self.seeds = terrain, route, seeds
+        self.margin_cells, self.nature_density = margin_cells, nature_density
+
+
+def lattice_city(p):
+    city = p.city
+    m = Map(p.w, p.h, ".")
+    if p.terrain:
+        p.terrain(m)
+    px, py = p.bw + 1, 3
+    cx, cy = p.w // 2, p.h // 2
+    c0, r0 = cx - px // 2, cy - 1
+
+    def interior(i, j):
+        return [(c0 + i * px + 1 + dc, r0 + j * py + 1 + dr) for dr in range(2) for dc in range(p.bw)]
+
+    def ring(i, j):
+        cells = []
+        for dc in range(px + 1):
+            cells += [(c0 + i * px + dc, r0 + j * py), (c0 + i * px + dc, r0 + (j + 1) * py)]
+        for dr in range(1, py):
+            cells += [(c0 + i * px, r0 + j * py + dr), (c0 + (i + 1) * px, r0 + j * py + dr)]
+        return cells
+
+    def eligible(i, j):
+        return all(m.inside(c, r) and 2 <= c < m.w - 2 and 2 <= r < m.h - 2 and m.get(c, r) in p.style.grounds
+                   for c, r in ring(i, j) + interior(i, j))
+
+    seeds = p.seeds or [(cx, cy)]
+    seed_blocks = [((sc - c0 - 1) // px, (sr - r0 - 1) // py) for sc, sr in seeds]
+
+    def score(i, j):
+        bc, br = c0 + i * px + px / 2, r0 + j * py + py / 2
+        d = min(math.hypot((bc - sc) / p.aspect[0], (br - sr) * 1.0 / p.aspect[1]) for sc, sr in seeds)
+        return d + p.ragged * 8 * (noise(i, j, 2.5, city) - 0.5)
+
+    goal_cells = GOALS[city - 1] // 1000
+    order, parks, active = [], set(), set()
+    heap = [(score(i, j), i, j) for i, j in seed_blocks]
+    heapq.heapify(heap)
+    seen = set(seed_blocks)
+    capacity = -3  # bank, city hall and parking take three cells of the first block
+    while heap and capacity < goal_cells:
+        _, i, j = heapq.heappop(heap)
+        if not eligible(i, j):
+            continue
+        rank = len(order)
+        is_park = (p.central_park and rank == 2) or (rank > 4 and rnd(i, j, city, 11) < p.park_rate)
+        order.append((i, j))
+        active.add((i, j))
+        if is_park:
+            parks.add((i, j))
+        else:
+            capacity += 2 * p.bw
+        for ni, nj in ((i + 1, j), (i - 1, j), (i, j + 1), (i, j - 1)):
+            if (ni, nj) not in seen:
+                seen.add((ni, nj))
+                heapq.heappush(heap, (score(ni, nj), ni, nj))
+    if capacity < goal_cells:
+        raise SystemExit(f"city {city}: the land holds only {capacity} lot cells of {goal_cells}")
+
+    for i, j in order:
+        for c, r in ring(i, j):
+            m.set(c, r, ROAD)
+
+    # Crop to the town and its surroundings.
+    cs = [c for i, j in order for c, _ in ring(i, j)]
+    rs = [r for i, j in order for _, r in ring(i, j)]
+    mc = p.margin_cells
+    box = (max(0, min(cs) - mc), max(0, min(rs) - mc), min(m.w, max(cs) + mc + 1), min(m.h, max(rs) + mc + 1))
+
+    if p.bridges:
+        bridge_rows(m, box, r0, py)
+    main_row = r0 + (seed_blocks[0][1] + 1) * py
+    main_col = c0 + seed_blocks[0][0] * px
+    for d in p.mains:
+        main_street(m, box, main_row, main_col, d, p.bridges)
+    if p.seeds and len(p.seeds) > 1:
+        join_districts(m, main_row)
+
+    centre = seeds[0]
+    for kind, angle in p.squares:
+        place_square(m, box, kind, angle, centre, p.style)
+
+    # Bank and city hall face the main street from the first block; the parking garage is behind them.
+    first = interior(*order[0])
+    bottom = [cell for cell in first if cell[1] == r0 + seed_blocks[0][1] * py + 2]
+    top = [cell for cell in first if cell[1] == r0 + seed_blocks[0][1] * py + 1]
+    mid = len(bottom) // 2
+    reserved = {bottom[mid - 1]: BANK, bottom[mid]: HALL, top[mid]: PARKING}
+    for (c, r), ch in reserved.items():
+        m.set(c, r, ch)
+
+    remaining = goal_cells
+    leftovers = []
+    for i, j in order:
+        cells = interior(i, j)
+        if (i, j) in parks:
+            leftovers += cells
+            continue
+        large = rnd(i, j, city, 5) < p.large_frac
+        for k in range(p.bw // 2):
+            chunk = [cells[2 * k], cells[2 * k + 1], cells[p.bw + 2 * k], cells[p.bw + 2 * k + 1]]
+            free = [cell for cell in chunk if cell not in reserved]
+            if len(free) == 4 and remaining >= 4:
+                if large:
+                    for n, (c, r) in enumerate(chunk):
+                        m.set(c, r, LARGE if n == 0 else LARGE_FILL)
+                else:
+                    for c, r in chunk:
+                        m.set(c, r, SMALL)
+                remaining -= 4
+                continue
+            for c, r in free:
+                if remaining > 0:
+                    m.set(c, r, SMALL)
+                    remaining -= 1
+                else:
+                    leftovers.append((c, r))
+    assert remaining == 0
+
+    central = set(interior(*order[2])) if p.central_park and len(order) > 2 else set()
+    for c, r in leftovers:
+        u = rnd(c, r, city, 21)
+        if (c, r) in central and p.bw >= 6 and abs(c - (c0 + order[2][0] * px + px / 2)) < 1:
+            m.set(c, r, WATER if p.style.ground != "regolith" else "D")
+        else:
+            m.set(c, r, pick(p.style.park, u))
+
+    m = m.crop(*box)
+    scatter_nature(m, p.style, city, p.nature_density)
+    if p.route:
+        p.route(m)
+    return finish(city, m, p.style, p.theme, margin=96)
+
+
+def bridge_rows(m, box, r0, py):
+    """Bridges on every other lattice row where the town lies on both sides of the water."""
+    for r in range(r0 % py, m.h, py * 2):
+        if not box[1] <= r < box[3]:
+            continue
+        c = box[0]
+        while c < box[2]:
+            if m.is_road(c, r) and not m.is_road(c + 1, r) and m.get(c + 1, r) is not None:
+                run = []
+                k = c + 1
+                while k < box[2] and not m.is_road(k, r):
+                    run.append(k)
+                    k += 1
+                wet = [x for x in run if m.get(x, r) == WATER]
+                ok = k < box[2] and wet and len(run) <= 14 and all(m.get(x, r) in (WATER, ".", ":", ",") for x in run)
+                ok = ok and all(not m.is_road(x, r - 1) and not m.is_road(x, r + 1) for x in wet)
+                if ok:
+                    for x in run:
+                        m.set(x, r, BRIDGE if m.get(x, r) == WATER else ROAD)
+                c = k
+            else:
+                c += 1
+
+
+def main_street(m, box, row, col, d, bridges):
+    """A main street leaves town in direction d and runs to the edge of the map."""
+    if d in ("W", "E"):
+        step = -1 if d == "W" else 1
+        cells = [(c, row) for c in (range(box[0], box[2]) if step > 0 else range(box[2] - 1, box[0] - 1, -1))]
+        # Start from the last road cell of this row on that side.
+        roads = [k for k, (c, r) in enumerate(cells) if m.is_road(c, r)]
+        if not roads:
+            return
+        path = cells[roads[-1] + 1:]
+        side = [(0, -1), (0, 1)]
+    else:
+        step = -1 if d == "N" else 1
+        cells = [(col, r) for r in (range(box[1], box[3]) if step > 0 else range(box[3] - 1, box[1] - 1, -1))]
+        roads = [k for k, (c, r) in enumerate(cells) if m.is_road(c, r)]
+        if not roads:
+            return
+        path = cells[roads[-1] + 1:]
+        side = [(-1, 0), (1, 0)]
+    for c, r in path:
+        ch = m.get(c, r)
+        beside_road = any(m.is_road(c + dc, r + dr) for dc, dr in side)
+        if ch == WATER and bridges and not beside_road:
+            m.set(c, r, BRIDGE)
+        elif ch in (".", ":", ",") and not beside_road:
+            m.set(c, r, ROAD)
+        else:
+            break
+    # A main street that stopped at the water's edge would end in a lone bridge; pull such ends back to land.
+    while True:
+        ends = [(c, r) for c, r in path if m.get(c, r) == BRIDGE and sum(m.is_road(c + a, r + b) for a, b in ((1, 0), (-1, 0), (0, 1), (0, -1))) < 2]
+        if not ends:
+            break
+        for c, r in ends:
+            m.set(c, r, WATER)
+
+
+def join_districts(m, row):
+    """Fills the gaps of the main street between two districts."""
+    roads = [c for c in range(m.w) if m.is_road(c, row)]
+    for a, b in zip(roads, roads[1:]):
+        if b - a > 1 and all(m.get(c, row) in (".", ":", ",") and not m.is_road(c, row - 1) and not m.is_road(c, row + 1)
+                             for c in range(a + 1, b)):
+            for c in range(a + 1, b):
+                m.set(c, row, ROAD)
+
+
+def place_square(m, box, kind, angle, centre, style):
+    """Puts a 4x4 special lot on free ground beside a road (the port beside water), nearest the town in the wanted direction."""
+    anchor, fill = SQUARES[kind]
+    best = None
+    for r in range(box[1] + 1, box[3] - 5):
+        for c in range(box[0] + 1, box[2] - 5):
+            square = [(c + dc, r + dr) for dr in range(4) for dc in range(4)]
+            if any(m.get(x, y) not in style.grounds for x, y in square):
+                continue
+            border = [(c + k, r - 1) for k in range(4)] + [(c + k, r + 4) for k in range(4)] + \
+                     [(c - 1, r + k) for k in range(4)] + [(c + 4, r + k) for k in range(4)]
+            wet = sum(m.get(x, y) == WATER for x, y in border)
+            if kind == "port" and wet < 3:
+                continue
+            if kind != "port" and wet > 0:
+                continue
+            # Keep other lots a cell away so the big square reads as its own place.
+            if any(m.get(x, y) in LOTS for x, y in border):
+                continue
+            spur = [] if any(m.get(x, y) == ROAD for x, y in border) else find_spur(m, c, r, style)
+            if spur is None:
+                continue
+            mx, my = c + 2 - centre[0], r + 2 - centre[1]
+            dist = math.hypot(mx, my)
+            heading = math.degrees(math.atan2(-my, mx))
+            off = abs((heading - angle + 180) % 360 - 180)
+            s = dist + off * 0.12 + len(spur) * 1.5
+            if best is None or s < best[0]:
+                best = (s, c, r, spur)
+    if best is None:
+        raise SystemExit(f"no place for the {kind}")
+    _, c, r, spur = best
+    for dr in range(4):
+        for dc in range(4):
+            m.set(c + dc, r + dr, anchor if dc == 0 and dr == 0 else fill)
+    for x, y in spur:
+        m.set(x, y, ROAD)
+
+
+def find_spur(m, c, r, style):
+    """The shortest straight road from the square's side to an existing road, touching no other road on the way."""
+    best = None
+    starts = [((c + k, r - 1), (0, -1)) for k in range(4)] + [((c + k, r + 4), (0, 1)) for k in range(4)] + \
+             [((c - 1, r + k), (-1, 0)) for k in range(4)] + [((c + 4, r + k), (1, 0)) for k in range(4)]
+    for (x, y), (dx, dy) in starts:
+        path = []
+        while len(path) < 10 and m.get(x, y) in style.grounds:
+            if any(m.is_road(x + sx, y + sy) for sx, sy in ((dy, dx), (-dy, -dx))):
+                break
+            path.append((x, y))
+            if m.get(x + dx, y + dy) == ROAD:
+                if best is None or len(path) < len(best):
+                    best = list(path)
+                break
+            x, y = x + dx, y + dy
+    return best
+
+
+def scatter_nature(m, style, city, density):
+    """Scenery on open ground, thinning with distance from the roads' edge into the wild."""
+    for c, r in m.cells():
+        ch = m.get(c, r)
+        if ch not in style.grounds:
+            continue
+        if any(m.get(c + a, r + b) in LOTS for a, b in ((1, 0), (-1, 0), (0, 1), (0, -1))):
+            continue
+        clump = noise(c, r, 4.0, city * 7 + 3)
+        if rnd(c, r, city, 31) < density * (0.4 + 1.2 * clump):
+            options = [(s, w) for s, w in style.nature if style.grounds[ch] == style.scenery_ground(s)]
+            sand = [(s, w) for s, w in (("y", 3), ("r", 1)) if style.grounds[ch] == "sand" and style.ground != "sand"]
+            options = sand or options
+            if options:
+                m.set(c, r, pick(options, rnd(c, r, city, 37)))
+
+
+# ---------------------------------------------------------------------------------------------------------------------
+# Terrain.
+
+def island(m, rx, ry, seed):
+    cx, cy = m.w / 2, m.h / 2
+    for c, r in m.cells():
+        d = math.hypot((c - cx) / rx, (r - cy) / ry) + 0.25 * (noise(c, r, 6, seed) - 0.5)
+        if d > 1.0:
+            m.set(c, r, WATER)
+        elif d > 0.9:
+            m.set(c, r, ",")
+
+
+def coast(m, edge_fn, seed, beach=True):
+    """Water wherever edge_fn(c, r) > 0 (with a wavy shore), sand along it."""
+    for c, r in m.cells():
+        v = edge_fn(c, r) + 2.5 * (noise(c, r, 7, seed) - 0.5)
+        if v > 0:
+            m.set(c, r, WATER)
+        elif beach and v > -2:
+            m.set(c, r, ",")
+
+
+def river(m, points, width, seed):
+    """A river along a polyline of (col, row) points."""
+    for c, r in m.cells():
+        d = min(seg_dist(c, r, a, b) for a, b in zip(points, points[1:]))
+        if d <= width / 2 + 0.6 * (noise(c, r, 5, seed) - 0.5):
+            m.set(c, r, WATER)
+
+
+def lake(m, cx, cy, rx, ry, seed):
+    for c, r in m.cells():
+        if math.hypot((c - cx) / rx, (r - cy) / ry) + 0.3 * (noise(c, r, 3, seed) - 0.5) < 1:
+            m.set(c, r, WATER)
+
+
+def patches(m, ch, frac, scale, seed, on="."):
+    for c, r in m.cells():
+        if m.get(c, r) == on and noise(c, r, scale, seed) > 1 - frac:
+            m.set(c, r, ch)
+
+
+def seg_dist(c, r, a, b):
+    ax, ay = a
+    bx, by = b
+    vx, vy = bx - ax, by - ay
+    t = max(0.0, min(1.0, ((c - ax) * vx + (r - ay) * vy) / (vx * vx + vy * vy)))
+    return math.hypot(c - ax - t * vx, r - ay - t * vy)
+
+
+# ---------------------------------------------------------------------------------------------------------------------
+# Boat routes: way points in route order, checked by sailing them as a boat does.
+
+def set_route(m, cells, ground_chars):
+    for n, (c, r) in enumerate(cells):
+        c, r = int(round(c)), int(round(r))
+        if m.get(c, r) not in ground_chars:
+            raise SystemExit(f"boat point {n} at ({c}, {r}) is on '{m.get(c, r)}'")
+        m.set(c, r, ROUTE[n])
+
+
+def ring_route(m, centre, rx, ry, start_deg, sweep_deg, steps, ground_chars, lead=4):
+    """Way points on an ellipse around centre, with an entry and an exit further out."""
+    cx, cy = centre
+    pts = []
+    for k in range(steps + 1):
+        a = math.radians(start_deg + sweep_deg * k / steps)
+        pts.append((cx + rx * math.cos(a), cy - ry * math.sin(a)))
+    a0, a1 = math.radians(start_deg), math.radians(start_deg + sweep_deg)
+    entry = (cx + (rx + lead) * math.cos(a0), cy - (ry + lead) * math.sin(a0))
+    exit_ = (cx + (rx + lead) * math.cos(a1), cy - (ry + lead) * math.sin(a1))
+    set_route(m, [entry] + pts + [exit_], ground_chars)
+
+
+def find_char(m, ch):
+    for c, r in m.cells():
+        if m.get(c, r) == ch:
+            return c, r
+    return None
+
+
+# ---------------------------------------------------------------------------------------------------------------------
+# Output.
+
+def finish(city, m, style, theme, margin):
+    lots = [(c, r) for c, r in m.cells() if m.get(c, r) in LOTS]
+    c_min, c_max = min(c for c, _ in lots), max(c for c, _ in lots)
+    r_min, r_max = min(r for _, r in lots), max(r for _, r in lots)
+    gx, gz = ground_point(city)
+    origin_x = round(gx - CELL * (c_min + c_max + 1) / 2)
+    origin_z = round(gz + CELL * (r_min + r_max + 1) / 2)
+    used = set(ch for row in m.g for ch in row)
+    cam = camera(city)
+    lines = [
+        f"# {NAMES[city - 1]}: {theme}.",
+        "# One character is one 32-unit cell; the first row is the north edge, the first column the west edge.",
+        "# The origin is the world x and z of the map's north-west corner; the lots' middle lies under the camera's view.",
+    ]
+    if city > 9:
+        lines.append("# The game keeps the camera of the city before, so this city is laid out around city 9's view.")
+    lines += [
+        f"name: {NAMES[city - 1]}",
+        f"theme: {theme}",
+        f"world: {'earth' if city <= 8 else 'moon'}",
+        f"ground: {style.ground}",
+        "sun: {} {} {}".format(*style.sun),
+        "sunColor: {} {} {}".format(*style.sun_color),
+        "camera: {} {} {} {}".format(*cam),
+        f"origin: {origin_x} {origin_z}",
+        f"margin: {margin}",
+        "",
+        "legend:",
+    ]
+    for ch, kind in style.grounds.items():
+        if ch in used or ch == ".":
+            lines.append(f"{ch} ground {kind}")
+    if WATER in used:
+        lines.append(f"{WATER} water")
+    lines.append(f"{ROAD} road")
+    if BRIDGE in used:
+        lines.append(f"{BRIDGE} bridge")
+    lines.append(f"{SMALL} lot None 32")
+    if LARGE in used:
+        lines.append(f"{LARGE} lot None 64 {LARGE_FILL}")
+    lines += [f"{BANK} lot Bank 32", f"{HALL} lot Cityhall 32", f"{PARKING} lot Parking 32"]
+    for kind, zone in (("power", "Power"), ("airport", "Airport"), ("port", "Port")):
+        a, f = SQUARES[kind]
+        if a in used:
+            lines.append(f"{a} lot {zone} 128 {f}")
+    for ch, model in SCENERY.items():
+        if ch in used:
+            lines.append(f"{ch} scenery {model} {style.scenery_ground(ch)}")
+    digits = "".join(ch for ch in ROUTE if ch in used)
+    if digits:
+        lines.append(f"{digits} boat {style.route_ground}")
+    lines += ["", "map:"]
+    lines += ["".join(row) for row in m.g]
+    return "\n".join(lines) + "\n"
