@@ -35,12 +35,12 @@ static class SimulationRunner
         var clock = new ManualClock(GameClock.UtcNow, GameClock.current.UtcOffset);
         GameClock.Use(clock);
         GameHost.Boot(autoplay: false);
-        Step(clock);
+        StepUntilCityStarted(clock);
         Player.tutStep = -1;
         if (city != Player.cityLvl)
         {
             City.JumpTo(city);
-            Step(clock);
+            StepUntilCityStarted(clock);
         }
         var sim = City.instance!;
         // The layout's normal lots carry no zones of their own; the authoring pass gives them the
@@ -69,6 +69,16 @@ static class SimulationRunner
         }
         Console.WriteLine(report);
         return 0;
+    }
+
+    // The city gathers its lots on its first frame, the one after it is created.
+    static void StepUntilCityStarted(ManualClock clock)
+    {
+        do
+        {
+            Step(clock);
+        }
+        while (City.instance == null || City.instance.lots.Length == 0);
     }
 
     static void Step(ManualClock clock)

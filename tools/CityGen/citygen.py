@@ -128,8 +128,9 @@ class Map:
 class Style:
     """What a city is made of: its grounds (char -> ground kind), scenery palettes and light."""
 
-    def __init__(self, ground, grounds, park, nature, sun, sun_color, route_ground="water"):
+    def __init__(self, ground, grounds, park, nature, sun, sun_color, route_ground="water", palms=False):
         self.ground = ground
+        self.palms = palms
         self.grounds = grounds
         self.park = park
         self.nature = nature
@@ -139,7 +140,7 @@ class Style:
 
     def scenery_ground(self, ch):
         """Palm trees stand on sand; everything else on the city's own ground."""
-        if ch == "y" and "," in self.grounds and self.grounds[","] == "sand" and self.ground != "sand":
+        if ch == "y" and self.palms:
             return "sand"
         return self.ground
 
@@ -152,9 +153,9 @@ VALLEY = Style("grass", {".": "grass", ":": "dirt"}, park=[("t", 5), ("b", 2), (
                nature=[("^", 6), ("t", 3), ("b", 2), ("r", 1)], sun=(45, -40, 0), sun_color=(255, 244, 222))
 DUSTY = Style("dirt", {".": "dirt", ",": "sand"}, park=[("b", 3), ("t", 2), ("r", 1), ("f", 1), ("i", 1), (".", 3)],
               nature=[("r", 3), ("b", 3), ("c", 2)], sun=(55, -20, 0), sun_color=(255, 230, 190))
-ISLAND = Style("grass", {".": "grass", ",": "sand"}, park=[("y", 0), ("t", 4), ("b", 3), ("f", 3), ("i", 1), (".", 2)],
+ISLAND = Style("grass", {".": "grass", ",": "sand"}, palms=True, park=[("t", 4), ("b", 3), ("f", 3), ("i", 1), (".", 2)],
                nature=[("t", 4), ("b", 3), ("f", 1)], sun=(50, -35, 0), sun_color=(255, 248, 232))
-CITY = Style("grass", {".": "grass", ",": "sand"}, park=[("t", 5), ("b", 2), ("f", 3), ("i", 2), (".", 1)],
+CITY = Style("grass", {".": "grass", ",": "sand"}, palms=True, park=[("t", 5), ("b", 2), ("f", 3), ("i", 2), (".", 1)],
              nature=[("t", 5), ("b", 3), ("^", 1), ("f", 1)], sun=(50, -30, 0), sun_color=(255, 246, 232))
 RIDGE = Style("grass", {".": "grass", ":": "dirt"}, park=[("t", 5), ("b", 2), ("f", 2), ("i", 2), (".", 1)],
               nature=[("^", 6), ("t", 3), ("r", 2), ("b", 1)], sun=(40, -50, 0), sun_color=(255, 240, 214))
@@ -171,54 +172,54 @@ CITY1 = [
     "r...c.......c...",
     "........c.......",
     ".c.....r......r.",
-    "......o.H.......",
+    "....o.H.o.o.....",
     "################",
-    ".......$.oK..c..",
-    "..c.....o.......",
+    "......$.o.K..c..",
+    "..c.............",
     "......r.......c.",
     "...........c....",
 ]
 
 CITY2 = [
     "t..t....^...t...t.",
-    "..b....t..f..b....",
-    ".t...............t",
-    ".....o.o.Pppp...^.",
-    "..f..######pppp...",
-    ".....#f.t#.pppp.b.",
-    "..t..#tf.#.pppp...",
-    "..b..#H$K#o.o..t..",
-    "#################.",
-    "...t.o.oo.o.o..b..",
-    ".b.........f....t.",
-    "t...^..t.....b....",
+    "..b....t..f..b..^.",
+    ".t.........b.....t",
+    ".....oo.oo........",
+    "..f..#####....^...",
+    ".t...#f~t#.....b..",
+    ".....#H$K#..t.....",
+    "##################",
+    "..o.oo.o.oo..Pppp.",
+    ".b...........pppp.",
+    "...t..f..b...pppp.",
+    "t...^..t.....pppp.",
 ]
 
 CITY9 = [
-    "x....m.....x....",
-    "...h......!..m..",
-    ".m....d.......x.",
-    "......o.H...d...",
+    "x...m.......x...",
+    "...h....!.......",
+    ".m.....x......m.",
+    "....o.H.o.o.....",
     "################",
-    "..d....$.oK..h..",
-    ".x......o.......",
-    "....m....x...m..",
-    "..x......m...x..",
+    "......$.o.K..d..",
+    "..d.............",
+    "......m.......x.",
+    "...x.......h....",
 ]
 
 CITY10 = [
-    "x...m....x...m....",
-    "..h....d..f..b..x.",
-    ".m...............m",
-    ".....o.o.Pppp..!..",
-    "..b..######pppp...",
-    ".....#fbf#.pppp.h.",
-    "..d..#bdb#.pppp...",
-    "..f..#H$K#o.o..d..",
-    "#################.",
-    "...m.o.oo.o.o..x..",
-    ".x.........f....m.",
-    "m...x..m.....x....",
+    "x..m....x...m...x.",
+    "..h....d..f..b..m.",
+    ".m.........x.....h",
+    ".....oo.oo........",
+    "..x..#####....m...",
+    ".m...#fdb#.....x..",
+    ".....#H$K#..!.....",
+    "##################",
+    "..o.oo.o.oo..Pppp.",
+    ".x...........pppp.",
+    "...m..d..x...pppp.",
+    "m...x..m.....pppp.",
 ]
 
 
@@ -233,14 +234,14 @@ def hand_drawn(city, rows, style, theme):
 class Plan:
     def __init__(self, city, style, theme, w, h, bw, aspect=(1.0, 1.0), ragged=0.35, park_rate=0.08, central_park=True,
                  large_frac=0.4, mains=("W", "E"), bridges=False, squares=(), terrain=None, route=None, seeds=None,
-                 margin_cells=7, nature_density=0.22, spare_rows=()):
+                 margin_cells=7, nature_density=0.22, pad=(0, 0, 0, 0)):
         self.city, self.style, self.theme = city, style, theme
         self.w, self.h, self.bw = w, h, bw
         self.aspect, self.ragged = aspect, ragged
         self.park_rate, self.central_park, self.large_frac = park_rate, central_park, large_frac
         self.mains, self.bridges, self.squares = mains, bridges, squares
         self.terrain, self.route, self.seeds = terrain, route, seeds
-        self.margin_cells, self.nature_density = margin_cells, nature_density
+        self.margin_cells, self.nature_density, self.pad = margin_cells, nature_density, pad
 
 
 def lattice_city(p):
@@ -270,9 +271,12 @@ def lattice_city(p):
     seeds = p.seeds or [(cx, cy)]
     seed_blocks = [((sc - c0 - 1) // px, (sr - r0 - 1) // py) for sc, sr in seeds]
 
+    # The start view is long along the south-west to north-east diagonal, so towns grow along it:
+    # aspect is the town's reach along that diagonal against its reach across it.
     def score(i, j):
         bc, br = c0 + i * px + px / 2, r0 + j * py + py / 2
-        d = min(math.hypot((bc - sc) / p.aspect[0], (br - sr) * 1.0 / p.aspect[1]) for sc, sr in seeds)
+        d = min(math.hypot((bc - sc - br + sr) / math.sqrt(2) / p.aspect[0], (bc - sc + br - sr) / math.sqrt(2) / p.aspect[1])
+                for sc, sr in seeds)
         return d + p.ragged * 8 * (noise(i, j, 2.5, city) - 0.5)
 
     goal_cells = GOALS[city - 1] // 1000
@@ -308,7 +312,8 @@ def lattice_city(p):
     cs = [c for i, j in order for c, _ in ring(i, j)]
     rs = [r for i, j in order for _, r in ring(i, j)]
     mc = p.margin_cells
-    box = (max(0, min(cs) - mc), max(0, min(rs) - mc), min(m.w, max(cs) + mc + 1), min(m.h, max(rs) + mc + 1))
+    pl, pt, pr, pb = p.pad
+    box = (max(0, min(cs) - mc - pl), max(0, min(rs) - mc - pt), min(m.w, max(cs) + mc + 1 + pr), min(m.h, max(rs) + mc + 1 + pb))
 
     if p.bridges:
         bridge_rows(m, box, r0, py)
@@ -371,7 +376,7 @@ def lattice_city(p):
     m = m.crop(*box)
     scatter_nature(m, p.style, city, p.nature_density)
     if p.route:
-        p.route(m)
+        p.route(m, box)
     return finish(city, m, p.style, p.theme, margin=96)
 
 
@@ -458,9 +463,8 @@ def place_square(m, box, kind, angle, centre, style):
             border = [(c + k, r - 1) for k in range(4)] + [(c + k, r + 4) for k in range(4)] + \
                      [(c - 1, r + k) for k in range(4)] + [(c + 4, r + k) for k in range(4)]
             wet = sum(m.get(x, y) == WATER for x, y in border)
-            if kind == "port" and wet < 3:
-                continue
-            if kind != "port" and wet > 0:
+            needs_water = kind == "port" and style.route_ground == "water"
+            if (needs_water and wet < 3) or (not needs_water and wet > 0):
                 continue
             # Keep other lots a cell away so the big square reads as its own place.
             if any(m.get(x, y) in LOTS for x, y in border):
@@ -515,8 +519,8 @@ def scatter_nature(m, style, city, density):
         clump = noise(c, r, 4.0, city * 7 + 3)
         if rnd(c, r, city, 31) < density * (0.4 + 1.2 * clump):
             options = [(s, w) for s, w in style.nature if style.grounds[ch] == style.scenery_ground(s)]
-            sand = [(s, w) for s, w in (("y", 3), ("r", 1)) if style.grounds[ch] == "sand" and style.ground != "sand"]
-            options = sand or options
+            if style.palms and style.grounds[ch] == "sand":
+                options = [("y", 1)]
             if options:
                 m.set(c, r, pick(options, rnd(c, r, city, 37)))
 
@@ -576,24 +580,61 @@ def seg_dist(c, r, a, b):
 # Boat routes: way points in route order, checked by sailing them as a boat does.
 
 def set_route(m, cells, ground_chars):
-    for n, (c, r) in enumerate(cells):
-        c, r = int(round(c)), int(round(r))
-        if m.get(c, r) not in ground_chars:
+    """Marks the way points; one that falls on a road or a lot moves to the nearest cell of the route's ground."""
+    for n, (x, y) in enumerate(cells):
+        c, r = int(round(x)), int(round(y))
+        near = sorted(((dc * dc + dr * dr, c + dc, r + dr) for dc in range(-2, 3) for dr in range(-2, 3)
+                       if m.get(c + dc, r + dr) in ground_chars))
+        if not near:
             raise SystemExit(f"boat point {n} at ({c}, {r}) is on '{m.get(c, r)}'")
-        m.set(c, r, ROUTE[n])
+        m.set(near[0][1], near[0][2], ROUTE[n])
 
 
-def ring_route(m, centre, rx, ry, start_deg, sweep_deg, steps, ground_chars, lead=4):
-    """Way points on an ellipse around centre, with an entry and an exit further out."""
+def ring_route(m, centre, rx, ry, start_deg, sweep_deg, steps, ground_chars, lead=8):
+    """Way points on an ellipse around centre; boats come in and leave along the ring's direction from the map's edge."""
     cx, cy = centre
-    pts = []
-    for k in range(steps + 1):
-        a = math.radians(start_deg + sweep_deg * k / steps)
-        pts.append((cx + rx * math.cos(a), cy - ry * math.sin(a)))
+
+    def at(a):
+        return cx + rx * math.cos(a), cy - ry * math.sin(a)
+
+    def tangent(a):
+        tx, ty = -rx * math.sin(a), -ry * math.cos(a)
+        n = math.hypot(tx, ty)
+        return tx / n, ty / n
+
+    def inside(x, y):
+        return 1 <= x <= m.w - 2 and 1 <= y <= m.h - 2
+
     a0, a1 = math.radians(start_deg), math.radians(start_deg + sweep_deg)
-    entry = (cx + (rx + lead) * math.cos(a0), cy - (ry + lead) * math.sin(a0))
-    exit_ = (cx + (rx + lead) * math.cos(a1), cy - (ry + lead) * math.sin(a1))
-    set_route(m, [entry] + pts + [exit_], ground_chars)
+    pts = [at(a0 + (a1 - a0) * k / steps) for k in range(steps + 1)]
+    ends = []
+    for a, sign in ((a0, -1), (a1, 1)):
+        (x, y), (tx, ty) = at(a), tangent(a)
+        d = lead
+        while d > 2 and not inside(x + sign * tx * d, y + sign * ty * d):
+            d -= 1
+        ends.append((x + sign * tx * d, y + sign * ty * d))
+    set_route(m, [ends[0]] + pts + [ends[1]], ground_chars)
+
+
+def line_route(m, box, pts, steps, ground_chars):
+    """Way points spread evenly along the part of a polyline (uncropped cells) that lies on the map."""
+    inside = []
+    for p, q in zip(pts, pts[1:]):
+        n = int(math.dist(p, q) * 4) + 1
+        for k in range(n):
+            x, y = p[0] + (q[0] - p[0]) * k / n - box[0], p[1] + (q[1] - p[1]) * k / n - box[1]
+            if 1 <= x <= m.w - 2 and 1 <= y <= m.h - 2:
+                inside.append((x, y))
+    run = [0.0]
+    for a, b in zip(inside, inside[1:]):
+        run.append(run[-1] + math.dist(a, b))
+    out = []
+    for k in range(steps + 1):
+        d = run[-1] * k / steps
+        i = min(range(len(run)), key=lambda j: abs(run[j] - d))
+        out.append(inside[i])
+    set_route(m, out, ground_chars)
 
 
 def find_char(m, ch):
@@ -660,3 +701,170 @@ def finish(city, m, style, theme, margin):
     lines += ["", "map:"]
     lines += ["".join(row) for row in m.g]
     return "\n".join(lines) + "\n"
+
+
+# ---------------------------------------------------------------------------------------------------------------------
+# The cities.
+
+def water_chars(style):
+    return (WATER,)
+
+
+def land_chars(style):
+    return tuple(ch for ch in list(style.grounds) + list(SCENERY) if ch not in (WATER,))
+
+
+def around_port(m, centre_of_town, rx, ry, sweep, steps, chars, lead=8):
+    """A ring route whose middle passes the port."""
+    port = find_char(m, "W")
+    px, py = port[0] + 2 - centre_of_town[0], port[1] + 2 - centre_of_town[1]
+    mid = math.degrees(math.atan2(-py, px))
+    ring_route(m, centre_of_town, rx, ry, mid - sweep / 2, sweep, steps, chars, lead)
+
+
+def build(city):
+    if city == 1:
+        return hand_drawn(1, CITY1, DESERT, "a desert town on one dusty main street")
+    if city == 2:
+        return hand_drawn(2, CITY2, PARK, "a parkland village around a little park and pond")
+    if city == 9:
+        return hand_drawn(9, CITY9, MOON, "the first lunar colony, a row of lots between the craters")
+    if city == 10:
+        return hand_drawn(10, CITY10, EDEN, "a small outpost around a green garden, on the regolith")
+    return lattice_city(PLANS[city]())
+
+
+def plan3():
+    def terrain(m):
+        river(m, [(0, 26), (14, 24), (26, 27), (40, 25)], 1.6, 3)
+        patches(m, ":", 0.12, 5, 33)
+    return Plan(3, VALLEY, "a green valley town between pine-covered hills", 40, 32, 4, aspect=(1.5, 1.0),
+                large_frac=0.45, mains=("W", "E"), squares=(("power", 10),), terrain=terrain, margin_cells=7,
+                nature_density=0.3)
+
+
+def plan4():
+    def terrain(m):
+        patches(m, ",", 0.18, 6, 44)
+    return Plan(4, DUSTY, "a dusty plain with an airport out along the highway", 52, 44, 4, aspect=(1.6, 1.0),
+                large_frac=0.35, mains=("W", "E", "N", "S"), squares=(("airport", 40), ("power", 220)), terrain=terrain,
+                margin_cells=8, nature_density=0.16)
+
+
+def plan5():
+    def terrain(m):
+        island(m, 19, 15, 55)
+
+    def route(m, box):
+        # Round the south of the island, past the port, from the west edge to the east edge.
+        around_port(m, (33 - box[0], 27 - box[1]), 23, 18.5, 200, 7, water_chars(ISLAND))
+    return Plan(5, ISLAND, "an island on a shipping route, with water all around", 66, 54, 4, aspect=(1.3, 1.0),
+                large_frac=0.35, mains=("W", "E"), squares=(("port", 250), ("power", 60), ("airport", 120)),
+                terrain=terrain, route=route, margin_cells=13, nature_density=0.2)
+
+
+def plan6():
+    def terrain(m):
+        coast(m, lambda c, r: (c - 40) + (r - 35) - 26, 66)
+
+    def route(m, box):
+        line_route(m, box, [(box[0] + 34, box[3] - 1), (box[2] - 1, box[1] + 28)], 7, water_chars(CITY))
+    return Plan(6, CITY, "a big city on the coast, with a harbour and an airport", 84, 74, 6, aspect=(1.7, 1.0),
+                large_frac=0.4, mains=("W", "N"), squares=(("port", 300), ("airport", 135), ("power", 60)),
+                terrain=terrain, route=route, margin_cells=8, nature_density=0.18)
+
+
+RIVER7 = [(47, -2), (53, 26), (46, 54), (52, 86)]
+
+
+def plan7():
+    def terrain(m):
+        river(m, RIVER7, 5, 77)
+        patches(m, ":", 0.1, 6, 71)
+
+    def route(m, box):
+        line_route(m, box, RIVER7, 9, water_chars(RIDGE))
+    return Plan(7, RIDGE, "a river town between wooded ridges, its halves joined by bridges", 100, 84, 6, aspect=(1.8, 1.0),
+                large_frac=0.5, mains=("W", "E"), bridges=True, squares=(("port", 0), ("airport", 300), ("power", 160)),
+                terrain=terrain, route=route, seeds=[(60, 42), (39, 42)], margin_cells=8, nature_density=0.24)
+
+
+RIVER8 = [(44, -2), (48, 30), (42, 60), (46, 84)]
+
+
+def plan8():
+    def terrain(m):
+        coast(m, lambda c, r: (r - 74) + 0.15 * (c - 60), 89)
+        river(m, RIVER8, 4, 88)
+
+    def route(m, box):
+        # In from the sea and up the river, under the bridges.
+        line_route(m, box, [(47, 99)] + RIVER8[::-1], 9, water_chars(CITY))
+    return Plan(8, CITY, "the capital, a grand city between a river and the sea", 120, 100, 6, aspect=(1.8, 1.0),
+                large_frac=0.5, mains=("W", "E", "N"), bridges=True, squares=(("port", 200), ("airport", 45), ("power", 135)),
+                terrain=terrain, route=route, seeds=[(66, 52), (30, 52)], margin_cells=8, nature_density=0.2,
+                pad=(0, 0, 0, 9))
+
+
+def moon_ring(m, box, sweep=260, steps=7, inset=4):
+    around_port(m, (m.w / 2, m.h / 2), m.w / 2 - inset, m.h / 2 - inset, sweep, steps, land_chars(MOON))
+
+
+def plan11():
+    return Plan(11, MOON, "a little bubble of lunar soil under domes", 44, 36, 4, large_frac=0.4, mains=("W", "E"),
+                squares=(("power", 20),), margin_cells=7, nature_density=0.2)
+
+
+def plan12():
+    return Plan(12, MOON, "two domed districts joined by one road, with a space center", 64, 44, 4, aspect=(1.0, 1.0),
+                large_frac=0.35, mains=("W", "E"), squares=(("airport", 90), ("power", 270)), seeds=[(22, 22), (42, 22)],
+                margin_cells=8, nature_density=0.2)
+
+
+def plan13():
+    return Plan(13, MOON, "a basin cleared of boulders, with a rover base", 70, 60, 4, aspect=(1.4, 1.0), large_frac=0.35,
+                mains=("W", "E"), squares=(("port", 200), ("airport", 40), ("power", 120)), route=moon_ring,
+                margin_cells=10, nature_density=0.4)
+
+
+def plan14():
+    def terrain(m):
+        lake(m, 50, 30, 6, 4, 14)
+    return Plan(14, MOON, "the largest dome on the moon, around a lake", 84, 72, 6, aspect=(1.5, 1.0), large_frac=0.4,
+                mains=("W", "E"), squares=(("port", 220), ("airport", 320), ("power", 140)), terrain=terrain,
+                route=moon_ring, margin_cells=10, nature_density=0.25)
+
+
+def plan15():
+    return Plan(15, MOON, "a wide, calm plain with room for rovers to roam", 104, 90, 6, aspect=(1.6, 1.0), large_frac=0.5,
+                mains=("W", "E", "N", "S"), squares=(("port", 250), ("airport", 30), ("power", 150)), route=moon_ring,
+                margin_cells=10, nature_density=0.22)
+
+
+def plan16():
+    return Plan(16, MOON, "the largest city on the moon", 124, 110, 6, aspect=(1.6, 1.0), large_frac=0.5,
+                mains=("W", "E", "N", "S"), squares=(("port", 200), ("airport", 45), ("power", 135)), route=moon_ring,
+                margin_cells=10, nature_density=0.2)
+
+
+PLANS = {3: plan3, 4: plan4, 5: plan5, 6: plan6, 7: plan7, 8: plan8, 11: plan11, 12: plan12, 13: plan13, 14: plan14,
+         15: plan15, 16: plan16}
+
+
+def main(argv):
+    show = "--show" in argv
+    cities = [int(a) for a in argv if a.isdigit()] or list(range(1, 17))
+    for city in cities:
+        if city not in PLANS and city not in (1, 2, 9, 10):
+            continue
+        text = build(city)
+        if show:
+            print(text)
+            continue
+        with open(os.path.join(OUT, f"city{city}.txt"), "w", newline="\n") as out:
+            out.write(text)
+        print(f"city{city}.txt")
+
+
+if __name__ == "__main__":
+    main(sys.argv[1:])

@@ -82,7 +82,7 @@ public sealed partial class City
     }
 
     /// <summary>Recounts owned lots and the special buildings standing; returns the oldest finished owned lot.</summary>
-    Lot? RecountOwnedLots()
+    internal Lot? RecountOwnedLots()
     {
         smallLotsOwned = largeLotsOwned = 0;
         builtUnlockedBuildings.Clear();

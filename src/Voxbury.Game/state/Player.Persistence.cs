@@ -58,6 +58,7 @@ public static partial class Player
         }
         if (state != null)
         {
+            Log.Write("Loaded save: city " + state.pCityLvl + ", " + state.pTaps + " taps, " + state.cLots.Count + " lots");
             LoadState(state);
             if (cityLvl > 1)
             {
@@ -68,6 +69,7 @@ public static partial class Player
         }
         else
         {
+            Log.Write("No save found: starting a new game");
             LoadState(new GameState());
             if (tutStep == 0)
             {

@@ -145,6 +145,60 @@ public sealed class PhysicsTests
         Assert.Equal(8f, Assert.Single(Physics.RaycastAll(alongX)).distance, 1e-4f);
     }
 
+    static SceneObject Model(string name)
+    {
+        var obj = new SceneObject(name);
+        obj.AddComponent<MeshRenderer>().localBounds = new Bounds(new Vector3(0, 5, 0), new Vector3(8, 10, 6));
+        return obj;
+    }
+
+    [Fact]
+    public void ColliderAddedToAModelFitsItsBounds()
+    {
+        var collider = Model("tower").AddComponent<BoxCollider>();
+
+        Assert.Equal((new Vector3(8, 10, 6), new Vector3(0, 5, 0)), (collider.size, collider.center));
+        Assert.Equal(Vector3.One, new SceneObject("bare").AddComponent<BoxCollider>().size);
+
+        // Made taller afterwards (as a special lot's is), it keeps the fitted centre.
+        collider.size = new Vector3(8, 20, 6);
+        Assert.Equal(new Vector3(0, 5, 0), collider.center);
+    }
+
+    public enum Wake { ActivatedLater, InTemplate }
+
+    [Theory]
+    [InlineData(Wake.ActivatedLater)]
+    [InlineData(Wake.InTemplate)]
+    public void SizeSetBeforeTheColliderWokeIsKept(Wake wake)
+    {
+        BoxCollider? collider = null;
+        SceneObject Build()
+        {
+            var obj = Model("tower");
+            if (wake == Wake.ActivatedLater)
+            {
+                obj.SetActive(false);
+            }
+            collider = obj.AddComponent<BoxCollider>();
+            collider.size = new Vector3(2, 20, 2);
+            return obj;
+        }
+
+        if (wake == Wake.InTemplate)
+        {
+            Resources.Register("Tests/tower", Build);
+            Resources.Instantiate("Tests/tower");
+        }
+        else
+        {
+            Build().SetActive(true);
+        }
+
+        Assert.Equal((new Vector3(2, 20, 2), Vector3.Zero), (collider!.size, collider.center));
+        Assert.Single(Physics.RaycastAll(new Ray(new Vector3(-10, -5, 0), Vector3.UnitX)));
+    }
+
     [Fact]
     public void RayStartingInsideABoxDoesNotHitThatBox()
     {

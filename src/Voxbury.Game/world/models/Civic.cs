@@ -172,4 +172,57 @@ internal static class Civic
         m.Fill(n / 2 - 5, f + 2, 5, n / 2 - 2, f + 3, 6, Paint.Orange);
         return m;
     }
+
+    /// <summary>A one-storey nursery in bright blocks with a fenced play yard.</summary>
+    public static VoxelModel Preschool(int lotSize, ModelRng rng)
+    {
+        var m = Canvas.Lot(lotSize, 24, Paint.Lawn);
+        var n = Canvas.Cells(m);
+        var f = Canvas.Floor(m);
+        Rgba[] blocks = [Paint.Yellow, Paint.Red, Paint.Blue];
+        for (var k = 0; k < 3; k++)
+        {
+            var x = 1 + k * 5;
+            m.Fill(x, f, n - 7, x + 5, f + 3 + k % 2, n - 1, blocks[k]);
+            m.Recolor(x + 1, f + 1, n - 7, x + 4, f + 2, n - 6, Paint.Glass);
+            m.Fill(x, f + 3 + k % 2, n - 7, x + 5, f + 4 + k % 2, n - 1, Paint.White);
+        }
+        m.Fill(n / 2 - 1, f, n - 8, n / 2 + 1, f + 2, n - 7, Paint.Green);
+        Shapes.Frame(m, 1, 1, n - 1, n - 8, f, f + 1, Paint.White);
+        m.Fill(2, f - 1, 2, 8, f, 6, Paint.Sand);
+        m.Fill(3, f, 3, 4, f + 3, 4, Paint.Red);
+        m.Fill(6, f, 3, 7, f + 3, 4, Paint.Red);
+        m.Fill(3, f + 3, 3, 7, f + 4, 4, Paint.Red);
+        m.Fill(10, f, 3, 13, f + 2, 5, Paint.Blue);
+        m.Fill(10, f + 2, 3, 13, f + 3, 5, Paint.Yellow);
+        Props.RoundTree(m, n - 3, 4, f, 2, 1, rng.Vary(Paint.Leaf, 0.1f));
+        return m;
+    }
+
+    /// <summary>A long bus garage with open bays, buses lined up and a fuel island.</summary>
+    public static VoxelModel BusDepot(int lotSize, ModelRng rng)
+    {
+        var m = Canvas.Lot(lotSize, 24, Paint.Asphalt);
+        var n = Canvas.Cells(m);
+        var f = Canvas.Floor(m);
+        int x0 = 2, x1 = n - 2, z0 = n - 12, z1 = n - 1;
+        m.Fill(x0, f, z0, x1, f + 5, z1, Paint.Concrete);
+        Blocks.Doors(m, x0 + 1, z0, f, 5, 4, 4, Paint.DarkGray);
+        Shapes.Gable(m, x0, z0, x1, z1, f + 5, Paint.RoofSlate, Paint.Concrete, true);
+        for (var k = 0; k < 4; k++)
+        {
+            var bz = 3 + k * 4;
+            var bus = k % 2 == 0 ? Paint.Orange : Paint.Blue;
+            m.Fill(4, f, bz, 16, f + 2, bz + 2, bus);
+            m.Recolor(4, f + 1, bz, 16, f + 2, bz + 2, Paint.GlassDark);
+            m.Fill(4, f + 2, bz, 16, f + 3, bz + 2, Paint.White);
+        }
+        m.Fill(20, f, 4, 28, f + 1, 7, Paint.Concrete);
+        m.Fill(21, f + 1, 5, 22, f + 3, 6, Paint.Red);
+        m.Fill(26, f + 1, 5, 27, f + 3, 6, Paint.Red);
+        m.Fill(20, f + 4, 3, 28, f + 5, 8, Paint.White);
+        m.Fill(20, f, 3, 21, f + 4, 4, Paint.Metal);
+        m.Fill(27, f, 7, 28, f + 4, 8, Paint.Metal);
+        return m;
+    }
 }

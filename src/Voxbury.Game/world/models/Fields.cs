@@ -50,7 +50,7 @@ internal static class Fields
             {
                 continue;
             }
-            Shapes.Ellipsoid(m, bx + 1.5f, f + 1.5f, bz + 1.5f, 1.7f, 1.6f, 1.7f, Paint.Yellow.Mix(Paint.Wood, 0.35f), f);
+            m.Fill(bx, f, bz, bx + 3, f + 2, bz + 2, Paint.Yellow.Mix(Paint.Wood, 0.35f));
         }
         FenceRound(m, n, f, Paint.White);
         return m;
@@ -62,14 +62,13 @@ internal static class Fields
         var m = Canvas.Lot(lotSize, LowHeight, Paint.Grass, 1);
         var n = Canvas.Cells(m);
         var f = Canvas.Floor(m);
-        for (var z = 4; z < n - 3; z += 6)
+        var step = n / 3;
+        for (var z = step / 2; z < n; z += step)
         {
-            for (var x = 4; x < n - 3; x += 6)
+            for (var x = step / 2; x < n; x += step)
             {
-                Props.RoundTree(m, x, z, f, 2, 2, rng.Vary(leaf, 0.08f));
-                m.Set(x - 2, f + 3, z, fruit);
-                m.Set(x + 1, f + 4, z - 2, fruit);
-                m.Set(x, f + 3, z + 2, fruit);
+                Props.BoxTree(m, x, z, f, 2, 2, rng.Vary(leaf, 0.08f));
+                m.Set(x + 1, f + 3, z - 2, fruit);
             }
         }
         m.Fill(1, f, 1, 3, f + 1, 3, Paint.Wood);

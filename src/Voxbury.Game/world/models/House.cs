@@ -22,6 +22,13 @@ internal static class House
             Timber(m, x0, z0, x1, z1, f, top, beam);
         }
         var doorX = x0 + s.width / 2 - 1 + rng.Range(0, 2);
+        if (s.duplex)
+        {
+            doorX = x0 + 2;
+            m.Fill(x1 - 3, f, z0, x1 - 2, f + 2, z0 + 1, s.door);
+            m.Fill(x1 - 3, 0, 0, x1 - 2, f, z0, Paint.Paving);
+            m.Recolor(x0 + s.width / 2, f, z0, x0 + s.width / 2 + 1, top, z1, s.trim);
+        }
         m.Fill(doorX, f, z0, doorX + 1, f + 2, z0 + 1, s.door);
         m.Fill(doorX, 0, 0, doorX + 1, f, z0, Paint.Paving);
 

@@ -26,4 +26,7 @@ internal sealed class HouseStyle
 
     /// <summary>A second, lower wing beside the main block.</summary>
     public bool wing;
+
+    /// <summary>Two front doors, one per half, as on a duplex.</summary>
+    public bool duplex;
 }

@@ -45,6 +45,8 @@ public static class ModelCatalog
         var book = new RecipeBook();
         ResidentialRecipes.AddTo(book);
         BusinessRecipes.AddTo(book);
+        ServiceRecipes.AddTo(book);
+        SpecialRecipes.AddTo(book);
         return book;
     }
 

@@ -46,9 +46,9 @@ internal static class Park
         }
         if (s.headstones is { } stone)
         {
-            for (var z = 4; z < n - 3; z += 4)
+            for (var z = 4; z < n - 3; z += 6)
             {
-                for (var x = 3; x < n - 3; x += 3)
+                for (var x = 3; x < n - 3; x += 5)
                 {
                     if (!m.IsSolid(x, f, z) && IsGround(m, s, x, f, z))
                     {

@@ -14,15 +14,26 @@ internal static class Props
         m.Fill(x - r2, y + 1 + r2, z - r2, x + r2 + 1, y + 2 + r2, z + r2 + 1, leaf);
     }
 
-    /// <summary>A cone of shrinking squares; height layers of crown above a one-layer trunk.</summary>
+    /// <summary>A cone of shrinking squares, two layers a step; height layers of crown above a one-layer trunk.</summary>
     public static void PineTree(VoxelModel m, int x, int z, int y0, int radius, int height, Rgba leaf)
     {
         m.Fill(x, y0, z, x + 1, y0 + 1, z + 1, Paint.Trunk);
-        for (var k = 0; k < height; k++)
+        var steps = Math.Max(1, height / 2);
+        for (var k = 0; k < steps; k++)
         {
-            var r = Math.Max(0, radius - k * (radius + 1) / height);
-            m.Fill(x - r, y0 + 1 + k, z - r, x + r + 1, y0 + 2 + k, z + r + 1, leaf);
+            var r = Math.Max(0, radius - k * (radius + 1) / steps);
+            var top = k == steps - 1 ? y0 + 1 + height : y0 + 3 + 2 * k;
+            m.Fill(x - r, y0 + 1 + 2 * k, z - r, x + r + 1, top, z + r + 1, leaf);
         }
+    }
+
+    /// <summary>A clipped tree: a square crown (2 × radius + 1 across, two layers) with a smaller cap.</summary>
+    public static void BoxTree(VoxelModel m, int x, int z, int y0, int trunkHeight, int radius, Rgba leaf)
+    {
+        m.Fill(x, y0, z, x + 1, y0 + trunkHeight, z + 1, Paint.Trunk);
+        var y = y0 + trunkHeight;
+        m.Fill(x - radius, y, z - radius, x + radius + 1, y + 2, z + radius + 1, leaf);
+        m.Fill(x - radius + 1, y + 2, z - radius + 1, x + radius, y + 3, z + radius, leaf);
     }
 
     public static void Bush(VoxelModel m, int x, int z, int y0, int w, int d, Rgba leaf) =>

@@ -19,7 +19,6 @@ internal static class Utility
         m.Fill((int)c - 1, f, (int)c - 1, (int)c + 1, legTop, (int)c + 1, Paint.Metal);
         Shapes.Cylinder(m, c, c, 4.6f, legTop, legTop + 5, tank);
         Shapes.Cone(m, c, c, legTop + 5, legTop + 8, 4.2f, 1, tank.Shade(0.85f));
-        m.Recolor(0, legTop + 2, 0, n, legTop + 3, (int)c, tank.Shade(0.8f));
         Shapes.Tube(m, c, c, 5.2f, 4.6f, legTop, legTop + 1, Paint.DarkMetal);
         m.Fill(1, f, 1, 3, f + 1, n - 1, Paint.Hedge);
         Props.RoundTree(m, n - 3, 2, f, 2, 1, rng.Vary(Paint.Leaf, 0.1f));
@@ -39,10 +38,10 @@ internal static class Utility
             var cx = 1 + step * (k % per + 0.5f);
             var cz = 1 + step * (k / per + 0.5f) + (pumpHouse ? 2 : 0);
             Shapes.Cylinder(m, cx, cz, radius, f, f + height, tank);
-            m.Recolor(0, f + height - 2, 0, n, f + height - 1, n, band);
+            m.Recolor(0, f + height - 1, 0, n, f + height, n, band);
             if (domed)
             {
-                Shapes.Dome(m, cx, f + height, cz, radius, tank.Shade(0.9f));
+                Shapes.Cone(m, cx, cz, f + height, f + height + 2, radius - 1, radius - 3, tank.Shade(0.9f));
             }
             else
             {
@@ -72,11 +71,7 @@ internal static class Utility
         {
             var h = 14 + k * 3;
             Shapes.Cylinder(m, xs[k], 10.5f, 2.8f, f, f + h, k == 0 ? Paint.Metal : Paint.Stone);
-            for (var y = f + 3; y < f + h; y += 4)
-            {
-                Shapes.Tube(m, xs[k], 10.5f, 2.9f, 2.2f, y, y + 1, Paint.DarkMetal);
-            }
-            Shapes.Dome(m, xs[k], f + h, 10.5f, 2.8f, Paint.Metal.Shade(1.1f));
+            Shapes.Cone(m, xs[k], 10.5f, f + h, f + h + 2, 2.2f, 1, Paint.Metal.Shade(1.1f));
         }
         m.Fill(2, f, 2, 8, f + 3, 6, Paint.Red);
         m.Fill(1, f + 3, 2, 9, f + 4, 6, Paint.White);

@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using Voxbury.Engine;
+using Voxbury.Game;
+using Voxbury.Game.Cities;
+using Voxbury.Game.Content;
+using Voxbury.Game.State;
+
+namespace Voxbury.Bench;
+
+/// <summary>The largest city with every normal lot owned and built at level 30: frame rate, save and load times, memory.</summary>
+static class SimulationBench
+{
+    const int Level = 30;
+
+    public static void Run(bool quick)
+    {
+        var folder = Directory.CreateTempSubdirectory("voxbury-bench-");
+        try
+        {
+            var city = Setup(folder.FullName);
+            Console.WriteLine($"city {Player.cityLvl} ({City.cityNames[Player.cityLvl - 1]}): {city.lots.Length} lots, population {city.GetPopulation():N0}");
+            MeasureFrames(quick ? 2_000 : 20_000);
+            MeasureSave(quick ? 20 : 200);
+            MeasureLoad(quick ? 5 : 30);
+            Console.WriteLine($"resident memory: {Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024)} MiB");
+        }
+        finally
+        {
+            folder.Delete(true);
+        }
+    }
+
+    static City Setup(string folder)
+    {
+        GameReset.All();
+        PlayerPrefs.ResetForTests(folder);
+        GameClock.Use(new ManualClock(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc)));
+        GameHost.Boot(autoplay: false);
+        Step();
+        City.JumpTo(LargestCity());
+        Step();
+        var city = City.instance!;
+        var zones = new[] { ZoneType.Residential, ZoneType.Business, ZoneType.Service };
+        var i = 0;
+        foreach (var lot in city.lots.Where(l => !l.IsSpecial()))
+        {
+            lot.type = zones[i++ % 3];
+            lot.lotLvl = Level;
+            lot.MakeEmpty();
+            lot.SetBuilding(BuildingDefs.randInfo(lot.lotSize, lot.type, Level, null));
+            lot.constructTime = GameClock.Now;
+        }
+        city.RecountOwnedLots();
+        City.CalculateZoneDemands();
+        Player.taps = 1;
+        // Past the three seconds after a start in which saving is refused.
+        for (var s = 0; s < 4 * 30; s++)
+        {
+            Step();
+        }
+        return city;
+    }
+
+    static int LargestCity()
+    {
+        var best = 1;
+        var most = 0;
+        for (var c = 1; c <= 16; c++)
+        {
+            var lots = Voxbury.Game.World.CityLayout.Load(c)?.lots.Count ?? 0;
+            if (lots > most)
+            {
+                (best, most) = (c, lots);
+            }
+        }
+        return best;
+    }
+
+    static void Step()
+    {
+        ((ManualClock)GameClock.current).Advance(TimeSpan.FromSeconds(1 / 30.0));
+        InputFeed.BeginFrame();
+        Scene.Step(1 / 30f);
+    }
+
+    static void MeasureFrames(int frames)
+    {
+        for (var i = 0; i < frames / 10; i++)
+        {
+            Step();
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++)
+        {
+            Step();
+        }
+        watch.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine($"headless frames: {frames / watch.Elapsed.TotalSeconds:N0} frames/s ({watch.Elapsed.TotalMicroseconds / frames:N1} µs/frame, {allocated / frames:N0} bytes allocated/frame; target ≥ 20,000 frames/s)");
+    }
+
+    static void MeasureSave(int runs)
+    {
+        Player.Save();
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < runs; i++)
+        {
+            if (!Player.Save())
+            {
+                Console.WriteLine("save refused: figures invalid");
+                return;
+            }
+        }
+        watch.Stop();
+        var size = PlayerPrefs.GetString(Player.SaveKey).Length;
+        Console.WriteLine($"save (snapshot, JSON, read-back validation, atomic write): {watch.Elapsed.TotalMilliseconds / runs:N2} ms ({size:N0} characters; target < 2 ms)");
+    }
+
+    static void MeasureLoad(int runs)
+    {
+        var text = PlayerPrefs.GetString(Player.SaveKey);
+        var watch = new Stopwatch();
+        for (var i = 0; i < runs; i++)
+        {
+            watch.Start();
+            var state = GameState.FromJson(text)!;
+            Player.LoadState(state);
+            Step();
+            watch.Stop();
+        }
+        Console.WriteLine($"load (parse, rebuild the city, apply its lots): {watch.Elapsed.TotalMilliseconds / runs:N2} ms (target < 10 ms)");
+    }
+}
