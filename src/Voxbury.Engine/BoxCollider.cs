@@ -60,8 +60,6 @@ public sealed class BoxCollider : Component
         }
     }
 
-    protected override void OnDestroy() => registry.Remove(this);
-
     /// <summary>The world box around this collider, axis-aligned (wider than the box itself when it is turned).</summary>
     public Bounds bounds => new Bounds(center, size).Transformed(transform.localToWorldMatrix);
 

@@ -72,8 +72,6 @@ public sealed class Camera : Component
 
     protected override void Awake() => registry.Add(this);
 
-    protected override void OnDestroy() => registry.Remove(this);
-
     public Vector3 WorldToViewportPoint(Vector3 position)
     {
         var local = Vector3.Transform(position, viewMatrix);

@@ -2,7 +2,8 @@ namespace Voxbury.Engine;
 
 /// <summary>
 /// The live components of one kind in the order they woke, so queries need not walk the scene. Components join in
-/// Awake and leave in OnDestroy; anything destroyed without that call is dropped the next time it is met.
+/// Awake; destroyed ones are dropped in one sweep the next time the list is read, because removing them one by one
+/// made tearing down a city of ten thousand objects quadratic.
 /// </summary>
 internal sealed class ComponentRegistry<T> where T : Component
 {
@@ -11,8 +12,6 @@ internal sealed class ComponentRegistry<T> where T : Component
 
     /// <summary>Called once per component, from its Awake.</summary>
     public void Add(T item) => items.Add(item);
-
-    public void Remove(T item) => items.Remove(item);
 
     /// <summary>The registered components, destroyed ones removed first; the list is the registry's own, do not keep it.</summary>
     public List<T> Live()

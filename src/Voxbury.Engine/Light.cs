@@ -14,6 +14,4 @@ public sealed class Light : Component
     public static IReadOnlyList<Light> allLights => registry.Live();
 
     protected override void Awake() => registry.Add(this);
-
-    protected override void OnDestroy() => registry.Remove(this);
 }

@@ -25,6 +25,4 @@ public sealed class MeshRenderer : Component
     public Bounds bounds => localBounds.Transformed(transform.localToWorldMatrix);
 
     protected override void Awake() => registry.Add(this);
-
-    protected override void OnDestroy() => registry.Remove(this);
 }

@@ -10,6 +10,13 @@ public static class Scene
     static readonly List<SceneObject> objects = [];
     static readonly List<SceneObject> rootList = [];
     static readonly List<SceneObject> pendingDestroys = [];
+
+    // Only objects with an Update or LateUpdate are walked each frame, in creation order; those that
+    // gain one during a pass join after it (their components cannot have started yet).
+    static readonly List<SceneObject> ticking = [];
+    static readonly List<SceneObject> tickingLater = [];
+    static bool inPass;
+    static long nextSerial;
     static List<Component> pendingStarts = [];
     static List<Component> deferredStarts = [];
     static int deadCount;
@@ -59,6 +66,8 @@ public static class Scene
             SceneObject.DestroyImmediate(rootList[0]);
         }
         objects.Clear();
+        ticking.Clear();
+        tickingLater.Clear();
         rootList.Clear();
         pendingDestroys.Clear();
         pendingStarts.Clear();
@@ -90,8 +99,20 @@ public static class Scene
 
     internal static void Register(SceneObject obj)
     {
+        obj.serial = nextSerial++;
         objects.Add(obj);
         rootList.Add(obj);
+    }
+
+    internal static void AddTicking(SceneObject obj)
+    {
+        if (inPass)
+        {
+            tickingLater.Add(obj);
+            return;
+        }
+        var index = ticking.BinarySearch(obj, SerialOrder.Instance);
+        ticking.Insert(index < 0 ? ~index : index, obj);
     }
 
     internal static void AddRoot(SceneObject obj) => rootList.Add(obj);
@@ -210,21 +231,34 @@ public static class Scene
 
     static void RunHook(Hook hook)
     {
-        // Objects created during this pass are past the count: their first Update is next frame anyway.
-        var count = objects.Count;
-        for (var i = 0; i < count; i++)
+        inPass = true;
+        try
         {
-            var obj = objects[i];
-            var components = obj.components;
-            for (var j = 0; j < components.Count && obj.activeInHierarchy; j++)
+            // Objects created during this pass are past the count: their first Update is next frame anyway.
+            var count = ticking.Count;
+            for (var i = 0; i < count; i++)
             {
-                var component = components[j];
-                if (component.started && component.enabled && !component.destroyed)
+                var obj = ticking[i];
+                var components = obj.components;
+                for (var j = 0; j < components.Count && obj.activeInHierarchy; j++)
                 {
-                    component.Run(hook);
+                    var component = components[j];
+                    if (component.started && component.enabled && !component.destroyed)
+                    {
+                        component.Run(hook);
+                    }
                 }
             }
         }
+        finally
+        {
+            inPass = false;
+        }
+        foreach (var obj in tickingLater)
+        {
+            AddTicking(obj);
+        }
+        tickingLater.Clear();
     }
 
     static void RunDestroys()
@@ -242,6 +276,7 @@ public static class Scene
         if (deadCount > 0)
         {
             objects.RemoveAll(static o => o.destroyed);
+            ticking.RemoveAll(static o => o.destroyed);
             deadCount = 0;
         }
     }

@@ -9,6 +9,12 @@ public sealed class SceneObject
 
     internal readonly List<Component> components = [];
 
+    /// <summary>Creation order, so the frame can walk only the objects that have per-frame work and keep their order.</summary>
+    internal long serial;
+
+    /// <summary>Whether any component here has an Update or LateUpdate of its own.</summary>
+    internal bool ticking;
+
     /// <summary>Creates the object at the scene root, active, at the origin.</summary>
     public SceneObject(string name)
     {
@@ -59,6 +65,11 @@ public sealed class SceneObject
             return component;
         }
         components.Add(component);
+        if (!ticking && ComponentHooks.Ticks(typeof(T)))
+        {
+            ticking = true;
+            Scene.AddTicking(this);
+        }
         if (activeInHierarchy && !Scene.building)
         {
             Scene.Awaken(component);

@@ -15,7 +15,9 @@ public static class GameReset
 {
     public static void All()
     {
+        Application.ResetForTests();
         Scene.Reset();
+        ScreenCapture.Reset();
         Player.ResetState();
         YbRandom.ResetState();
         UpgradeDefs.ResetState();

@@ -128,8 +128,9 @@ class Map:
 class Style:
     """What a city is made of: its grounds (char -> ground kind), scenery palettes and light."""
 
-    def __init__(self, ground, grounds, park, nature, sun, sun_color, route_ground="water", palms=False):
+    def __init__(self, ground, grounds, park, nature, sun, sun_color, route_ground="water", palms=False, outskirts=()):
         self.ground = ground
+        self.outskirts = outskirts
         self.palms = palms
         self.grounds = grounds
         self.park = park
@@ -160,9 +161,11 @@ CITY = Style("grass", {".": "grass", ",": "sand"}, palms=True, park=[("t", 5), (
 RIDGE = Style("grass", {".": "grass", ":": "dirt"}, park=[("t", 5), ("b", 2), ("f", 2), ("i", 2), (".", 1)],
               nature=[("^", 6), ("t", 3), ("r", 2), ("b", 1)], sun=(40, -50, 0), sun_color=(255, 240, 214))
 MOON = Style("regolith", {".": "regolith"}, park=[("d", 3), ("b", 2), ("f", 1), ("i", 2), ("!", 1), (".", 2)],
-             nature=[("x", 4), ("m", 5), ("r", 1)], sun=(35, -60, 0), sun_color=(236, 240, 255), route_ground="regolith")
+             nature=[("x", 4), ("m", 5), ("r", 1)], sun=(35, -60, 0), sun_color=(236, 240, 255), route_ground="regolith",
+             outskirts=[("d", 3), ("h", 2), ("!", 1), ("D", 1)])
 EDEN = Style("regolith", {".": "regolith"}, park=[("b", 4), ("f", 4), ("t", 2), ("d", 2), (".", 1)],
-             nature=[("x", 4), ("m", 4), ("b", 1)], sun=(35, -60, 0), sun_color=(236, 240, 255), route_ground="regolith")
+             nature=[("x", 4), ("m", 4), ("b", 1)], sun=(35, -60, 0), sun_color=(236, 240, 255), route_ground="regolith",
+             outskirts=[("d", 3), ("b", 2), ("f", 2), ("h", 1)])
 
 
 # ---------------------------------------------------------------------------------------------------------------------
@@ -325,8 +328,10 @@ def lattice_city(p):
         join_districts(m, main_row)
 
     centre = seeds[0]
+    town = (min(cs), min(rs), max(cs), max(rs))
     for kind, angle in p.squares:
-        place_square(m, box, kind, angle, centre, p.style)
+        # A rover base stands out on the plain beside a main street, where the rovers drive round the town.
+        place_square(m, box, kind, angle, centre, p.style, outside=town if kind == "port" and p.style.route_ground != "water" else None)
 
     # Bank and city hall face the main street from the first block; the parking garage is behind them.
     first = interior(*order[0])
@@ -337,6 +342,15 @@ def lattice_city(p):
     for (c, r), ch in reserved.items():
         m.set(c, r, ch)
 
+    # Large lots fill whole blocks, picked by hash until they hold about large_frac of the population.
+    lot_blocks = [b for b in order if b not in parks]
+    large_blocks, large_cells = set(), 0
+    for b in sorted(lot_blocks[1:], key=lambda b: rnd(b[0], b[1], city, 5)):
+        if large_cells >= p.large_frac * goal_cells:
+            break
+        large_blocks.add(b)
+        large_cells += 2 * p.bw
+
     remaining = goal_cells
     leftovers = []
     for i, j in order:
@@ -344,7 +358,7 @@ def lattice_city(p):
         if (i, j) in parks:
             leftovers += cells
             continue
-        large = rnd(i, j, city, 5) < p.large_frac
+        large = (i, j) in large_blocks
         for k in range(p.bw // 2):
             chunk = [cells[2 * k], cells[2 * k + 1], cells[p.bw + 2 * k], cells[p.bw + 2 * k + 1]]
             free = [cell for cell in chunk if cell not in reserved]
@@ -451,12 +465,15 @@ def join_districts(m, row):
                 m.set(c, row, ROAD)
 
 
-def place_square(m, box, kind, angle, centre, style):
-    """Puts a 4x4 special lot on free ground beside a road (the port beside water), nearest the town in the wanted direction."""
+def place_square(m, box, kind, angle, centre, style, outside=None):
+    """Puts a 4x4 special lot on free ground beside a road (the port beside water), nearest the town in the wanted
+    direction; with outside, only beyond that box of the town."""
     anchor, fill = SQUARES[kind]
     best = None
     for r in range(box[1] + 1, box[3] - 5):
         for c in range(box[0] + 1, box[2] - 5):
+            if outside and c + 3 >= outside[0] and c <= outside[2] and r + 3 >= outside[1] and r <= outside[3]:
+                continue
             square = [(c + dc, r + dr) for dr in range(4) for dc in range(4)]
             if any(m.get(x, y) not in style.grounds for x, y in square):
                 continue
@@ -509,20 +526,25 @@ def find_spur(m, c, r, style):
 
 
 def scatter_nature(m, style, city, density):
-    """Scenery on open ground, thinning with distance from the roads' edge into the wild."""
+    """Scenery on open ground: an outskirts ring just outside town, then clumps thinning into the wild."""
+    near = set()
+    for c, r in m.cells():
+        if m.get(c, r) in LOTS or m.is_road(c, r):
+            near.update((c + a, r + b) for a in range(-2, 3) for b in range(-2, 3))
     for c, r in m.cells():
         ch = m.get(c, r)
         if ch not in style.grounds:
             continue
         if any(m.get(c + a, r + b) in LOTS for a, b in ((1, 0), (-1, 0), (0, 1), (0, -1))):
             continue
-        clump = noise(c, r, 4.0, city * 7 + 3)
-        if rnd(c, r, city, 31) < density * (0.4 + 1.2 * clump):
-            options = [(s, w) for s, w in style.nature if style.grounds[ch] == style.scenery_ground(s)]
-            if style.palms and style.grounds[ch] == "sand":
-                options = [("y", 1)]
-            if options:
-                m.set(c, r, pick(options, rnd(c, r, city, 37)))
+        options = [(s, w) for s, w in style.nature if style.grounds[ch] == style.scenery_ground(s)]
+        if style.palms and style.grounds[ch] == "sand":
+            options = [("y", 1)]
+        chance = density * 3.5 * max(0.0, noise(c, r, 4.0, city * 7 + 3) - 0.3)
+        if style.outskirts and (c, r) in near and style.grounds[ch] == style.ground:
+            options, chance = list(style.outskirts), 0.22
+        if options and rnd(c, r, city, 31) < chance:
+            m.set(c, r, pick(options, rnd(c, r, city, 37)))
 
 
 # ---------------------------------------------------------------------------------------------------------------------
@@ -706,12 +728,9 @@ def finish(city, m, style, theme, margin):
 # ---------------------------------------------------------------------------------------------------------------------
 # The cities.
 
-def water_chars(style):
-    return (WATER,)
-
-
-def land_chars(style):
-    return tuple(ch for ch in list(style.grounds) + list(SCENERY) if ch not in (WATER,))
+# Cells a way point may be put on: open water for boats, open regolith (scenery or not) for rovers.
+ON_WATER = (WATER,)
+ON_REGOLITH = tuple(MOON.grounds) + tuple(SCENERY)
 
 
 def around_port(m, centre_of_town, rx, ry, sweep, steps, chars, lead=8):
@@ -736,7 +755,7 @@ def build(city):
 
 def plan3():
     def terrain(m):
-        river(m, [(0, 26), (14, 24), (26, 27), (40, 25)], 1.6, 3)
+        river(m, [(0, 26), (14, 24), (26, 27), (40, 25)], 2.4, 3)
         patches(m, ":", 0.12, 5, 33)
     return Plan(3, VALLEY, "a green valley town between pine-covered hills", 40, 32, 4, aspect=(1.5, 1.0),
                 large_frac=0.45, mains=("W", "E"), squares=(("power", 10),), terrain=terrain, margin_cells=7,
@@ -748,7 +767,7 @@ def plan4():
         patches(m, ",", 0.18, 6, 44)
     return Plan(4, DUSTY, "a dusty plain with an airport out along the highway", 52, 44, 4, aspect=(1.6, 1.0),
                 large_frac=0.35, mains=("W", "E", "N", "S"), squares=(("airport", 40), ("power", 220)), terrain=terrain,
-                margin_cells=8, nature_density=0.16)
+                margin_cells=8, nature_density=0.24)
 
 
 def plan5():
@@ -757,7 +776,7 @@ def plan5():
 
     def route(m, box):
         # Round the south of the island, past the port, from the west edge to the east edge.
-        around_port(m, (33 - box[0], 27 - box[1]), 23, 18.5, 200, 7, water_chars(ISLAND))
+        around_port(m, (33 - box[0], 27 - box[1]), 23, 18.5, 200, 7, ON_WATER)
     return Plan(5, ISLAND, "an island on a shipping route, with water all around", 66, 54, 4, aspect=(1.3, 1.0),
                 large_frac=0.35, mains=("W", "E"), squares=(("port", 250), ("power", 60), ("airport", 120)),
                 terrain=terrain, route=route, margin_cells=13, nature_density=0.2)
@@ -768,7 +787,9 @@ def plan6():
         coast(m, lambda c, r: (c - 40) + (r - 35) - 26, 66)
 
     def route(m, box):
-        line_route(m, box, [(box[0] + 34, box[3] - 1), (box[2] - 1, box[1] + 28)], 7, water_chars(CITY))
+        port = find_char(m, "W")
+        past_port = (port[0] + box[0] + 6, port[1] + box[1] + 5)
+        line_route(m, box, [(box[0] + 34, box[3] - 1), past_port, (box[2] - 1, box[1] + 28)], 7, ON_WATER)
     return Plan(6, CITY, "a big city on the coast, with a harbour and an airport", 84, 74, 6, aspect=(1.7, 1.0),
                 large_frac=0.4, mains=("W", "N"), squares=(("port", 300), ("airport", 135), ("power", 60)),
                 terrain=terrain, route=route, margin_cells=8, nature_density=0.18)
@@ -783,7 +804,7 @@ def plan7():
         patches(m, ":", 0.1, 6, 71)
 
     def route(m, box):
-        line_route(m, box, RIVER7, 9, water_chars(RIDGE))
+        line_route(m, box, RIVER7, 9, ON_WATER)
     return Plan(7, RIDGE, "a river town between wooded ridges, its halves joined by bridges", 100, 84, 6, aspect=(1.8, 1.0),
                 large_frac=0.5, mains=("W", "E"), bridges=True, squares=(("port", 0), ("airport", 300), ("power", 160)),
                 terrain=terrain, route=route, seeds=[(60, 42), (39, 42)], margin_cells=8, nature_density=0.24)
@@ -799,15 +820,39 @@ def plan8():
 
     def route(m, box):
         # In from the sea and up the river, under the bridges.
-        line_route(m, box, [(47, 99)] + RIVER8[::-1], 9, water_chars(CITY))
+        line_route(m, box, [(47, 99)] + RIVER8[::-1], 9, ON_WATER)
     return Plan(8, CITY, "the capital, a grand city between a river and the sea", 120, 100, 6, aspect=(1.8, 1.0),
                 large_frac=0.5, mains=("W", "E", "N"), bridges=True, squares=(("port", 200), ("airport", 45), ("power", 135)),
                 terrain=terrain, route=route, seeds=[(66, 52), (30, 52)], margin_cells=8, nature_density=0.2,
                 pad=(0, 0, 0, 9))
 
 
-def moon_ring(m, box, sweep=260, steps=7, inset=4):
-    around_port(m, (m.w / 2, m.h / 2), m.w / 2 - inset, m.h / 2 - inset, sweep, steps, land_chars(MOON))
+def moon_ring(m, box, clearance=4, chamfer=6):
+    """Rovers drive an octagon clear of every lot, three quarters of the way round, passing the rover base."""
+    lots = [(c, r) for c, r in m.cells() if m.get(c, r) in LOTS]
+    x0, x1 = min(c for c, _ in lots) - clearance, max(c for c, _ in lots) + clearance
+    y0, y1 = min(r for _, r in lots) - clearance, max(r for _, r in lots) + clearance
+    k = chamfer
+    ring = [(x0 + k, y0), (x1 - k, y0), (x1, y0 + k), (x1, y1 - k), (x1 - k, y1), (x0 + k, y1), (x0, y1 - k), (x0, y0 + k)]
+    port = find_char(m, "W")
+    pc = (port[0] + 2, port[1] + 2)
+    # Start so that the vertex nearest the rover base falls in the middle of the seven driven.
+    nearest = min(range(8), key=lambda i: math.dist(ring[i], pc))
+    start = (nearest - 3) % 8
+    pts = [ring[(start + i) % 8] for i in range(7)]
+    entry = edge_point(m, pts[0], (pts[0][0] - pts[1][0], pts[0][1] - pts[1][1]))
+    exit_ = edge_point(m, pts[-1], (pts[-1][0] - pts[-2][0], pts[-1][1] - pts[-2][1]))
+    set_route(m, [entry] + pts + [exit_], ON_REGOLITH)
+
+
+def edge_point(m, p, d):
+    """The last point on the map going from p along d."""
+    n = math.hypot(*d)
+    dx, dy = d[0] / n, d[1] / n
+    x, y = p
+    while 1 <= x + dx <= m.w - 2 and 1 <= y + dy <= m.h - 2:
+        x, y = x + dx, y + dy
+    return x, y
 
 
 def plan11():
@@ -824,7 +869,7 @@ def plan12():
 def plan13():
     return Plan(13, MOON, "a basin cleared of boulders, with a rover base", 70, 60, 4, aspect=(1.4, 1.0), large_frac=0.35,
                 mains=("W", "E"), squares=(("port", 200), ("airport", 40), ("power", 120)), route=moon_ring,
-                margin_cells=10, nature_density=0.4)
+                margin_cells=12, nature_density=0.4)
 
 
 def plan14():
@@ -832,19 +877,19 @@ def plan14():
         lake(m, 50, 30, 6, 4, 14)
     return Plan(14, MOON, "the largest dome on the moon, around a lake", 84, 72, 6, aspect=(1.5, 1.0), large_frac=0.4,
                 mains=("W", "E"), squares=(("port", 220), ("airport", 320), ("power", 140)), terrain=terrain,
-                route=moon_ring, margin_cells=10, nature_density=0.25)
+                route=moon_ring, margin_cells=12, nature_density=0.25)
 
 
 def plan15():
     return Plan(15, MOON, "a wide, calm plain with room for rovers to roam", 104, 90, 6, aspect=(1.6, 1.0), large_frac=0.5,
                 mains=("W", "E", "N", "S"), squares=(("port", 250), ("airport", 30), ("power", 150)), route=moon_ring,
-                margin_cells=10, nature_density=0.22)
+                margin_cells=12, nature_density=0.22)
 
 
 def plan16():
     return Plan(16, MOON, "the largest city on the moon", 124, 110, 6, aspect=(1.6, 1.0), large_frac=0.5,
                 mains=("W", "E", "N", "S"), squares=(("port", 200), ("airport", 45), ("power", 135)), route=moon_ring,
-                margin_cells=10, nature_density=0.2)
+                margin_cells=12, nature_density=0.2)
 
 
 PLANS = {3: plan3, 4: plan4, 5: plan5, 6: plan6, 7: plan7, 8: plan8, 11: plan11, 12: plan12, 13: plan13, 14: plan14,

@@ -20,9 +20,10 @@ public sealed partial class City
     {
         double s = seconds;
         var g = 0.0;
+        var factors = LotEarningFactors.Current();
         foreach (var lot in lots)
         {
-            g += lot.EarningsForSeconds(seconds);
+            g += lot.EarningsForSeconds(seconds, factors);
         }
         var vehicles = 1 + V(UpgradeVar.VehicleEarnMult);
         g += V(UpgradeVar.CarEarnAmt) * carsUnlocked * s * (1 + V(UpgradeVar.CarEarnMult)) * vehicles;

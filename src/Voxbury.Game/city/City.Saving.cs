@@ -13,7 +13,7 @@ public sealed partial class City
         foreach (var lot in lots)
         {
             var begun = lot.constructTime.Ticks - GameState.RefDateTicks;
-            records[lot.gameObject.name] = new DSO
+            records[lot.gameObject.name] = new DSO(6)
             {
                 ["l"] = lot.rawLotLvl,
                 ["z"] = (int)lot.type,

@@ -1,17 +1,19 @@
-using Voxbury.Game.Content;
-
 namespace Voxbury.Game.Cities;
 
 public sealed partial class Lot
 {
     /// <summary>Coins this lot earns in the given game seconds: 0 for empty and special lots.</summary>
-    public double EarningsForSeconds(float seconds)
+    public double EarningsForSeconds(float seconds) => EarningsForSeconds(seconds, LotEarningFactors.Current());
+
+    /// <summary>The same with the city's multipliers already taken for this frame.</summary>
+    public double EarningsForSeconds(float seconds, in LotEarningFactors factors)
     {
         if (IsEmpty() || IsSpecial())
         {
             return 0;
         }
-        var level = lotLvl;
+        // A zone lot's level with the AddLotLvl upgrade, as lotLvl reads it.
+        var level = _lotLvl + factors.addLotLvl;
         if (level != lll)
         {
             // Keyed by level alone: a base taken mid-construction keeps its smaller linear term
@@ -22,34 +24,17 @@ public sealed partial class Lot
             lll = level;
         }
         var e = eB1 * seconds;
-        e *= ZoneFactor();
-        e *= 1 + UpgradeDefs.GetVar(UpgradeVar.AllLotMult);
+        e *= factors.ForZone(type);
+        e *= factors.allLots;
         if (lotSize > 32)
         {
-            e *= 1 + UpgradeDefs.GetVar(UpgradeVar.LargeLotMult);
+            e *= factors.largeLots;
         }
-        if (buildingInfo != null && buildingInfo.TryGetValue("boost", out var boost) && boost is int percent)
+        if (boostPercent > 0)
         {
-            e += e * (percent / 100f);
+            e += e * (boostPercent / 100f);
         }
         eBase = e;
         return e;
-    }
-
-    double ZoneFactor()
-    {
-        var mult = type switch
-        {
-            ZoneType.Business => UpgradeVar.BusEarnMult,
-            ZoneType.Service => UpgradeVar.ServEarnMult,
-            ZoneType.Residential => UpgradeVar.ResEarnMult,
-            _ => UpgradeVar.None,
-        };
-        if (mult == UpgradeVar.None)
-        {
-            return 1;
-        }
-        var demand = -0.1f * City.DemandCatForZone(type) + 1f;
-        return (1 + UpgradeDefs.GetVar(mult)) * demand;
     }
 }

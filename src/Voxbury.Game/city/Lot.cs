@@ -30,7 +30,19 @@ public sealed partial class Lot : Component
     public DateTime constructStartTime;
     public float bRot;
     public DSO? toBuild;
-    public DSO? buildingInfo;
+    DSO? _buildingInfo;
+    int boostPercent;
+
+    /// <summary>The row of the building standing (or being built); its "boost" is kept at hand for the earnings.</summary>
+    public DSO? buildingInfo
+    {
+        get => _buildingInfo;
+        set
+        {
+            _buildingInfo = value;
+            boostPercent = value != null && value.TryGetValue("boost", out var boost) && boost is int percent ? percent : 0;
+        }
+    }
     public double eBase;
     public double eB1;
     public int lll;

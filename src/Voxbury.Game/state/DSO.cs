@@ -8,6 +8,8 @@ public sealed class DSO : Dictionary<string, object>
 {
     public DSO() : base(StringComparer.Ordinal) { }
 
+    public DSO(int capacity) : base(capacity, StringComparer.Ordinal) { }
+
     public DSO(IEnumerable<KeyValuePair<string, object>> entries) : base(entries, StringComparer.Ordinal) { }
 
     public string Str(string key) => TryGetValue(key, out var v) && v is string s ? s : "";

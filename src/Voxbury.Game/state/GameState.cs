@@ -43,7 +43,12 @@ public sealed class GameState
     public string playerR;
     public string? playerE;
 
-    public GameState()
+    public GameState() : this(withLots: true)
+    {
+    }
+
+    /// <summary>A snapshot that leaves the lot records empty when <paramref name="withLots"/> is false (the parser fills them).</summary>
+    internal GameState(bool withLots)
     {
         RefDateTicks = new DateTime(2016, 11, 1).Ticks;
         pCoins = Player.coins;
@@ -66,7 +71,7 @@ public sealed class GameState
         cLastEarnTime = City.instance?.GetLastEarnTime() ?? 0;
         cTotalEarn = City.totalEarn;
         cBankEarn = City.bankEarn;
-        cLots = City.instance?.SaveLots() ?? new();
+        cLots = withLots ? City.instance?.SaveLots() ?? new() : new();
         uCounts = UpgradeDefs.uCounts;
         cComplMiss = MissionDefs.completed;
         cMissId = MissionDefs.CurrentMissionId();

@@ -81,7 +81,8 @@ static class GameStateJson
                 Log.Write("Save JSON unreadable: the document is not an object");
                 return null;
             }
-            var gs = new GameState();
+            // The live lots are only snapshotted when the document has none of its own.
+            var gs = new GameState(withLots: !root.TryGetProperty("cLots", out _));
             foreach (var p in root.EnumerateObject())
             {
                 Apply(gs, p.Name, p.Value);
@@ -261,7 +262,7 @@ static class GameStateJson
             {
                 continue;
             }
-            var row = new DSO();
+            var row = new DSO(6);
             foreach (var f in p.Value.EnumerateObject())
             {
                 if (ReadValue(f.Value) is { } value)
@@ -274,17 +275,15 @@ static class GameStateJson
         return rows;
     }
 
-    /// <summary>A number is an integer only when its text has no fraction or exponent, so 3.0 stays a double.</summary>
+    /// <summary>A number is an integer only when its text is one: the integer reader refuses a fraction or exponent, so 3.0 stays a double.</summary>
     static object? ReadValue(JsonElement v) => v.ValueKind switch
     {
         JsonValueKind.String => v.GetString(),
         JsonValueKind.True => true,
         JsonValueKind.False => false,
-        JsonValueKind.Number => IsIntegerText(v.GetRawText()) && v.TryGetInt64(out var l)
+        JsonValueKind.Number => v.TryGetInt64(out var l)
             ? (l is >= int.MinValue and <= int.MaxValue ? (int)l : l)
             : v.GetDouble(),
         _ => null,
     };
-
-    static bool IsIntegerText(string raw) => raw.IndexOfAny(['.', 'e', 'E']) < 0;
 }

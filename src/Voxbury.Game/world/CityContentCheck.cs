@@ -43,8 +43,8 @@ public static class CityContentCheck
         return problems;
     }
 
-    /// <summary>The city's place in its world, 1..8: which special lots it has grows with it.</summary>
-    public static int PlaceInWorld(int city) => (city - 1) % 8 + 1;
+    // The city's place in its world, 1..8: which special lots it has grows with it.
+    static int PlaceInWorld(int city) => (city - 1) % 8 + 1;
 
     static string Number(double n) => n.ToString("N0", CultureInfo.InvariantCulture);
 
@@ -380,10 +380,11 @@ public static class CityContentCheck
             }
             pos += heading * BoatSpeed * FrameTime;
             nearestPort = MathF.Min(nearestPort, Vector3.Distance(pos, port.position));
-            if (!layout.CellAt(pos, out var col, out var row) || layout.Cell(col, row).kind == CellKind.Lot
-                || layout.Cell(col, row).ground != routeGround)
+            var onMap = layout.CellAt(pos, out var col, out var row);
+            if (!onMap || layout.Cell(col, row).kind == CellKind.Lot || layout.Cell(col, row).ground != routeGround)
             {
-                problems.Add($"a boat sailing to boat point {target} leaves the {routeGround.ToString().ToLowerInvariant()} at {At(pos)}");
+                var onto = !onMap ? "off the map" : layout.Cell(col, row).kind == CellKind.Lot ? "onto a lot" : "off the " + routeGround.ToString().ToLowerInvariant();
+                problems.Add($"a boat sailing to boat point {target} runs {onto} at {At(pos)}");
                 return;
             }
             if (MathF.Abs(pos.X - route[target].X) <= BoatArrival && MathF.Abs(pos.Z - route[target].Z) <= BoatArrival)

@@ -78,6 +78,22 @@ public sealed class CityLayout
     /// <summary>The layout of city 1..16 from the game's embedded files, or null (logged) when it is missing or malformed.</summary>
     public static CityLayout? Load(int city)
     {
+        lock (loaded)
+        {
+            if (!loaded.TryGetValue(city, out var layout))
+            {
+                layout = Read(city);
+                loaded[city] = layout;
+            }
+            return layout;
+        }
+    }
+
+    // A layout is read-only once parsed: each city's file is read once per run.
+    static readonly Dictionary<int, CityLayout?> loaded = new();
+
+    static CityLayout? Read(int city)
+    {
         var file = $"city{city}.txt";
         using var stream = typeof(CityLayout).Assembly.GetManifestResourceStream("cities/" + file);
         if (stream == null)

@@ -22,6 +22,13 @@ namespace Voxbury.Game.World;
 /// </summary>
 internal static class CityLayoutParser
 {
+    enum Section
+    {
+        Header,
+        Legend,
+        Map,
+    }
+
     enum EntryKind
     {
         Ground,
@@ -74,30 +81,30 @@ internal static class CityLayoutParser
         var seenKeys = new HashSet<string>();
         var legend = new Dictionary<char, Entry>();
         var mapLines = new List<(int line, string text)>();
-        var section = 0;
+        var section = Section.Header;
         for (var i = 0; i < lines.Length; i++)
         {
             var lineNo = i + 1;
             var line = lines[i];
             var trimmed = line.Trim();
-            if (section == 2)
+            if (section == Section.Map)
             {
                 mapLines.Add((lineNo, line.TrimEnd()));
                 continue;
             }
-            if (trimmed.Length == 0 || (section == 0 && trimmed[0] == '#'))
+            if (trimmed.Length == 0 || (section == Section.Header && trimmed[0] == '#'))
             {
                 continue;
             }
-            if (trimmed == "legend:" && section == 0)
+            if (trimmed == "legend:" && section == Section.Header)
             {
-                section = 1;
+                section = Section.Legend;
             }
             else if (trimmed == "map:")
             {
-                section = 2;
+                section = Section.Map;
             }
-            else if (section == 0)
+            else if (section == Section.Header)
             {
                 ReadHeaderLine(header, seenKeys, trimmed, lineNo);
             }

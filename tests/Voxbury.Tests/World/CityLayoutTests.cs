@@ -176,7 +176,7 @@ public class CityLayoutTests
     [InlineData("..o.o.o../#########", "normal lots give a population of 3,000, the goal is 4,000")]
     [InlineData("..o.o.o.o/#########", "the city has 0 Bank lots, it should have 1")]
     [InlineData("..o.o.o.o/#########", "the camera looks at")]
-    [InlineData(BoatMap, "a boat sailing to boat point 2 leaves the water")]
+    [InlineData(BoatMap, "a boat sailing to boat point 2 runs off the water")]
     [InlineData("~~~~~~~~~~~~/~0~~~~~~~~~~/~~~~~~~~~~~~/...Wwww....~/#..wwww..~~~/#..wwww....~/#..wwww...~~/##########.~", "boats need at least 3")]
     public void CheckFindsTheFault(string map, string problem)
     {

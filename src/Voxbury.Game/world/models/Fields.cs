@@ -76,6 +76,32 @@ internal static class Fields
         return m;
     }
 
+    /// <summary>Rows of vines on posts down the slope, grapes among the leaves, and the winery at the top.</summary>
+    public static VoxelModel Vineyard(int lotSize, ModelRng rng)
+    {
+        var m = Canvas.Lot(lotSize, 30, Paint.Dirt.Mix(Paint.Grass, 0.4f));
+        var n = Canvas.Cells(m);
+        var f = Canvas.Floor(m);
+        for (var z = 2; z < n - 11; z += 3)
+        {
+            m.Fill(2, f, z, n - 2, f + 1, z + 1, Paint.LeafDark);
+            for (var x = 3; x < n - 2; x += 4)
+            {
+                m.Set(x, f + 1, z, Paint.Purple);
+            }
+        }
+        var h = new HouseStyle { wall = Paint.Stucco, roof = Paint.RoofTile, roofKind = RoofKind.Hip };
+        m.Fill(4, f, n - 9, 18, f + 4, n - 2, h.wall);
+        Facade.Windows(m, 4, n - 9, 18, n - 2, Paint.GlassDark, new Openings(f + 1, 3, 1, 2, 1, 2));
+        House.Roof(m, h, 4, n - 9, 18, n - 2, f + 4);
+        for (var k = 0; k < 3; k++)
+        {
+            Shapes.CylinderX(m, 21 + k * 3, 23 + k * 3, f + 1, n - 5, 1, Paint.Wood);
+        }
+        Props.PineTree(m, n - 3, n - 3, f, 1, 8, Paint.Pine);
+        return m;
+    }
+
     /// <summary>A rail fence one layer high round the lot, with a gap on the south side.</summary>
     public static void FenceRound(VoxelModel m, int n, int f, Rgba c)
     {

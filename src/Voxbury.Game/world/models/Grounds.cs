@@ -86,33 +86,32 @@ internal static class Grounds
 
     public static VoxelModel Dump(int lotSize, ModelRng rng)
     {
-        var m = Canvas.Lot(lotSize, 20, Paint.Dirt, 1);
+        var m = Canvas.Lot(lotSize, 20, Paint.Dirt);
         var n = Canvas.Cells(m);
         var f = Canvas.Floor(m);
         Rgba[] junk = [Paint.Gray, Paint.Green.Shade(0.6f), Paint.Blue.Shade(0.7f), Paint.White, Paint.Orange.Shade(0.7f)];
-        for (var k = 0; k < 5; k++)
+        for (var k = 0; k < 4; k++)
         {
-            var cx = 10 + k % 3 * 20 + rng.Range(-3, 3);
-            var cz = 14 + k / 3 * 26 + rng.Range(-3, 3);
-            var r = rng.Range(8, 11);
-            var h = rng.Range(6, 10);
+            var cx = 7 + k % 2 * 12 + rng.Range(-1, 2);
+            var cz = 9 + k / 2 * 13 + rng.Range(-1, 2);
+            var r = rng.Range(4, 6);
+            var h = rng.Range(3, 5);
             Shapes.Cone(m, cx, cz, f, f + h, r, 2, rng.Pick(junk));
-            for (var j = 0; j < 6; j++)
+            for (var j = 0; j < 3; j++)
             {
                 var a = rng.Float() * MathF.Tau;
                 var d = rng.Float() * r * 0.7f;
                 var y = f + (int)(h * (1 - d / r)) - 1;
-                m.Fill((int)(cx + MathF.Cos(a) * d), y, (int)(cz + MathF.Sin(a) * d), (int)(cx + MathF.Cos(a) * d) + 2, y + 2, (int)(cz + MathF.Sin(a) * d) + 2, rng.Pick(junk));
+                m.Fill((int)(cx + MathF.Cos(a) * d), y, (int)(cz + MathF.Sin(a) * d), (int)(cx + MathF.Cos(a) * d) + 1, y + 1, (int)(cz + MathF.Sin(a) * d) + 1, rng.Pick(junk));
             }
         }
         // A bulldozer at work.
-        m.Fill(n - 14, f, 3, n - 6, f + 2, 8, Paint.DarkMetal);
-        m.Fill(n - 13, f + 2, 3, n - 7, f + 4, 8, Paint.Yellow);
-        m.Fill(n - 11, f + 4, 4, n - 8, f + 7, 7, Paint.Yellow);
-        m.Recolor(n - 11, f + 5, 4, n - 8, f + 6, 7, Paint.GlassDark);
-        m.Fill(n - 17, f, 2, n - 15, f + 3, 9, Paint.Yellow.Shade(0.8f));
-        Shapes.Frame(m, 0, 0, n, n, f, f + 3, Paint.DarkMetal);
-        m.Carve(n / 2 - 3, f, 0, n / 2 + 3, f + 3, 1);
+        m.Fill(n - 7, f, 2, n - 3, f + 1, 5, Paint.DarkMetal);
+        m.Fill(n - 7, f + 1, 2, n - 3, f + 2, 5, Paint.Yellow);
+        m.Fill(n - 6, f + 2, 3, n - 4, f + 3, 5, Paint.GlassDark);
+        m.Fill(n - 9, f, 2, n - 8, f + 2, 6, Paint.Yellow.Shade(0.8f));
+        Shapes.Frame(m, 0, 0, n, n, f, f + 2, Paint.DarkMetal);
+        m.Carve(n / 2 - 2, f, 0, n / 2 + 2, f + 2, 1);
         return m;
     }
 

@@ -47,6 +47,7 @@ public static class ModelCatalog
         BusinessRecipes.AddTo(book);
         ServiceRecipes.AddTo(book);
         SpecialRecipes.AddTo(book);
+        LotRecipes.AddTo(book);
         return book;
     }
 

@@ -117,35 +117,16 @@ internal static class Retail
         return m;
     }
 
-    /// <summary>Open-air parking: bays in rows, lamps, a pay booth; flat enough to cast no shadow.</summary>
+    /// <summary>Open-air parking: bays in rows, a pay booth; flat enough to cast no shadow.</summary>
     public static VoxelModel ParkingLot(int lotSize, ModelRng rng)
     {
-        var m = Canvas.Lot(lotSize, Fields.LowHeight, Paint.Asphalt, 1);
+        var m = Canvas.Lot(lotSize, Fields.LowHeight, Paint.Asphalt);
         var n = Canvas.Cells(m);
         var f = Canvas.Floor(m);
-        for (var z = 3; z + 9 < n; z += 12)
-        {
-            Bays(m, rng, 2, n - 2, z, f);
-            Bays(m, rng, 2, n - 2, z + 5, f);
-            m.Fill(2, f, z + 4, n - 2, f + 1, z + 5, Paint.Concrete);
-        }
-        m.Fill(0, f, 0, 3, f + 4, 3, Paint.White);
-        m.Fill(0, f + 4, 0, 3, f + 5, 3, Paint.Red);
-        m.Fill(3, f + 1, 1, 10, f + 2, 2, Paint.Yellow);
+        Lots(m, rng, n, f, 4, n - 1);
+        m.Fill(0, f, 0, 2, f + 2, 2, Paint.White);
+        m.Fill(2, f, 1, 6, f + 1, 2, Paint.Yellow);
         return m;
-    }
-
-    // Car bays along x on one-unit cells: a white line every fourth cell, a car in most bays.
-    static void Bays(VoxelModel m, ModelRng rng, int x0, int x1, int z, int f)
-    {
-        for (var x = x0; x + 4 <= x1; x += 4)
-        {
-            m.Fill(x, f - 1, z, x + 1, f, z + 4, Paint.LineWhite);
-            if (rng.Chance(0.65f))
-            {
-                m.Fill(x + 1, f, z, x + 4, f + 2, z + 4, rng.Pick(Props.CarColors));
-            }
-        }
     }
 
     // Parking bays at building scale (two-unit cells) in rows from z0 up to z1.

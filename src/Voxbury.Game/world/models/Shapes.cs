@@ -140,5 +140,35 @@ internal static class Shapes
         m.Fill(x1 - 1, y0, z0, x1, y1, z1, c);
     }
 
+    /// <summary>A cylinder lying along x over [x0, x1), its axis through (cy, cz) in cell units.</summary>
+    public static void CylinderX(VoxelModel m, int x0, int x1, float cy, float cz, float r, Rgba c)
+    {
+        for (var y = (int)MathF.Floor(cy - r); y <= (int)MathF.Ceiling(cy + r); y++)
+        {
+            for (var z = (int)MathF.Floor(cz - r); z <= (int)MathF.Ceiling(cz + r); z++)
+            {
+                if (Sq(y + 0.5f - cy) + Sq(z + 0.5f - cz) <= r * r)
+                {
+                    m.Fill(x0, y, z, x1, y + 1, z + 1, c);
+                }
+            }
+        }
+    }
+
+    /// <summary>A cylinder lying along z over [z0, z1), its axis through (cx, cy) in cell units.</summary>
+    public static void CylinderZ(VoxelModel m, int z0, int z1, float cx, float cy, float r, Rgba c)
+    {
+        for (var y = (int)MathF.Floor(cy - r); y <= (int)MathF.Ceiling(cy + r); y++)
+        {
+            for (var x = (int)MathF.Floor(cx - r); x <= (int)MathF.Ceiling(cx + r); x++)
+            {
+                if (Sq(y + 0.5f - cy) + Sq(x + 0.5f - cx) <= r * r)
+                {
+                    m.Fill(x, y, z0, x + 1, y + 1, z1, c);
+                }
+            }
+        }
+    }
+
     static float Sq(float v) => v * v;
 }
