@@ -43,7 +43,7 @@ public static class CityContentCheck
         return problems;
     }
 
-    // The city's place in its world, 1..8: which special lots it has grows with it.
+    // The city's place in its world, 1..8: which airport and port it has grows with it; the power plant stands in every city from the second.
     static int PlaceInWorld(int city) => (city - 1) % 8 + 1;
 
     static string Number(double n) => n.ToString("N0", CultureInfo.InvariantCulture);
@@ -81,7 +81,7 @@ public static class CityContentCheck
             (ZoneType.Bank, 32, true),
             (ZoneType.Cityhall, 32, true),
             (ZoneType.Parking, 32, true),
-            (ZoneType.Power, 128, place >= 2),
+            (ZoneType.Power, 128, layout.city >= 2),
             (ZoneType.Airport, 128, place >= 4),
             (ZoneType.Port, 128, place >= 5),
         ];

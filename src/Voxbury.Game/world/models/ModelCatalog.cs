@@ -48,6 +48,7 @@ public static class ModelCatalog
         ServiceRecipes.AddTo(book);
         SpecialRecipes.AddTo(book);
         LotRecipes.AddTo(book);
+        VehicleRecipes.AddTo(book);
         return book;
     }
 
