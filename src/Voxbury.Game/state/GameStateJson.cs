@@ -9,11 +9,13 @@ namespace Voxbury.Game.State;
 /// Reads and writes the save document. Doubles always carry a decimal point and integers never do,
 /// because the loader tells a lot's level (an integer) from its rotation (a double) by that alone.
 /// </summary>
-static class GameStateJson
+internal static class GameStateJson
 {
-    public static string Write(GameState gs)
+    public static string Write(GameState gs) => Encoding.UTF8.GetString(WriteUtf8(gs));
+
+    public static byte[] WriteUtf8(GameState gs)
     {
-        using var buffer = new MemoryStream();
+        using var buffer = new MemoryStream(64 * 1024);
         using (var w = new Utf8JsonWriter(buffer))
         {
             w.WriteStartObject();
@@ -58,7 +60,7 @@ static class GameStateJson
             w.WriteString("playerE", gs.playerE);
             w.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.ToArray());
+        return buffer.ToArray();
     }
 
     public static GameState? Read(string text)
@@ -131,11 +133,12 @@ static class GameStateJson
     static void Double(Utf8JsonWriter w, string key, double v)
     {
         w.WritePropertyName(key);
-        w.WriteRawValue(FormatDouble(v), skipInputValidation: true);
+        Span<byte> text = stackalloc byte[32];
+        w.WriteRawValue(text[..FormatDouble(v, text)], skipInputValidation: true);
     }
 
     /// <summary>Round-trip text with a decimal point; JSON has no NaN or infinity, so those are pinned to finite values.</summary>
-    internal static string FormatDouble(double v)
+    static int FormatDouble(double v, Span<byte> text)
     {
         if (double.IsNaN(v))
         {
@@ -149,8 +152,13 @@ static class GameStateJson
         {
             v = -double.MaxValue;
         }
-        var s = v.ToString("R", CultureInfo.InvariantCulture);
-        return s.Contains('.') || s.Contains('E') ? s : s + ".0";
+        v.TryFormat(text, out var length, "R", CultureInfo.InvariantCulture);
+        if (text[..length].IndexOfAny((byte)'.', (byte)'E') < 0)
+        {
+            text[length++] = (byte)'.';
+            text[length++] = (byte)'0';
+        }
+        return length;
     }
 
     static void IntMap(Utf8JsonWriter w, string key, Dictionary<string, int> map)

@@ -1,3 +1,4 @@
+using System.Text;
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
@@ -21,16 +22,17 @@ public static partial class Player
             Log.Write("We've only been awake " + awake + " ticks, DON'T SAVE!");
             return false;
         }
-        var json = new GameState().ToJson();
-        var back = GameState.FromJson(json);
-        if (back == null || !IsFaithful(back))
+        var utf8 = GameStateJson.WriteUtf8(new GameState());
+        var back = SaveReadBack.Read(utf8);
+        if (back is not { } b || !IsFaithful(b))
         {
             Log.Write("Save JSON FAILED VALIDATION!");
             Log.Write("pBux(" + (int)(back?.pBux ?? 0) + "," + (int)bux + ") pKeys(" + (int)(back?.pKeys ?? 0) + "," + (int)keys
-                + ") pKeysSpent(" + (int)(back?.pKeysSpent ?? 0) + "," + (int)keysSpent + ") cLots(" + (back?.cLots.Count ?? 0)
+                + ") pKeysSpent(" + (int)(back?.pKeysSpent ?? 0) + "," + (int)keysSpent + ") cLots(" + (back?.lots ?? 0)
                 + "," + (City.instance?.lots.Length ?? 0) + ")");
             return false;
         }
+        var json = Encoding.UTF8.GetString(utf8);
         Log.Write("Save JSON validated");
         PlayerPrefs.SetString(SaveKey, json);
         if (!PlayerPrefs.Save())
@@ -41,7 +43,7 @@ public static partial class Player
         return true;
     }
 
-    static bool IsFaithful(GameState back) =>
+    static bool IsFaithful(SaveReadBack back) =>
         back.pTaps >= 1 && (int)back.pBux == (int)bux && (int)back.pKeys == (int)keys && (int)back.pKeysSpent == (int)keysSpent;
 
     /// <summary>

@@ -7,8 +7,7 @@ internal static class Cars
 
     public static VoxelModel Build(CarStyle s, ModelRng rng)
     {
-        var top = 1 + s.bodyHeight + s.cabinHeight + 2;
-        var m = new VoxelModel(s.width, Math.Max(top, s.wheel + s.bodyHeight + s.cabinHeight + 2), s.length, VoxelSize);
+        var m = new VoxelModel(s.width, s.wheel + s.bodyHeight + s.cabinHeight + 2, s.length, VoxelSize);
         var w = s.width;
         var clearance = Math.Max(1, s.wheel - 1);
         var bodyTop = clearance + s.bodyHeight;
@@ -27,7 +26,6 @@ internal static class Cars
         if (s.bus)
         {
             m.Fill(0, bodyTop, 0, w, roof, s.length, s.glass);
-            m.Recolor(0, bodyTop, 2, w, roof, s.length - 1, s.glass);
             for (var z = 5; z < s.length - 1; z += 5)
             {
                 m.Recolor(0, bodyTop, z, w, roof, z + 1, s.body);

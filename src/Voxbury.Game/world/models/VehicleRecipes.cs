@@ -29,6 +29,30 @@ internal static class VehicleRecipes
         Car(book, "car022", new CarStyle { body = Paint.White, glass = Paint.Black, length = 30, cabinStart = 7, cabinEnd = 24 });
         Car(book, "car023", new CarStyle { body = Paint.Pink, length = 20, cabinStart = 7, cabinEnd = 14, open = true, stripe = Paint.White });
         Car(book, "car024", new CarStyle { body = Paint.Red, length = 30, bodyHeight = 3, cabinHeight = 6, bus = true, stripe = Paint.Gold });
+
+        book.Add("plane004", Aircraft.Drone);
+        book.Add("plane002", Aircraft.Helicopter);
+        book.Add("plane003", Aircraft.Bearclaw);
+        book.Add("plane001", Aircraft.PrivateJet);
+        book.Add("plane006", Aircraft.Blimp);
+        book.Add("plane005", Aircraft.Dc3);
+        book.Add("sat4", Aircraft.Sputnik);
+        book.Add("sat1", Aircraft.Microsat);
+        book.Add("sat2", Aircraft.ComSatellite);
+        book.Add("sat3", Aircraft.SpaceTelescope);
+        book.Add("sat5", Aircraft.ScienceSatellite);
+        book.Add("sat6", Aircraft.SpaceStation);
+
+        book.Add("boat005", Boats.SailBoat);
+        book.Add("boat001", Boats.FishingBoat);
+        book.Add("boat002", Boats.Yacht);
+        book.Add("boat003", Boats.CruiseShip);
+        book.Add("boat004", Boats.CargoShip);
+        book.Add("rover1", Boats.ScoutRover);
+        book.Add("rover2", Boats.ScienceRover);
+        book.Add("rover3", Boats.RockHauler);
+        book.Add("rover4", Boats.ObservationRover);
+        book.Add("rover5", Boats.CargoDrone);
     }
 
     static void Car(RecipeBook book, string id, CarStyle style) => book.Add(id, r => Cars.Build(style, r));
