@@ -17,6 +17,10 @@ sealed class GameOptions
     public bool realClock;
     public bool autoplay = true;
 
+    /// <summary>Hidden: measure drawing at this size and exit (0 × 0 when not asked).</summary>
+    public int benchWidth;
+    public int benchHeight;
+
     public const string Usage = """
         Usage: voxbury [options]
           --headless          run the game loop without a window (servers, scripts); a stand-in player
@@ -53,6 +57,7 @@ sealed class GameOptions
                     case "--size": (o.width, o.height) = Size(Next()); break;
                     case "--real-clock": o.realClock = true; break;
                     case "--no-autoplay": o.autoplay = false; break;
+                    case "--bench-draw": (o.benchWidth, o.benchHeight) = Size(Next()); break;
                     default: throw new ArgumentException("unknown option " + args[i]);
                 }
             }
@@ -82,6 +87,6 @@ sealed class GameOptions
         {
             return (w, h);
         }
-        throw new ArgumentException("--size wants WIDTHxHEIGHT such as 540x960, not \"" + text + "\"");
+        throw new ArgumentException("sizes are WIDTHxHEIGHT such as 540x960, not \"" + text + "\"");
     }
 }

@@ -26,6 +26,10 @@ static class Program
         {
             return SimulationRunner.Run(options);
         }
+        if (options.benchWidth > 0)
+        {
+            return DrawBench.Run(options.benchWidth, options.benchHeight);
+        }
         Log.OpenFile(Path.Combine(DataFolder.path, "voxbury.log"));
         try
         {

@@ -1,12 +1,95 @@
+using Raylib_cs;
+using Voxbury.Desktop.Controls;
+using Voxbury.Engine;
+using Voxbury.Game;
+using Voxbury.Game.Cities;
+using Voxbury.Game.State;
+
 namespace Voxbury.Desktop;
 
-/// <summary>The game in a window.</summary>
+/// <summary>The game in a window: input in, one scene step, the world drawn, captures answered, on the real clock.</summary>
 static class WindowRunner
 {
+    /// <summary>A longer frame (a stall, a dragged window) is stepped as this much, so the game never leaps.</summary>
+    const float MaxFrameSeconds = 0.25f;
+
+    /// <summary>Frames drawn before --screenshot writes its file when no --frames is given.</summary>
+    const int DefaultScreenshotFrames = 30;
+
     public static int Run(GameOptions options)
     {
-        Console.Error.WriteLine("voxbury: the window is not built yet; running headless");
-        options.headless = true;
-        return HeadlessRunner.Run(options);
+        if (!Display.Available())
+        {
+            Console.Error.WriteLine(Display.NoDisplayMessage);
+            return 2;
+        }
+        Application.isHeadless = false;
+        var frameLimit = options.frames > 0 ? options.frames : options.screenshot != null ? DefaultScreenshotFrames : 0;
+        using var window = GameWindow.Open(options.width, options.height, resizable: true);
+        GameHost.Boot(autoplay: false);
+        var pointer = new PointerInput();
+        var pointerFrame = new PointerFrame();
+        var focus = new FocusWatch();
+        var targetFps = -1;
+        var frame = 0;
+        var result = 0;
+        while (!Raylib.WindowShouldClose() && !Application.quitRequested)
+        {
+            if (Time.targetFrameRate != targetFps)
+            {
+                targetFps = Time.targetFrameRate;
+                Raylib.SetTargetFPS(targetFps);
+            }
+            var width = GameWindow.width;
+            var height = GameWindow.height;
+            GameWindow.SyncScreen(width, height);
+            FeedInput(pointer, pointerFrame, width);
+            if (focus.Observe(!Raylib.IsWindowMinimized() && Raylib.IsWindowFocused()) is { } pause)
+            {
+                pointer.CancelAll();
+                Scene.SendApplicationPause(pause);
+            }
+            Scene.Step(Math.Clamp(Raylib.GetFrameTime(), 0, MaxFrameSeconds));
+            frame++;
+            if (frame == 1 && options.city > 0 && options.city != Player.cityLvl)
+            {
+                City.JumpTo(options.city);
+            }
+            Raylib.BeginDrawing();
+            GameWindow.SyncScreen(width, height);
+            window.DrawWorld(width, height);
+            ScreenGrab.AnswerPending();
+            if (Input.GetKeyDown(Key.Screenshot))
+            {
+                ScreenGrab.SaveScreenshot();
+            }
+            var last = frameLimit > 0 && frame >= frameLimit;
+            if (last && options.screenshot != null)
+            {
+                result = ScreenGrab.Capture(false, options.screenshot).pngPath != null ? 0 : 1;
+            }
+            Raylib.EndDrawing();
+            if (last)
+            {
+                break;
+            }
+        }
+        // Closing the window is the game going to the background for good: it saves.
+        Scene.SendApplicationPause(true);
+        Log.Write("window closed after " + frame + " frames: city " + Player.cityLvl);
+        return result;
+    }
+
+    static void FeedInput(PointerInput pointer, PointerFrame pointerFrame, int width)
+    {
+        InputFeed.BeginFrame();
+        RaylibInput.ReadPointer(pointerFrame);
+        InputFeed.SetTouches(pointer.Map(pointerFrame, width));
+        InputFeed.MovePointer(PointerInput.YUp(pointerFrame.mouse, pointerFrame.screenHeight));
+        if (pointerFrame.wheel != 0)
+        {
+            InputFeed.Scroll(new System.Numerics.Vector2(0, pointerFrame.wheel));
+        }
+        RaylibInput.FeedKeys();
     }
 }

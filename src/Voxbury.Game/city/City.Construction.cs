@@ -15,14 +15,15 @@ public sealed partial class City
     /// </summary>
     public void DoBuildingUpgrade(bool playSound, Lot? forceLot, bool instant)
     {
-        if (Player.coins >= nextUpgradeCost)
+        if (Player.coins >= nextUpgradeCost && !BuildNext(playSound, forceLot, instant))
         {
-            BuildNext(playSound, forceLot, instant);
+            return;
         }
         GrowPowerPlant();
     }
 
-    void BuildNext(bool playSound, Lot? forceLot, bool instant)
+    /// <summary>False when there was no owned lot to build on or nothing fits the lot: the whole operation stops there.</summary>
+    bool BuildNext(bool playSound, Lot? forceLot, bool instant)
     {
         var oldest = RecountOwnedLots();
         if (oldest == null)
@@ -32,7 +33,7 @@ public sealed partial class City
                 Log.Write("TotalLotLvls: " + totalLotLvls);
                 NavController.ShowDialog("Buy Land", "You must purchase an empty lot by tapping on it to enable construction.", "", "Continue");
             }
-            return;
+            return false;
         }
         var lot = forceLot ?? oldest;
         var row = ChooseBuilding(lot);
@@ -40,7 +41,7 @@ public sealed partial class City
         {
             // Nothing in the catalogue fits this lot: leave it exactly as it is.
             Log.Write("No building fits lot " + lot.gameObject.name + " at level " + lot.lotLvl);
-            return;
+            return false;
         }
         lot.lotLvl = lot.rawLotLvl + 1;
         lot.MakeEmpty();
@@ -79,6 +80,7 @@ public sealed partial class City
             Player.Save();
         }
         OfferDoubleTimeDemo();
+        return true;
     }
 
     /// <summary>Recounts owned lots and the special buildings standing; returns the oldest finished owned lot.</summary>

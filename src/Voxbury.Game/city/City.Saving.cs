@@ -40,9 +40,10 @@ public sealed partial class City
             {
                 continue;
             }
-            if (rec.TryGetValue("l", out var l) && IsInteger(l))
+            // A level or zone beyond an int can only come from a damaged save: left as the template has it.
+            if (rec.TryGetValue("l", out var l) && l is int level)
             {
-                lot.lotLvl = Convert.ToInt32(l);
+                lot.lotLvl = level;
                 if (!lot.IsSpecial())
                 {
                     totalLotLvls += lot.rawLotLvl - 1;
@@ -56,9 +57,9 @@ public sealed partial class City
             {
                 lot.bRot = (float)rot;
             }
-            if (rec.TryGetValue("z", out var z) && IsInteger(z))
+            if (rec.TryGetValue("z", out var z) && z is int zone)
             {
-                lot.type = (ZoneType)Convert.ToInt32(z);
+                lot.type = (ZoneType)zone;
             }
             if (rec.TryGetValue("f", out var f) && f is string fab)
             {
@@ -73,7 +74,15 @@ public sealed partial class City
             }
             if (rec.TryGetValue("b", out var b) && IsInteger(b))
             {
-                lot.constructTime = new DateTime(GameState.RefDateTicks + Convert.ToInt64(b));
+                var ticks = GameState.RefDateTicks + Convert.ToInt64(b);
+                if (ticks >= 0 && ticks <= DateTime.MaxValue.Ticks)
+                {
+                    lot.constructTime = new DateTime(ticks);
+                }
+                else
+                {
+                    Log.Write("Saved lot " + lot.gameObject.name + " has a construction time out of range: " + b);
+                }
             }
             if (lot.constructTime > now && lot.buildingInfo != null)
             {

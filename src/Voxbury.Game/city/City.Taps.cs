@@ -10,8 +10,10 @@ public sealed partial class City
     // Reused every tap so the frame allocates nothing.
     RaycastHit[] hitBuffer = new RaycastHit[64];
 
-    void DetectTaps()
+    /// <summary>Turns this frame's lifted fingers into taps; returns how many were cast into the city.</summary>
+    internal int DetectTaps()
     {
+        var taps = 0;
         if (Input.touchCount == 0 && touchStart.Count > 0)
         {
             touchStart.Clear();
@@ -31,8 +33,10 @@ public sealed partial class City
                 && pos.Y > Hud.BotHudHeight)
             {
                 CastTap(pos);
+                taps++;
             }
         }
+        return taps;
     }
 
     void CastTap(Vector3 screenPos)
@@ -56,16 +60,17 @@ public sealed partial class City
     /// <summary>
     /// A coin-carrying vehicle along the ray wins over everything; otherwise the last lot hit does.
     /// Taps are ignored under a dialog or panel and for half a second after the HUD toggled.
+    /// Returns the object the tap went to, or null when it was ignored.
     /// </summary>
-    public void HandleRayHits(ReadOnlySpan<RaycastHit> hits)
+    public Transform? HandleRayHits(ReadOnlySpan<RaycastHit> hits)
     {
         if (hits.Length == 0 || NavController.IsShowingDialog() || Hud.instance?.showingMenu != null)
         {
-            return;
+            return null;
         }
         if (Hud.instance != null && GameClock.NowTicks - Hud.instance.lastToggleTicks < 5_000_000)
         {
-            return;
+            return null;
         }
         var chosen = hits[0].transform;
         foreach (var hit in hits)
@@ -103,6 +108,7 @@ public sealed partial class City
         {
             lot.HandleTouch(touchStartTime);
         }
+        return chosen;
     }
 
     /// <summary>One tap collects every coin car in the 64 × 64 square around the tapped one.</summary>

@@ -226,7 +226,11 @@ public sealed partial class City : Component
         }
         var e = GetEarnings(seconds);
         Player.coins += e;
-        Player.earnRate = e / seconds;
+        // A frame of no game time (frozen, or a zero-length first frame) has no rate; 0 / 0 would poison every later frame.
+        if (seconds > 0)
+        {
+            Player.earnRate = e / seconds;
+        }
         totalEarn += e;
         if (bankEarn > 0)
         {

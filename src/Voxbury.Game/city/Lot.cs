@@ -190,9 +190,10 @@ public sealed partial class Lot : Component
         SetLayerRecursively(obj, Layers.MoneyShot);
         if (IsSpecial() && gameObject.GetComponent<BoxCollider>() is { } box)
         {
-            // Special buildings are tall: let the whole of them take the tap.
+            // Special buildings are tall: let the whole of them take the tap. The box stands on the
+            // ground (0 to 20), however often the power plant's growth puts a new building up.
             box.size = new Vector3(box.size.X, 20, box.size.Z);
-            box.center = new Vector3(box.center.X, box.center.Y + 10, box.center.Z);
+            box.center = new Vector3(box.center.X, 10, box.center.Z);
         }
     }
 

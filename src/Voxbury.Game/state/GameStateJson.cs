@@ -153,10 +153,15 @@ internal static class GameStateJson
             v = -double.MaxValue;
         }
         v.TryFormat(text, out var length, "R", CultureInfo.InvariantCulture);
-        if (text[..length].IndexOfAny((byte)'.', (byte)'E') < 0)
+        if (text[..length].IndexOf((byte)'.') < 0)
         {
-            text[length++] = (byte)'.';
-            text[length++] = (byte)'0';
+            // Very large and very small values come in exponent form ("1E+20"): the point goes before the E.
+            var exponent = text[..length].IndexOf((byte)'E');
+            var end = exponent < 0 ? length : exponent;
+            text[end..length].CopyTo(text[(end + 2)..]);
+            text[end] = (byte)'.';
+            text[end + 1] = (byte)'0';
+            length += 2;
         }
         return length;
     }
@@ -289,8 +294,9 @@ internal static class GameStateJson
         JsonValueKind.String => v.GetString(),
         JsonValueKind.True => true,
         JsonValueKind.False => false,
+        // Boxed in each arm: a conditional of int, long and double would make every number a double.
         JsonValueKind.Number => v.TryGetInt64(out var l)
-            ? (l is >= int.MinValue and <= int.MaxValue ? (int)l : l)
+            ? (l is >= int.MinValue and <= int.MaxValue ? (int)l : (object)l)
             : v.GetDouble(),
         _ => null,
     };

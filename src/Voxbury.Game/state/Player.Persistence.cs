@@ -83,7 +83,7 @@ public static partial class Player
 
     static GameState? RecoverUnreadableSave(string stored)
     {
-        // Read the previous generation first: it stays on disk until the next successful save.
+        // Read the previous generation first: the next write of the store, by anyone, replaces it.
         var previous = PlayerPrefs.GetPreviousString(SaveKey);
         if (stored.Length > 0)
         {
@@ -97,6 +97,11 @@ public static partial class Player
             Log.Write("Save under \"" + SaveKey + "\" is empty");
         }
         var state = string.IsNullOrEmpty(previous) ? null : GameState.FromJson(previous);
+        if (state != null)
+        {
+            // Back under the save key, so the store's next write keeps it rather than the unreadable text.
+            PlayerPrefs.SetString(SaveKey, previous!);
+        }
         Log.Write(state != null ? "Loaded the previous save instead" : "No readable earlier save: starting a new game");
         return state;
     }

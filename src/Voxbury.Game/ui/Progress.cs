@@ -1,11 +1,30 @@
+using System.Numerics;
 using Voxbury.Engine;
+using Voxbury.Game.World.Models;
 
 namespace Voxbury.Game.UI;
 
-/// <summary>The construction bar above a lot: a fill from 0 to 1.</summary>
+/// <summary>The construction bar above a lot: its fill grows from the left as the construction runs.</summary>
 public sealed class Progress : Component
 {
-    public float progress;
+    public const string FillName = "fill";
 
-    public void SetProgress(float p) => progress = Math.Clamp(p, 0, 1);
+    public float progress;
+    Transform? fill;
+
+    protected override void Awake()
+    {
+        fill = transform.Find(FillName);
+        SetProgress(progress);
+    }
+
+    public void SetProgress(float p)
+    {
+        progress = Math.Clamp(p, 0, 1);
+        if (fill != null)
+        {
+            var full = ProgressBarLayout.FullScale;
+            fill.localScale = new Vector3(full * progress, full, full);
+        }
+    }
 }

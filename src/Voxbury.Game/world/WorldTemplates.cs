@@ -47,6 +47,9 @@ public static class WorldTemplates
     {
         var bar = ModelObject("progress", "progress");
         bar.transform.localPosition = new Vector3(0, 30, 0);
+        var fill = ModelObject(Progress.FillName, "progress_fill");
+        fill.transform.SetParent(bar.transform, false);
+        fill.transform.localPosition = ProgressBarLayout.fillOffset;
         bar.AddComponent<Progress>();
         return bar;
     }

@@ -3,7 +3,7 @@ namespace Voxbury.Game.World.Models;
 /// <summary>Planes (nose to −z) and the spacecraft that replace them on the moon, on one-unit cells.</summary>
 internal static class Aircraft
 {
-    public static VoxelModel Drone(ModelRng rng)
+    public static VoxelModel Drone()
     {
         var m = new VoxelModel(12, 4, 12, 1);
         m.Fill(4, 1, 4, 8, 3, 8, Paint.White);
@@ -18,7 +18,7 @@ internal static class Aircraft
         return m;
     }
 
-    public static VoxelModel Helicopter(ModelRng rng)
+    public static VoxelModel Helicopter()
     {
         var m = new VoxelModel(18, 8, 22, 1);
         m.Fill(6, 1, 2, 12, 5, 10, Paint.Red);
@@ -35,7 +35,7 @@ internal static class Aircraft
     }
 
     /// <summary>A stubby bush plane with a high wing and a big propeller.</summary>
-    public static VoxelModel Bearclaw(ModelRng rng)
+    public static VoxelModel Bearclaw()
     {
         var m = new VoxelModel(22, 7, 16, 1);
         m.Fill(9, 1, 2, 13, 5, 12, Paint.Orange);
@@ -51,7 +51,7 @@ internal static class Aircraft
         return m;
     }
 
-    public static VoxelModel PrivateJet(ModelRng rng)
+    public static VoxelModel PrivateJet()
     {
         var m = new VoxelModel(20, 8, 26, 1);
         Shapes.CylinderZ(m, 2, 22, 10, 3, 2, Paint.White);
@@ -69,7 +69,7 @@ internal static class Aircraft
         return m;
     }
 
-    public static VoxelModel Blimp(ModelRng rng)
+    public static VoxelModel Blimp()
     {
         var m = new VoxelModel(14, 14, 32, 1);
         // The envelope in drums along its length, fattest just forward of the middle.
@@ -87,7 +87,7 @@ internal static class Aircraft
     }
 
     /// <summary>The twin-engined propliner: round fuselage, low straight wings, two engine nacelles.</summary>
-    public static VoxelModel Dc3(ModelRng rng)
+    public static VoxelModel Dc3()
     {
         var m = new VoxelModel(30, 10, 28, 1);
         Shapes.CylinderZ(m, 2, 24, 15, 4, 2.5f, Paint.Metal);
@@ -106,7 +106,7 @@ internal static class Aircraft
         return m;
     }
 
-    public static VoxelModel Sputnik(ModelRng rng)
+    public static VoxelModel Sputnik()
     {
         var m = new VoxelModel(20, 10, 20, 1);
         Shapes.Sphere(m, 10, 5, 6, 3.5f, Paint.Metal.Shade(1.15f));
@@ -118,7 +118,7 @@ internal static class Aircraft
         return m;
     }
 
-    public static VoxelModel Microsat(ModelRng rng)
+    public static VoxelModel Microsat()
     {
         var m = new VoxelModel(20, 6, 8, 1);
         m.Fill(8, 1, 2, 12, 5, 6, Paint.Gold);
@@ -129,7 +129,7 @@ internal static class Aircraft
         return m;
     }
 
-    public static VoxelModel ComSatellite(ModelRng rng)
+    public static VoxelModel ComSatellite()
     {
         var m = new VoxelModel(34, 10, 10, 1);
         m.Fill(14, 2, 3, 20, 8, 8, Paint.Gold);
@@ -142,7 +142,7 @@ internal static class Aircraft
         return m;
     }
 
-    public static VoxelModel SpaceTelescope(ModelRng rng)
+    public static VoxelModel SpaceTelescope()
     {
         var m = new VoxelModel(22, 9, 24, 1);
         Shapes.CylinderZ(m, 2, 22, 11, 4.5f, 3.5f, Paint.Metal.Shade(1.1f));
@@ -154,7 +154,7 @@ internal static class Aircraft
         return m;
     }
 
-    public static VoxelModel ScienceSatellite(ModelRng rng)
+    public static VoxelModel ScienceSatellite()
     {
         var m = new VoxelModel(26, 12, 12, 1);
         Shapes.Cylinder(m, 13, 6, 3.5f, 2, 9, Paint.White);
@@ -168,7 +168,7 @@ internal static class Aircraft
     }
 
     /// <summary>A long truss carrying pressurised modules and four wings of solar panels.</summary>
-    public static VoxelModel SpaceStation(ModelRng rng)
+    public static VoxelModel SpaceStation()
     {
         var m = new VoxelModel(40, 10, 30, 1);
         m.Fill(0, 5, 14, 40, 6, 16, Paint.Metal);

@@ -16,7 +16,7 @@ internal static class Boats
         }
     }
 
-    public static VoxelModel SailBoat(ModelRng rng)
+    public static VoxelModel SailBoat()
     {
         var m = new VoxelModel(8, 16, 16, 1);
         Hull(m, 1, 7, 1, 15, 0, 2, Paint.White, Paint.Navy);
@@ -32,7 +32,7 @@ internal static class Boats
         return m;
     }
 
-    public static VoxelModel FishingBoat(ModelRng rng)
+    public static VoxelModel FishingBoat()
     {
         var m = new VoxelModel(10, 12, 20, 1);
         Hull(m, 1, 9, 1, 19, 0, 3, Paint.Red, Paint.DarkGray);
@@ -46,7 +46,7 @@ internal static class Boats
         return m;
     }
 
-    public static VoxelModel Yacht(ModelRng rng)
+    public static VoxelModel Yacht()
     {
         var m = new VoxelModel(10, 10, 26, 1);
         Hull(m, 0, 10, 1, 25, 0, 3, Paint.White, Paint.Navy);
@@ -59,7 +59,7 @@ internal static class Boats
         return m;
     }
 
-    public static VoxelModel CruiseShip(ModelRng rng)
+    public static VoxelModel CruiseShip()
     {
         var m = new VoxelModel(12, 16, 34, 1);
         Hull(m, 0, 12, 1, 33, 0, 4, Paint.Navy, Paint.Red);
@@ -109,7 +109,7 @@ internal static class Boats
         return m;
     }
 
-    public static VoxelModel ScoutRover(ModelRng rng)
+    public static VoxelModel ScoutRover()
     {
         var m = Rover(10, 14, 2, MoonParts.Hull, out var y);
         m.Fill(2, y, 2, 8, y + 1, 10, MoonParts.Panel);
@@ -119,7 +119,7 @@ internal static class Boats
         return m;
     }
 
-    public static VoxelModel ScienceRover(ModelRng rng)
+    public static VoxelModel ScienceRover()
     {
         var m = Rover(12, 20, 3, Paint.White, out var y);
         m.Fill(2, y, 3, 10, y + 2, 16, Paint.Gold);
@@ -130,7 +130,7 @@ internal static class Boats
         return m;
     }
 
-    public static VoxelModel RockHauler(ModelRng rng)
+    public static VoxelModel RockHauler()
     {
         var m = Rover(12, 22, 3, Paint.Yellow, out var y);
         m.Fill(2, y, 15, 10, y + 5, 21, Paint.Yellow);
@@ -141,7 +141,7 @@ internal static class Boats
         return m;
     }
 
-    public static VoxelModel ObservationRover(ModelRng rng)
+    public static VoxelModel ObservationRover()
     {
         var m = Rover(12, 18, 2, Paint.Blue, out var y);
         Shapes.Dome(m, 6, y, 10, 4.5f, MoonParts.DomeGlass);
@@ -151,7 +151,7 @@ internal static class Boats
     }
 
     /// <summary>A flying cargo drone: four rotors on arms round a crate it carries below.</summary>
-    public static VoxelModel CargoDrone(ModelRng rng)
+    public static VoxelModel CargoDrone()
     {
         var m = new VoxelModel(16, 10, 16, 0.5f);
         m.Fill(5, 0, 5, 11, 4, 11, Paint.Orange);

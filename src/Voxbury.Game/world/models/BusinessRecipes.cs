@@ -17,8 +17,8 @@ internal static class BusinessRecipes
         book.Add("32x034", r => Factory.Build(32, new FactoryStyle { shed = Paint.Gray, roof = Paint.RoofSlate, accent = Paint.Orange, height = 6, office = false }, r));
         book.Add("32x041", r => Fields.Rows(32, Paint.Leaf.Mix(Paint.Yellow, 0.2f), Paint.Yellow, 5, 2, false, true, r));
         book.Add("32x042", r => Fields.Hay(32, r));
-        book.Add("32x044", r => Farm.Barn(32, r));
-        book.Add("32x045", r => Utility.Silos(32, r));
+        book.Add("32x044", _ => Farm.Barn(32));
+        book.Add("32x045", _ => Utility.Silos(32));
         book.Add("32x047", r => Shop.Build(32, new ShopStyle { kind = ShopKind.Garage, wall = Paint.Yellow, sign = Paint.Black, emblem = Emblem.Tire, width = 14 }, r));
         book.Add("32x048", r => Civic.Clinic(32, Paint.Teal.Mix(Paint.White, 0.7f), Paint.Teal, Emblem.Tooth, r));
         book.Add("32x049", r => Shop.Build(32, new ShopStyle { kind = ShopKind.Kiosk, wall = Paint.Pink, awning = Paint.White, sign = Paint.Pink, emblem = Emblem.Cone }, r));
@@ -49,7 +49,7 @@ internal static class BusinessRecipes
         book.Add("64x008", r => Retail.BigBox(64, Paint.Cream, Paint.Red, r));
         book.Add("64x004", r => Tower.Build(64, new TowerStyle { body = Paint.Blue, glass = Paint.Glass, accent = Paint.White, ground = Paint.Sand, halfWidth = 11, halfDepth = 6, height = 28, mullions = false, crown = Crown.Garden }, r));
         book.Add("64x005", r => Shop.Build(64, new ShopStyle { wall = Paint.Stucco, roof = Paint.RoofTile, awning = Paint.Green, sign = Paint.Red, patio = true, width = 24, depth = 14 }, r));
-        book.Add("64x006", r => Tower.Build(64, new TowerStyle { body = Paint.DarkGray, glass = Paint.GlassDark, accent = Paint.Gray, halfWidth = 10, halfDepth = 8, height = 26, podium = 0 }, r));
+        book.Add("64x006", r => Tower.Build(64, new TowerStyle { body = Paint.DarkGray, glass = Paint.GlassDark, accent = Paint.Gray, halfWidth = 10, halfDepth = 8, height = 26, podium = 0, crown = Crown.Pyramid }, r));
         book.Add("64x010", r => Farm.Farmstead(64, Paint.White, Paint.LeafLight, true, r));
         book.Add("64x011", r => Fields.Rows(64, Paint.Leaf.Mix(Paint.Yellow, 0.25f), Paint.Yellow, 5, 3, true, true, r));
         book.Add("64x021", r => Factory.Build(64, new FactoryStyle { shed = Paint.Concrete, roof = Paint.RoofSlate, accent = Paint.Orange, sawtooth = true, chimneys = 1, stock = Paint.Wood.Shade(1.3f) }, r));
@@ -58,7 +58,7 @@ internal static class BusinessRecipes
         book.Add("64x030", r => Retail.Mall(64, r));
         book.Add("64x032", r => Retail.BigBox(64, Paint.Blue, Paint.Yellow, r));
         book.Add("64x039", r => Retail.Dealership(64, r));
-        book.Add("64x043", r => Tower.Build(64, new TowerStyle { body = Paint.Navy, glass = Paint.Glass, accent = Paint.Gold, halfWidth = 8, halfDepth = 8, height = 62, tiers = 3, setback = 2, crown = Crown.Spire }, r));
+        book.Add("64x043", r => Tower.Build(64, new TowerStyle { body = Paint.Navy, glass = Paint.Glass, accent = Paint.Gold, halfWidth = 8, halfDepth = 8, height = 52, tiers = 3, setback = 2, crown = Crown.Spire }, r));
         book.Add("64x045", r => Farm.Farmstead(64, Paint.Pink, Paint.Leaf, false, r));
         book.Add("64x048", r => Retail.Lab(64, r));
         book.Add("64x055", r => Factory.Build(64, new FactoryStyle { shed = Paint.Blue.Mix(Paint.Gray, 0.6f), roof = Paint.Metal, accent = Paint.Red, height = 7, stock = Paint.DarkMetal }, r));

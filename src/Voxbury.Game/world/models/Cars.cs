@@ -5,7 +5,7 @@ internal static class Cars
 {
     public const float VoxelSize = 0.5f;
 
-    public static VoxelModel Build(CarStyle s, ModelRng rng)
+    public static VoxelModel Build(CarStyle s)
     {
         var m = new VoxelModel(s.width, s.wheel + s.bodyHeight + s.cabinHeight + 2, s.length, VoxelSize);
         var w = s.width;
@@ -26,7 +26,7 @@ internal static class Cars
         if (s.bus)
         {
             m.Fill(0, bodyTop, 0, w, roof, s.length, s.glass);
-            for (var z = 5; z < s.length - 1; z += 5)
+            for (var z = 6; z < s.length - 1; z += 6)
             {
                 m.Recolor(0, bodyTop, z, w, roof, z + 1, s.body);
             }

@@ -3,7 +3,7 @@ namespace Voxbury.Game.World.Models;
 /// <summary>Castles: Himeji's white keep of stacked roofs, Neuschwanstein's towers.</summary>
 internal static class Castles
 {
-    public static VoxelModel Himeji(int lotSize, ModelRng rng)
+    public static VoxelModel Himeji(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 80, Paint.Grass);
         var n = Canvas.Cells(m);
@@ -41,7 +41,7 @@ internal static class Castles
         var wall = Paint.White.Mix(Paint.Stone, 0.25f);
         var slate = Paint.RoofBlue;
         m.Fill(6, y, 12, n - 6, y + 12, n - 8, wall);
-        Facade.Windows(m, 6, 12, n - 6, n - 8, Paint.GlassDark, new Openings(y + 2, 3, 3, 2, 1, 2));
+        Facade.Windows(m, 6, 12, n - 6, n - 8, Paint.GlassDark, new Openings(y + 2, 4, 3, 2, 1, 3));
         Shapes.Gable(m, 6, 12, n - 6, n - 8, y + 12, slate, wall, true);
         (float x, float z, float r, int h)[] towers = [(8, 10, 2.5f, 22), (n - 8, 10, 2.5f, 18), (n / 2f, 9, 3.2f, 28), (9, n - 7, 2, 16), (n - 10, n - 7, 2.6f, 24)];
         foreach (var (x, z, r, h) in towers)

@@ -3,7 +3,7 @@ namespace Voxbury.Game.World.Models;
 /// <summary>Public buildings, each drawn from the parts that make it recognisable.</summary>
 internal static class Civic
 {
-    public static VoxelModel FireStation(int lotSize, Rgba wall, ModelRng rng)
+    public static VoxelModel FireStation(int lotSize, Rgba wall)
     {
         var m = Canvas.Lot(lotSize, 40, Paint.Concrete);
         var n = Canvas.Cells(m);
@@ -119,8 +119,7 @@ internal static class Civic
         {
             var cz = (z0 + z1) / 2 + 1;
             Shapes.Cylinder(m, n / 2, cz, 4, top + 2, top + 6, stone);
-            Facade.Windows(m, n / 2 - 4, cz - 4, n / 2 + 4, cz + 4, Paint.GlassDark, new Openings(top + 3, 3, 1, 2, 1, 1, 2), Sides.South | Sides.West | Sides.East);
-            Shapes.Dome(m, n / 2, top + 6, cz, 4.5f, d);
+            Shapes.Cone(m, n / 2, cz, top + 6, top + 10, 4.5f, 1.5f, d);
             m.Fill(n / 2, top + 10, cz, n / 2 + 1, top + 13, cz + 1, Paint.Gold);
         }
         Props.Flag(m, x0 - 1, 2, f, 9, rng.Chance(0.5f) ? Paint.Blue : Paint.Red);
@@ -145,7 +144,7 @@ internal static class Civic
     }
 
     /// <summary>A walled lock-up: a grey cell block with barred windows, a yard and a watch tower per corner.</summary>
-    public static VoxelModel Prison(int lotSize, bool towers, ModelRng rng)
+    public static VoxelModel Prison(int lotSize, bool towers)
     {
         var m = Canvas.Lot(lotSize, 40, Paint.Dirt.Mix(Paint.Concrete, 0.5f));
         var n = Canvas.Cells(m);
@@ -200,7 +199,7 @@ internal static class Civic
     }
 
     /// <summary>A long bus garage with open bays, buses lined up and a fuel island.</summary>
-    public static VoxelModel BusDepot(int lotSize, ModelRng rng)
+    public static VoxelModel BusDepot(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 24, Paint.Asphalt);
         var n = Canvas.Cells(m);

@@ -3,7 +3,7 @@ namespace Voxbury.Game.World.Models;
 /// <summary>What stands on a lot while it is built: a frame going up in scaffolding, and a crane.</summary>
 internal static class Construction
 {
-    public static VoxelModel Site(int lotSize, ModelRng rng)
+    public static VoxelModel Site(int lotSize)
     {
         var large = lotSize > 32;
         var m = Canvas.Lot(lotSize, large ? 46 : 30, Paint.Dirt);
@@ -15,7 +15,7 @@ internal static class Construction
         for (var s = 0; s < storeys; s++)
         {
             var y = f + 1 + s * 3;
-            for (var x = x0; x < x1; x += 3)
+            for (var x = x0; x < x1; x += 4)
             {
                 m.Fill(x, y, z0, x + 1, y + 2, z0 + 1, Paint.Gray);
                 m.Fill(x, y, z1 - 1, x + 1, y + 2, z1, Paint.Gray);
@@ -24,7 +24,7 @@ internal static class Construction
         }
         // Scaffolding on the south face: posts and planks, one lift per storey.
         var scaffoldTop = f + 1 + storeys * 3;
-        for (var x = x0 - 1; x <= x1; x += 3)
+        for (var x = x0 - 1; x <= x1; x += 5)
         {
             m.Fill(x, f + 1, z0 - 2, x + 1, scaffoldTop, z0 - 1, Paint.Metal);
         }
@@ -32,7 +32,7 @@ internal static class Construction
         {
             m.Fill(x0 - 1, y, z0 - 2, x1 + 1, y + 1, z0 - 1, Paint.Wood);
         }
-        Crane(m, n - (large ? 5 : 3), n / 2, f, large ? 20 : 12, large ? 16 : 9);
+        Crane(m, n - (large ? 5 : 3), n / 2, f, large ? 20 : 10, large ? 16 : 9);
         m.Fill(2, f, 1, 6, f + 1, 3, Paint.Wood.Shade(1.2f));
         m.Fill(2, f + 1, 1, 5, f + 2, 3, Paint.Wood.Shade(1.1f));
         for (var x = 8; x < n - 1; x += 2)

@@ -3,7 +3,7 @@ namespace Voxbury.Game.World.Models;
 /// <summary>Farmsteads: a red barn with a gambrel roof, silos, pens and a patch of crops.</summary>
 internal static class Farm
 {
-    public static VoxelModel Barn(int lotSize, ModelRng rng)
+    public static VoxelModel Barn(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 34, Paint.Dirt.Mix(Paint.Grass, 0.5f));
         var n = Canvas.Cells(m);

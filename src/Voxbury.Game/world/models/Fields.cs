@@ -77,7 +77,7 @@ internal static class Fields
     }
 
     /// <summary>Rows of vines on posts down the slope, grapes among the leaves, and the winery at the top.</summary>
-    public static VoxelModel Vineyard(int lotSize, ModelRng rng)
+    public static VoxelModel Vineyard(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 30, Paint.Dirt.Mix(Paint.Grass, 0.4f));
         var n = Canvas.Cells(m);

@@ -3,7 +3,7 @@ namespace Voxbury.Game.World.Models;
 /// <summary>Monumental gates and arches.</summary>
 internal static class Gates
 {
-    public static VoxelModel ArcDeTriomphe(int lotSize, ModelRng rng)
+    public static VoxelModel ArcDeTriomphe(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 60, Paint.Paving);
         var n = Canvas.Cells(m);
@@ -21,7 +21,7 @@ internal static class Gates
         return m;
     }
 
-    public static VoxelModel Brandenburg(int lotSize, ModelRng rng)
+    public static VoxelModel Brandenburg(int lotSize)
     {
         var sand = Paint.Sand.Mix(Paint.Stone, 0.5f);
         var m = Canvas.Lot(lotSize, 50, Paint.Paving);
@@ -50,7 +50,7 @@ internal static class Gates
         return m;
     }
 
-    public static VoxelModel GatewayOfIndia(int lotSize, ModelRng rng)
+    public static VoxelModel GatewayOfIndia(int lotSize)
     {
         var basalt = Rgba.Hex(0xD8B070);
         var m = Canvas.Lot(lotSize, 60, Paint.Paving);
@@ -72,7 +72,7 @@ internal static class Gates
     }
 
     /// <summary>A richly coloured gate with curved stacked roofs, as at a Japanese shrine.</summary>
-    public static VoxelModel Yomeimon(int lotSize, ModelRng rng)
+    public static VoxelModel Yomeimon(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 50, Paint.Paving.Mix(Paint.Sand, 0.4f));
         var n = Canvas.Cells(m);

@@ -4,7 +4,7 @@ namespace Voxbury.Game.World.Models;
 internal static class Homes
 {
     /// <summary>Stacked adobe rooms stepping back, with roof beams poking out and a ladder.</summary>
-    public static VoxelModel Pueblo(int lotSize, ModelRng rng)
+    public static VoxelModel Pueblo(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 24, Paint.Sand);
         var n = Canvas.Cells(m);

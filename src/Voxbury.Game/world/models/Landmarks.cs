@@ -3,7 +3,7 @@ namespace Voxbury.Game.World.Models;
 /// <summary>Towers that the world knows by their outline: Eiffel, the Space Needle, Coit, a launch pad.</summary>
 internal static class Landmarks
 {
-    public static VoxelModel Eiffel(int lotSize, ModelRng rng)
+    public static VoxelModel Eiffel(int lotSize)
     {
         var iron = Rgba.Hex(0x7A6248);
         var m = Canvas.Lot(lotSize, 150, Paint.Grass);
@@ -39,7 +39,7 @@ internal static class Landmarks
         return m;
     }
 
-    public static VoxelModel SpaceNeedle(int lotSize, ModelRng rng)
+    public static VoxelModel SpaceNeedle(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 150, Paint.Lawn);
         var n = Canvas.Cells(m);
@@ -112,7 +112,7 @@ internal static class Landmarks
         m.Fill(cx + 5, f + height + 2, cz - 2, cx + 8, f + height + 3, cz + 1, Paint.DarkMetal);
     }
 
-    public static VoxelModel LaunchPad(int lotSize, ModelRng rng)
+    public static VoxelModel LaunchPad(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 80, Paint.Concrete.Shade(0.9f));
         var n = Canvas.Cells(m);

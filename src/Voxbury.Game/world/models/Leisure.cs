@@ -102,7 +102,7 @@ internal static class Leisure
     }
 
     /// <summary>An L of motel rooms on two floors with a walkway, a pool and a tall roadside sign.</summary>
-    public static VoxelModel Motel(int lotSize, ModelRng rng)
+    public static VoxelModel Motel(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 32, Paint.Asphalt);
         var n = Canvas.Cells(m);
@@ -124,7 +124,7 @@ internal static class Leisure
         return m;
     }
 
-    public static VoxelModel RadioStation(int lotSize, ModelRng rng)
+    public static VoxelModel RadioStation(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 60, Paint.Lawn);
         var n = Canvas.Cells(m);
@@ -146,7 +146,7 @@ internal static class Leisure
         return m;
     }
 
-    public static VoxelModel MilitaryBase(int lotSize, ModelRng rng)
+    public static VoxelModel MilitaryBase(int lotSize)
     {
         var olive = Rgba.Hex(0x6B7A45);
         var m = Canvas.Lot(lotSize, 40, Paint.Dirt.Mix(Paint.Grass, 0.4f));
@@ -186,7 +186,7 @@ internal static class Leisure
     }
 
     /// <summary>Glass houses with plants inside and rows of pots: a nursery, or a hydroponic farm when tech.</summary>
-    public static VoxelModel Greenhouses(int lotSize, bool tech, ModelRng rng)
+    public static VoxelModel Greenhouses(int lotSize, bool tech)
     {
         var m = Canvas.Lot(lotSize, 24, tech ? Paint.Concrete : Paint.Dirt.Mix(Paint.Grass, 0.5f));
         var n = Canvas.Cells(m);
@@ -229,7 +229,7 @@ internal static class Leisure
     }
 
     /// <summary>A glass conservatory under a dome, ringed by specimen trees.</summary>
-    public static VoxelModel Conservatory(int lotSize, ModelRng rng)
+    public static VoxelModel Conservatory(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 40, Paint.Lawn);
         var n = Canvas.Cells(m);
@@ -286,7 +286,7 @@ internal static class Leisure
     }
 
     /// <summary>White angular galleries, a glass cube entrance and a red sculpture out front.</summary>
-    public static VoxelModel ArtMuseum(int lotSize, ModelRng rng)
+    public static VoxelModel ArtMuseum(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 40, Paint.Paving);
         var n = Canvas.Cells(m);
@@ -307,7 +307,7 @@ internal static class Leisure
     }
 
     /// <summary>An art deco picture palace: stepped tower sign, marquee, poster frames.</summary>
-    public static VoxelModel DecoTheatre(int lotSize, ModelRng rng)
+    public static VoxelModel DecoTheatre(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 50, Paint.Paving);
         var n = Canvas.Cells(m);
@@ -329,7 +329,7 @@ internal static class Leisure
     }
 
     /// <summary>A terraced hotel stepping down to a lagoon pool and a beach with palms.</summary>
-    public static VoxelModel Resort(int lotSize, ModelRng rng)
+    public static VoxelModel Resort(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 40, Paint.Sand);
         var n = Canvas.Cells(m);

@@ -5,15 +5,15 @@ internal static class LotRecipes
 {
     public static void AddTo(RecipeBook book)
     {
-        book.Add("32x000", r => Construction.Site(32, r));
-        book.Add("64x000", r => Construction.Site(64, r));
+        book.Add("32x000", _ => Construction.Site(32));
+        book.Add("64x000", _ => Construction.Site(64));
         book.Add("32x022", SpecialLots.Bank);
         book.Add("32x021", SpecialLots.CityHall);
         book.Add("32x024", SpecialLots.ParkingGarage);
         book.Add("airport", SpecialLots.Airport);
         book.Add("port", SpecialLots.Port);
-        book.Add("spaceport", SpecialLots.Spaceport);
-        book.Add("roverbase", SpecialLots.RoverBase);
+        book.Add("spaceport", _ => SpecialLots.Spaceport());
+        book.Add("roverbase", _ => SpecialLots.RoverBase());
         for (var stage = 1; stage <= PowerPlant.Stages; stage++)
         {
             var n = stage;

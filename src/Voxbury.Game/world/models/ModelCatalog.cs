@@ -49,6 +49,7 @@ public static class ModelCatalog
         SpecialRecipes.AddTo(book);
         LotRecipes.AddTo(book);
         VehicleRecipes.AddTo(book);
+        GroundRecipes.AddTo(book);
         return book;
     }
 

@@ -21,7 +21,7 @@ internal static class Paint
     public static readonly Rgba Pool = Rgba.Hex(0x5CC8E8);
     public static readonly Rgba Regolith = Rgba.Hex(0xA3A19C);
     public static readonly Rgba RegolithDark = Rgba.Hex(0x7C7A76);
-    public static readonly Rgba MoonRoad = Rgba.Hex(0x5C5E66);
+    public static readonly Rgba MoonRoad = Rgba.Hex(0x626878);
 
     public static readonly Rgba White = Rgba.Hex(0xF2EFE6);
     public static readonly Rgba Cream = Rgba.Hex(0xEFE2C0);

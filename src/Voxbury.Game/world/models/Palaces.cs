@@ -3,7 +3,7 @@ namespace Voxbury.Game.World.Models;
 /// <summary>Famous halls, museums and campuses.</summary>
 internal static class Palaces
 {
-    public static VoxelModel WhiteHouse(int lotSize, ModelRng rng)
+    public static VoxelModel WhiteHouse(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 40, Paint.Lawn);
         var n = Canvas.Cells(m);
@@ -30,7 +30,7 @@ internal static class Palaces
     }
 
     /// <summary>Long symmetric wings and a central tower stepping up to a pyramid, as at Japan's parliament.</summary>
-    public static VoxelModel Diet(int lotSize, ModelRng rng)
+    public static VoxelModel Diet(int lotSize)
     {
         var granite = Rgba.Hex(0xD9CBB0);
         var m = Canvas.Lot(lotSize, 80, Paint.Paving);
@@ -53,7 +53,7 @@ internal static class Palaces
     }
 
     /// <summary>A red-brick hall with copper-domed corner turrets by the water.</summary>
-    public static VoxelModel EllisIsland(int lotSize, ModelRng rng)
+    public static VoxelModel EllisIsland(int lotSize)
     {
         var copper = Rgba.Hex(0x6FB8A0);
         var m = Canvas.Lot(lotSize, 60, Paint.Lawn);
@@ -79,7 +79,7 @@ internal static class Palaces
     }
 
     /// <summary>A palace front with a triumphal centre, and before it a wide basin with rocks and statues.</summary>
-    public static VoxelModel Trevi(int lotSize, ModelRng rng)
+    public static VoxelModel Trevi(int lotSize)
     {
         var travertine = Rgba.Hex(0xE8DFC8);
         var m = Canvas.Lot(lotSize, 50, Paint.Paving);
@@ -107,7 +107,7 @@ internal static class Palaces
     }
 
     /// <summary>A white spiral drum that widens as it rises, beside a plain rectangular tower.</summary>
-    public static VoxelModel Guggenheim(int lotSize, ModelRng rng)
+    public static VoxelModel Guggenheim(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 50, Paint.Paving);
         var n = Canvas.Cells(m);
@@ -190,7 +190,7 @@ internal static class Palaces
     }
 
     /// <summary>A pond with a red arched bridge, a five-storey pagoda, stone lanterns and cherry trees.</summary>
-    public static VoxelModel JapaneseGarden(int lotSize, ModelRng rng)
+    public static VoxelModel JapaneseGarden(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 60, Paint.GrassDark);
         var n = Canvas.Cells(m);

@@ -3,8 +3,8 @@ namespace Voxbury.Game.World.Models;
 /// <summary>The coin and bux that float over vehicles, the key of prestige, and the construction bar.</summary>
 internal static class Pickups
 {
-    /// <summary>A gold disc standing up in the x-y plane, with a raised rim and a sunken face.</summary>
-    public static VoxelModel Coin(ModelRng rng)
+    /// <summary>A gold disc standing up in the x-y plane, with a raised rim, a sunken face and a boss in the middle.</summary>
+    public static VoxelModel Coin()
     {
         var m = new VoxelModel(9, 9, 2, 0.5f);
         for (var y = 0; y < 9; y++)
@@ -14,16 +14,18 @@ internal static class Pickups
                 var d2 = (x - 4) * (x - 4) + (y - 4) * (y - 4);
                 if (d2 <= 20)
                 {
-                    m.Fill(x, y, 0, x + 1, y + 1, 2, d2 >= 9 ? Paint.Gold : Paint.GoldDark);
+                    // The face inside the rim is sunk to one cell thick, so it reads as a coin from either side.
+                    var rim = d2 >= 9;
+                    m.Fill(x, y, 0, x + 1, y + 1, rim ? 2 : 1, rim ? Paint.Gold : Paint.GoldDark);
                 }
             }
         }
-        m.Fill(4, 2, 0, 5, 7, 2, Paint.Gold);
+        m.Fill(4, 4, 0, 5, 5, 2, Paint.Gold);
         return m;
     }
 
     /// <summary>A green cut gem: a crown of shrinking squares over a pointed base.</summary>
-    public static VoxelModel Bux(ModelRng rng)
+    public static VoxelModel Bux()
     {
         var m = new VoxelModel(7, 8, 7, 0.5f);
         var green = Paint.Green.Shade(1.1f);
@@ -38,7 +40,7 @@ internal static class Pickups
     }
 
     /// <summary>A gold key lying in the x-y plane: a ring bow, a shaft and two teeth.</summary>
-    public static VoxelModel Key(ModelRng rng)
+    public static VoxelModel Key()
     {
         var m = new VoxelModel(16, 7, 1, 0.5f);
         for (var y = 0; y < 7; y++)
@@ -59,7 +61,7 @@ internal static class Pickups
     }
 
     /// <summary>The bar's frame: a white rim round a dark back plate, the trough in front left open for the fill.</summary>
-    public static VoxelModel ProgressFrame(ModelRng rng)
+    public static VoxelModel ProgressFrame()
     {
         var m = new VoxelModel(ProgressBarLayout.FrameCells, 4, 2, 1);
         m.Fill(0, 0, 0, ProgressBarLayout.FrameCells, 4, 2, Paint.White);
@@ -69,7 +71,7 @@ internal static class Pickups
     }
 
     /// <summary>The fill, a tenth of full size, with its origin at its west end so that scaling x grows it eastwards.</summary>
-    public static VoxelModel ProgressFill(ModelRng rng)
+    public static VoxelModel ProgressFill()
     {
         var cells = ProgressBarLayout.FrameCells - 2;
         var m = new VoxelModel(cells, 2, 1, 1 / ProgressBarLayout.FullScale)

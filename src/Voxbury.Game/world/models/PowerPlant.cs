@@ -62,11 +62,10 @@ internal static class PowerPlant
         m.Fill(x, hub - 1, z, x + 1, hub + 1, z + 3, Paint.White);
         m.Set(x, hub, z - 1, Paint.Metal);
         m.Fill(x, hub + 1, z - 1, x + 1, hub + 9, z, Paint.White);
-        for (var k = 0; k < 4; k++)
+        for (var k = 0; k < 3; k++)
         {
-            m.Fill(x + 1 + 2 * k, hub - k, z - 1, x + 3 + 2 * k, hub - k + 1, z, Paint.White);
-            m.Fill(x - 2 - 2 * k, hub - k, z - 1, x - 2 * k, hub - k + 1, z, Paint.White);
+            m.Fill(x + 1 + 3 * k, hub - k, z - 1, x + 4 + 3 * k, hub - k + 1, z, Paint.White);
+            m.Fill(x - 3 - 3 * k, hub - k, z - 1, x - 3 * k, hub - k + 1, z, Paint.White);
         }
-        m.Set(x + 8, hub - 3, z - 1, Paint.Red);
     }
 }

@@ -8,7 +8,7 @@ internal static class ResidentialRecipes
         book.Add("32x002", r => House.Build(32, new HouseStyle { wall = Paint.Stucco, roof = Paint.RoofTile, roofKind = RoofKind.Hip, storeys = 2, width = 11, depth = 8, porch = true, trees = 2 }, r));
         book.Add("32x003", r => Apartment.Build(32, new ApartmentStyle { wall = Paint.Brick, storeys = 4, windowHeight = 2, windowGap = 3, balconies = Paint.White }, r));
         book.Add("32x004", r => Apartment.Build(32, new ApartmentStyle { wall = Paint.Cream, roof = Paint.RoofGreen, roofKind = RoofKind.Hip, storeys = 4, windowHeight = 2, shops = Paint.Teal }, r));
-        book.Add("32x009", r => Homes.Pueblo(32, r));
+        book.Add("32x009", _ => Homes.Pueblo(32));
         book.Add("32x012", r => Homes.Trailers(32, 3, r));
         book.Add("32x016", r => House.Build(32, new HouseStyle { wall = Paint.Yellow, roof = Paint.RoofSlate, width = 10, depth = 8, chimney = true, hedge = true }, r));
         book.Add("32x019", r => House.Build(32, new HouseStyle { wall = Paint.Pink.Mix(Paint.White, 0.4f), roof = Paint.RoofBrown, storeys = 2, width = 13, depth = 7, duplex = true, trees = 0 }, r));
@@ -19,7 +19,7 @@ internal static class ResidentialRecipes
         book.Add("32x046", r => Apartment.Build(32, new ApartmentStyle { wall = Paint.Pink, trim = Paint.White, storeys = 5, windowGap = 3, balconies = Paint.White, width = 12, depth = 9 }, r));
         book.Add("32x050", r => Apartment.Build(32, new ApartmentStyle { wall = Paint.Sage, roof = Paint.RoofGreen, roofKind = RoofKind.Hip, storeys = 5, windowWidth = 2, windowGap = 2, width = 12, depth = 9 }, r));
         book.Add("32x053", r => Apartment.Build(32, new ApartmentStyle { wall = Paint.Lavender.Mix(Paint.Gray, 0.4f), storeys = 9, width = 8, depth = 8, penthouse = true, windowHeight = 2, windowGap = 2 }, r));
-        book.Add("32x059", r => Apartment.Build(32, new ApartmentStyle { wall = Paint.White, trim = Paint.Teal, glass = Paint.GlassTeal, storeys = 6, windowHeight = 2, windowGap = 3, balconies = Paint.Teal, ground = Paint.Sand, width = 12, depth = 8 }, r));
+        book.Add("32x059", r => Apartment.Build(32, new ApartmentStyle { wall = Paint.White, trim = Paint.Teal, glass = Paint.GlassTeal, storeys = 5, windowHeight = 2, windowGap = 3, balconies = Paint.Teal, ground = Paint.Sand, width = 12, depth = 8 }, r));
         book.Add("32x061", r => House.Build(32, new HouseStyle { wall = Paint.Wood.Mix(Paint.Cream, 0.5f), roof = Paint.RoofBrown, width = 11, depth = 9, porch = true, chimney = true, trees = 2 }, r));
         book.Add("32x064", r => House.Build(32, new HouseStyle { wall = Paint.Blue, roof = Paint.RoofSlate, width = 10, depth = 7, garage = true, pool = true }, r));
         book.Add("32x066", r => Homes.Modern(32, Paint.Blue, false, r));
@@ -40,7 +40,7 @@ internal static class ResidentialRecipes
         book.Add("64x009", r => Tower.Build(64, new TowerStyle { body = Paint.Brownstone, glass = Paint.GlassDark, accent = Paint.Stone, halfWidth = 9, halfDepth = 8, height = 30, tiers = 2, mullions = false, crown = Crown.Spire }, r));
         book.Add("64x012", r => Homes.Trailers(64, 6, r));
         book.Add("64x015", r => Apartment.Build(64, new ApartmentStyle { wall = Paint.Blue, storeys = 6, width = 13, depth = 12, windowGap = 3, blocks = 2, linkStoreys = 3, balconies = Paint.White }, r));
-        book.Add("64x017", r => Apartment.Build(64, new ApartmentStyle { wall = Paint.Cream, second = Paint.Orange, storeys = 7, width = 9, depth = 14, windowGap = 2, blocks = 3 }, r));
+        book.Add("64x017", r => Apartment.Build(64, new ApartmentStyle { wall = Paint.Cream, second = Paint.Orange, storeys = 6, width = 9, depth = 14, windowGap = 3, windowHeight = 2, blocks = 3 }, r));
         book.Add("64x018", r => Apartment.Build(64, new ApartmentStyle { wall = Paint.Brownstone, second = Paint.Brick, trim = Paint.Stone, storeys = 4, width = 7, depth = 14, windowGap = 2, windowHeight = 2, blocks = 4 }, r));
         book.Add("64x026", r => Tower.Build(64, new TowerStyle { body = Paint.Cream, glass = Paint.Glass, halfWidth = 8, halfDepth = 7, height = 36, tiers = 3, crown = Crown.Stepped }, r));
         book.Add("64x042", r => Homes.Villas(64, r));

@@ -123,7 +123,10 @@ internal static class Retail
         var m = Canvas.Lot(lotSize, Fields.LowHeight, Paint.Asphalt);
         var n = Canvas.Cells(m);
         var f = Canvas.Floor(m);
-        Lots(m, rng, n, f, 4, n - 1);
+        for (var z = 3; z + 2 <= n - 1; z += 6)
+        {
+            Props.ParkingRow(m, 2, n - 2, z, f, true, rng);
+        }
         m.Fill(0, f, 0, 2, f + 2, 2, Paint.White);
         m.Fill(2, f, 1, 6, f + 1, 2, Paint.Yellow);
         return m;

@@ -4,7 +4,7 @@ namespace Voxbury.Game.World.Models;
 internal static class Skyline
 {
     /// <summary>Two slim towers bridged at the top, framing a window on the sky.</summary>
-    public static VoxelModel SkyPortal(int lotSize, ModelRng rng)
+    public static VoxelModel SkyPortal(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 130, Paint.Paving);
         var n = Canvas.Cells(m);
@@ -56,7 +56,7 @@ internal static class Skyline
     }
 
     /// <summary>Apartments round a courtyard garden of blossom trees.</summary>
-    public static VoxelModel BlossomCourt(int lotSize, ModelRng rng)
+    public static VoxelModel BlossomCourt(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 40, Paint.Lawn);
         var n = Canvas.Cells(m);

@@ -33,7 +33,7 @@ internal static class SpecialLots
             {
                 m.Recolor(x0, y, z0, x1, y + 1, z0 + 1, Paint.Yellow);
             }
-            for (var x = x0; x < x1; x += 4)
+            for (var x = x0; x < x1; x += 7)
             {
                 m.Fill(x, y + 1, z0, x + 1, y + 3, z0 + 1, Paint.Concrete.Shade(0.85f));
                 m.Fill(x, y + 1, z1 - 1, x + 1, y + 3, z1, Paint.Concrete.Shade(0.85f));
@@ -42,11 +42,11 @@ internal static class SpecialLots
             {
                 for (var x = x0 + 1; x < x1 - 3; x += 3)
                 {
-                    if (rng.Chance(0.7f))
+                    if (rng.Chance(0.5f))
                     {
                         m.Fill(x, y + 1, z0 + 2, x + 2, y + 2, z0 + 4, rng.Pick(Props.CarColors));
                     }
-                    if (rng.Chance(0.7f))
+                    if (rng.Chance(0.5f))
                     {
                         m.Fill(x, y + 1, z1 - 4, x + 2, y + 2, z1 - 2, rng.Pick(Props.CarColors));
                     }
@@ -87,7 +87,7 @@ internal static class SpecialLots
         return m;
     }
 
-    public static VoxelModel Spaceport(ModelRng rng)
+    public static VoxelModel Spaceport()
     {
         var m = Canvas.Lot(128, 80, Paint.Regolith);
         var n = Canvas.Cells(m);
@@ -145,7 +145,7 @@ internal static class SpecialLots
         return m;
     }
 
-    public static VoxelModel RoverBase(ModelRng rng)
+    public static VoxelModel RoverBase()
     {
         var m = Canvas.Lot(128, 50, Paint.Regolith);
         var n = Canvas.Cells(m);

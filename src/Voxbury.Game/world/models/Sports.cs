@@ -3,7 +3,7 @@ namespace Voxbury.Game.World.Models;
 /// <summary>Courts, pitches and pools on one-unit cells; only bleachers and fences stand up from the surface.</summary>
 internal static class Sports
 {
-    public static VoxelModel Tennis(int lotSize, ModelRng rng)
+    public static VoxelModel Tennis(int lotSize)
     {
         var m = Canvas.Lot(lotSize, Fields.LowHeight, Paint.Green.Shade(0.8f), 1);
         var n = Canvas.Cells(m);
@@ -18,7 +18,7 @@ internal static class Sports
         return m;
     }
 
-    public static VoxelModel Basketball(int lotSize, ModelRng rng)
+    public static VoxelModel Basketball(int lotSize)
     {
         var m = Canvas.Lot(lotSize, Fields.LowHeight, Paint.Concrete, 1);
         var n = Canvas.Cells(m);
@@ -38,7 +38,7 @@ internal static class Sports
     }
 
     /// <summary>A pitch in mown stripes with goals at both ends and low stands on the long sides.</summary>
-    public static VoxelModel Soccer(int lotSize, ModelRng rng)
+    public static VoxelModel Soccer(int lotSize)
     {
         var m = Canvas.Lot(lotSize, Fields.LowHeight, Paint.Concrete, 1);
         var n = Canvas.Cells(m);
@@ -62,7 +62,7 @@ internal static class Sports
         return m;
     }
 
-    public static VoxelModel Baseball(int lotSize, ModelRng rng)
+    public static VoxelModel Baseball(int lotSize)
     {
         var m = Canvas.Lot(lotSize, Fields.LowHeight, Paint.GrassDark, 1);
         var n = Canvas.Cells(m);
@@ -90,7 +90,7 @@ internal static class Sports
     }
 
     /// <summary>A public pool: deck, water in lanes, a diving board and a changing hut.</summary>
-    public static VoxelModel Pool(int lotSize, bool slides, ModelRng rng)
+    public static VoxelModel Pool(int lotSize, bool slides)
     {
         var m = Canvas.Lot(lotSize, slides ? 30 : Fields.LowHeight, Paint.Paving, 1);
         var n = Canvas.Cells(m);
@@ -121,7 +121,7 @@ internal static class Sports
         return m;
     }
 
-    public static VoxelModel IceRink(int lotSize, ModelRng rng)
+    public static VoxelModel IceRink(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 24, Paint.Paving, 2);
         var n = Canvas.Cells(m);
@@ -140,7 +140,7 @@ internal static class Sports
         return m;
     }
 
-    public static VoxelModel MiniGolf(int lotSize, ModelRng rng)
+    public static VoxelModel MiniGolf(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 20, Paint.Sand, 1);
         var n = Canvas.Cells(m);

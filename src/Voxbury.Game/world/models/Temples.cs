@@ -3,7 +3,7 @@ namespace Voxbury.Game.World.Models;
 /// <summary>Ancient and holy places: pyramids, Angkor Wat, St. Basil's.</summary>
 internal static class Temples
 {
-    public static VoxelModel GreatPyramid(int lotSize, ModelRng rng)
+    public static VoxelModel GreatPyramid(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 70, Paint.Sand);
         var n = Canvas.Cells(m);
@@ -47,7 +47,7 @@ internal static class Temples
         return m;
     }
 
-    public static VoxelModel AngkorWat(int lotSize, ModelRng rng)
+    public static VoxelModel AngkorWat(int lotSize)
     {
         var stone = Rgba.Hex(0x9C8F76);
         var m = Canvas.Lot(lotSize, 70, Paint.Grass);
@@ -77,7 +77,7 @@ internal static class Temples
         }
     }
 
-    public static VoxelModel StBasils(int lotSize, ModelRng rng)
+    public static VoxelModel StBasils(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 70, Paint.Paving);
         var n = Canvas.Cells(m);
@@ -92,7 +92,6 @@ internal static class Temples
             (n - 9, 9, 2.6f, 11, Paint.Blue, Paint.Yellow),
             (9, n - 9, 2.6f, 9, Paint.Green, Paint.Red),
             (n - 9, n - 9, 2.6f, 12, Paint.Yellow, Paint.Blue),
-            (c, 8, 2.2f, 7, Paint.Teal, Paint.White),
         ];
         foreach (var (x, z, r, h, a, b) in towers)
         {
@@ -105,7 +104,7 @@ internal static class Temples
     // An onion dome in two alternating colours, with a gold tip.
     static void Onion(VoxelModel m, float cx, float cz, int y0, float r, Rgba a, Rgba b)
     {
-        float[] profile = [0.7f, 1, 1.05f, 0.9f, 0.65f, 0.4f, 0.2f];
+        float[] profile = [0.8f, 1.05f, 0.85f, 0.5f, 0.2f];
         for (var k = 0; k < profile.Length; k++)
         {
             Shapes.Cylinder(m, cx, cz, r * profile[k], y0 + k, y0 + k + 1, k < 3 ? a : b);

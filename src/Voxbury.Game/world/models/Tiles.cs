@@ -87,7 +87,7 @@ internal static class Tiles
             }
             if (open == 4)
             {
-                Zebra(m, edge, line);
+                Zebra(m, edge);
                 continue;
             }
             if (open == 3 && (edge == RoadShape.East || edge == RoadShape.West) && (shape & RoadShape.North) != 0 && (shape & RoadShape.South) != 0)
@@ -113,22 +113,23 @@ internal static class Tiles
     }
 
     /// <summary>A north-south bridge: a deck flush with the roads on piers, railings each side, water below.</summary>
-    public static VoxelModel Bridge(ModelRng rng)
+    public static VoxelModel Bridge()
     {
-        var m = new VoxelModel(Cells, 6, Cells, Cell) { Origin = new(-Size / 2f, -2, -Size / 2f) };
+        var m = new VoxelModel(Cells, Surface + 2, Cells, Cell) { Origin = new(-Size / 2f, -(Surface + 1) * Cell, -Size / 2f) };
         m.Fill(0, 0, 0, Cells, 2, Cells, Paint.Water);
-        var deck = Surface + 1;
-        m.Fill(2, deck - 1, 0, Cells - 2, deck, Cells, Paint.Asphalt);
-        m.Fill(2, deck - 2, 0, Cells - 2, deck - 1, Cells, Paint.Concrete);
-        m.Fill(0, deck - 2, 0, 2, deck + 1, Cells, Paint.Concrete);
-        m.Fill(Cells - 2, deck - 2, 0, Cells, deck + 1, Cells, Paint.Concrete);
-        m.Fill(4, 2, Cells / 2 - 2, 8, deck - 2, Cells / 2 + 2, Paint.Concrete.Shade(0.85f));
-        m.Fill(Cells - 8, 2, Cells / 2 - 2, Cells - 4, deck - 2, Cells / 2 + 2, Paint.Concrete.Shade(0.85f));
+        // The deck is as wide as a road's asphalt, with a railing each side and water showing beyond.
+        m.Fill(2, Surface - 1, 0, Cells - 2, Surface, Cells, Paint.Concrete);
+        m.Fill(4, Surface, 0, Cells - 4, Surface + 1, Cells, Paint.Asphalt);
+        m.Fill(2, Surface, 0, 4, Surface + 2, Cells, Paint.Concrete);
+        m.Fill(Cells - 4, Surface, 0, Cells - 2, Surface + 2, Cells, Paint.Concrete);
+        foreach (var x in new[] { 2, Cells - 6 })
+        {
+            m.Fill(x, 0, Cells / 2 - 3, x + 4, Surface - 1, Cells / 2 + 3, Paint.Concrete.Shade(0.85f));
+        }
         for (var k = 2; k < Cells; k += 16)
         {
-            m.Fill(Cells / 2 - 1, deck - 1, k, Cells / 2 + 1, deck, k + 6, Paint.LineYellow);
+            m.Fill(Cells / 2 - 1, Surface, k, Cells / 2 + 1, Surface + 1, k + 6, Paint.LineYellow);
         }
-        m.Origin = new(-Size / 2f, -(deck * Cell), -Size / 2f);
         return m;
     }
 
@@ -156,7 +157,7 @@ internal static class Tiles
         return m;
     }
 
-    static void Zebra(VoxelModel m, RoadShape edge, Rgba line)
+    static void Zebra(VoxelModel m, RoadShape edge)
     {
         const int w = 4;
         for (var k = w + 2; k < Cells - w - 2; k += 4)
@@ -168,7 +169,7 @@ internal static class Tiles
                 RoadShape.East => (Cells - w - 6, k, Cells - w, k + 2),
                 _ => (w, k, w + 6, k + 2),
             };
-            m.Fill(x0, Surface, z0, x1, Surface + 1, z1, line);
+            m.Fill(x0, Surface, z0, x1, Surface + 1, z1, Paint.LineWhite);
         }
     }
 }

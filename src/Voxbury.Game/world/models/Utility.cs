@@ -26,7 +26,7 @@ internal static class Utility
     }
 
     /// <summary>Round tanks on a gravel pad; a low pump house beside them when asked.</summary>
-    public static VoxelModel Tanks(int lotSize, int count, float radius, int height, Rgba tank, Rgba band, bool pumpHouse, bool domed, ModelRng rng)
+    public static VoxelModel Tanks(int lotSize, int count, float radius, int height, Rgba tank, Rgba band, bool pumpHouse, bool domed)
     {
         var m = Canvas.Lot(lotSize, 40, Paint.Concrete);
         var n = Canvas.Cells(m);
@@ -61,7 +61,7 @@ internal static class Utility
     }
 
     /// <summary>Farm silos: tall cylinders with domed caps and a small shed.</summary>
-    public static VoxelModel Silos(int lotSize, ModelRng rng)
+    public static VoxelModel Silos(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 50, Paint.Dirt);
         var n = Canvas.Cells(m);
@@ -81,7 +81,7 @@ internal static class Utility
     }
 
     /// <summary>Transformers in a fenced yard with a lattice pylon.</summary>
-    public static VoxelModel Substation(int lotSize, ModelRng rng)
+    public static VoxelModel Substation(int lotSize)
     {
         var m = Canvas.Lot(lotSize, 50, Paint.Concrete.Shade(0.9f));
         var n = Canvas.Cells(m);

@@ -14,7 +14,7 @@ internal static class VehicleRecipes
         Car(book, "car007", new CarStyle { body = Paint.GrassDark, length = 20, cabinStart = 5, cabinEnd = 10, bed = true, wheel = 3, bodyHeight = 3 });
         Car(book, "car008", new CarStyle { body = Paint.Black, glass = Paint.Black.Shade(1.6f), length = 21, cabinStart = 7, cabinEnd = 15 });
         Car(book, "car009", Cars.Box(Paint.Brownstone, Paint.Brownstone, 20));
-        Car(book, "car010", new CarStyle { body = Paint.White, length = 20, cabinStart = 6, cabinEnd = 11, bed = true, roofSign = Paint.Metal });
+        Car(book, "car010", new CarStyle { body = Paint.White, length = 20, cabinStart = 6, cabinEnd = 11, bed = true, stripe = Paint.Gray });
         Car(book, "car011", new CarStyle { body = Paint.Orange, length = 14, cabinStart = 5, cabinEnd = 13 });
         Car(book, "car012", new CarStyle { body = Paint.White, cargo = Paint.White, length = 22, cabinStart = 2, cabinEnd = 7, bodyHeight = 3, cabinHeight = 4, stripe = Paint.Red, lightBar = Paint.Red });
         Car(book, "car013", new CarStyle { body = Paint.Blue, length = 18, cabinStart = 6, cabinEnd = 11, bed = true, wheel = 6, width = 10, stripe = Paint.Yellow });
@@ -30,30 +30,30 @@ internal static class VehicleRecipes
         Car(book, "car023", new CarStyle { body = Paint.Pink, length = 20, cabinStart = 7, cabinEnd = 14, open = true, stripe = Paint.White });
         Car(book, "car024", new CarStyle { body = Paint.Red, length = 30, bodyHeight = 3, cabinHeight = 6, bus = true, stripe = Paint.Gold });
 
-        book.Add("plane004", Aircraft.Drone);
-        book.Add("plane002", Aircraft.Helicopter);
-        book.Add("plane003", Aircraft.Bearclaw);
-        book.Add("plane001", Aircraft.PrivateJet);
-        book.Add("plane006", Aircraft.Blimp);
-        book.Add("plane005", Aircraft.Dc3);
-        book.Add("sat4", Aircraft.Sputnik);
-        book.Add("sat1", Aircraft.Microsat);
-        book.Add("sat2", Aircraft.ComSatellite);
-        book.Add("sat3", Aircraft.SpaceTelescope);
-        book.Add("sat5", Aircraft.ScienceSatellite);
-        book.Add("sat6", Aircraft.SpaceStation);
+        book.Add("plane004", _ => Aircraft.Drone());
+        book.Add("plane002", _ => Aircraft.Helicopter());
+        book.Add("plane003", _ => Aircraft.Bearclaw());
+        book.Add("plane001", _ => Aircraft.PrivateJet());
+        book.Add("plane006", _ => Aircraft.Blimp());
+        book.Add("plane005", _ => Aircraft.Dc3());
+        book.Add("sat4", _ => Aircraft.Sputnik());
+        book.Add("sat1", _ => Aircraft.Microsat());
+        book.Add("sat2", _ => Aircraft.ComSatellite());
+        book.Add("sat3", _ => Aircraft.SpaceTelescope());
+        book.Add("sat5", _ => Aircraft.ScienceSatellite());
+        book.Add("sat6", _ => Aircraft.SpaceStation());
 
-        book.Add("boat005", Boats.SailBoat);
-        book.Add("boat001", Boats.FishingBoat);
-        book.Add("boat002", Boats.Yacht);
-        book.Add("boat003", Boats.CruiseShip);
+        book.Add("boat005", _ => Boats.SailBoat());
+        book.Add("boat001", _ => Boats.FishingBoat());
+        book.Add("boat002", _ => Boats.Yacht());
+        book.Add("boat003", _ => Boats.CruiseShip());
         book.Add("boat004", Boats.CargoShip);
-        book.Add("rover1", Boats.ScoutRover);
-        book.Add("rover2", Boats.ScienceRover);
-        book.Add("rover3", Boats.RockHauler);
-        book.Add("rover4", Boats.ObservationRover);
-        book.Add("rover5", Boats.CargoDrone);
+        book.Add("rover1", _ => Boats.ScoutRover());
+        book.Add("rover2", _ => Boats.ScienceRover());
+        book.Add("rover3", _ => Boats.RockHauler());
+        book.Add("rover4", _ => Boats.ObservationRover());
+        book.Add("rover5", _ => Boats.CargoDrone());
     }
 
-    static void Car(RecipeBook book, string id, CarStyle style) => book.Add(id, r => Cars.Build(style, r));
+    static void Car(RecipeBook book, string id, CarStyle style) => book.Add(id, _ => Cars.Build(style));
 }

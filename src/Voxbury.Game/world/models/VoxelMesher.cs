@@ -36,19 +36,18 @@ public static class VoxelMesher
     // A mask cell holds the colour of a face of this slice that looks into an empty cell, else 0.
     static void FillMask(VoxelModel model, byte[] mask, int d, int u, int v, int[] size, int slice, int side)
     {
-        Span<int> cell = stackalloc int[3];
-        Span<int> next = stackalloc int[3];
+        var cells = model.Cells;
+        int[] stride = [1, model.SizeX, model.SizeX * model.SizeY];
+        var next = slice + side;
+        var hasNext = next >= 0 && next < size[d];
+        var step = side * stride[d];
         for (var j = 0; j < size[v]; j++)
         {
-            for (var i = 0; i < size[u]; i++)
+            var at = slice * stride[d] + j * stride[v];
+            for (var i = 0; i < size[u]; i++, at += stride[u])
             {
-                cell[d] = slice;
-                cell[u] = i;
-                cell[v] = j;
-                cell.CopyTo(next);
-                next[d] += side;
-                var here = model[cell[0], cell[1], cell[2]];
-                mask[i + j * size[u]] = here != 0 && model[next[0], next[1], next[2]] == 0 ? here : (byte)0;
+                var here = cells[at];
+                mask[i + j * size[u]] = here != 0 && (!hasNext || cells[at + step] == 0) ? here : (byte)0;
             }
         }
     }

@@ -57,14 +57,6 @@ public sealed class VoxelModel
         }
     }
 
-    internal void Clear(int x, int y, int z)
-    {
-        if (Contains(x, y, z))
-        {
-            cells[Index(x, y, z)] = 0;
-        }
-    }
-
     /// <summary>Paints the box [x0, x1) × [y0, y1) × [z0, z1), clipped to the grid.</summary>
     internal void Fill(int x0, int y0, int z0, int x1, int y1, int z1, Rgba color) =>
         Apply(x0, y0, z0, x1, y1, z1, ColorIndex(color));
@@ -73,19 +65,13 @@ public sealed class VoxelModel
     internal void Carve(int x0, int y0, int z0, int x1, int y1, int z1) => Apply(x0, y0, z0, x1, y1, z1, 0);
 
     /// <summary>Repaints only the cells of the box that are already solid.</summary>
-    internal void Recolor(int x0, int y0, int z0, int x1, int y1, int z1, Rgba color)
-    {
-        var index = ColorIndex(color);
-        ForEachCell(x0, y0, z0, x1, y1, z1, i =>
-        {
-            if (cells[i] != 0)
-            {
-                cells[i] = index;
-            }
-        });
-    }
+    internal void Recolor(int x0, int y0, int z0, int x1, int y1, int z1, Rgba color) =>
+        Apply(x0, y0, z0, x1, y1, z1, ColorIndex(color), onlySolid: true);
 
     public bool IsSolid(int x, int y, int z) => this[x, y, z] != 0;
+
+    /// <summary>The raw cells, x fastest, then y, then z.</summary>
+    internal ReadOnlySpan<byte> Cells => cells;
 
     /// <summary>The palette index of a colour, adding it on first use.</summary>
     internal byte ColorIndex(Rgba color)
@@ -103,10 +89,7 @@ public sealed class VoxelModel
         return (byte)(palette.Count - 1);
     }
 
-    void Apply(int x0, int y0, int z0, int x1, int y1, int z1, byte index) =>
-        ForEachCell(x0, y0, z0, x1, y1, z1, i => cells[i] = index);
-
-    void ForEachCell(int x0, int y0, int z0, int x1, int y1, int z1, Action<int> visit)
+    void Apply(int x0, int y0, int z0, int x1, int y1, int z1, byte index, bool onlySolid = false)
     {
         x0 = Math.Max(x0, 0);
         y0 = Math.Max(y0, 0);
@@ -118,9 +101,13 @@ public sealed class VoxelModel
         {
             for (var y = y0; y < y1; y++)
             {
+                var row = Index(0, y, z);
                 for (var x = x0; x < x1; x++)
                 {
-                    visit(Index(x, y, z));
+                    if (!onlySolid || cells[row + x] != 0)
+                    {
+                        cells[row + x] = index;
+                    }
                 }
             }
         }

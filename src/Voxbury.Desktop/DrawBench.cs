@@ -1,0 +1,188 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Voxbury.Engine;
+using Voxbury.Game;
+using Voxbury.Game.Cameras;
+using Voxbury.Game.Cities;
+using Voxbury.Game.Content;
+using Voxbury.Game.World;
+
+namespace Voxbury.Desktop;
+
+/// <summary>
+/// How fast the biggest city draws with every normal lot built at a high level: zoomed out to show all of it,
+/// then zoomed in with shadows. Frames go into an off-screen target of the asked size, so the figure does not
+/// depend on the size of the (virtual) screen. Runs on a scratch data folder; the player's save is never touched.
+/// </summary>
+static class DrawBench
+{
+    const int BuildLevel = 30;
+    const int WarmupFrames = 20;
+    const int MeasuredFrames = 120;
+    const float CloseZoom = 300;
+
+    public static int Run(int width, int height)
+    {
+        if (!Display.Available())
+        {
+            Console.Error.WriteLine(Display.NoDisplayMessage);
+            return 2;
+        }
+        var scratch = Directory.CreateTempSubdirectory("voxbury-bench-");
+        try
+        {
+            GameReset.All();
+            DataFolder.Use(scratch.FullName);
+            var clock = new ManualClock(GameClock.UtcNow, GameClock.current.UtcOffset);
+            GameClock.Use(clock);
+            Application.isHeadless = false;
+            using var window = GameWindow.Open(Math.Min(width, 360), Math.Min(height, 640), resizable: false);
+            Raylib.SetTargetFPS(0);
+            var target = Raylib.LoadRenderTexture(width, height);
+            try
+            {
+                var city = BiggestCity();
+                var lots = PrepareCity(clock, city, width, height);
+                var camera = Camera.main!;
+                FitWholeCity(camera);
+                var far = Measure(window, target, clock, width, height);
+                Report($"draw {width}x{height}", far, $"city {city}, {lots} lots built at level {BuildLevel}, whole city in view");
+                camera.orthographicSize = CloseZoom;
+                TouchCamera.CenterOn(CityCentre());
+                var close = Measure(window, target, clock, width, height);
+                Report($"draw {width}x{height} close", close, $"zoom {CloseZoom}, shadows {(close.stats.shadowVertices > 0 ? "on" : "off")}");
+            }
+            finally
+            {
+                Raylib.UnloadRenderTexture(target);
+            }
+            return 0;
+        }
+        finally
+        {
+            GameReset.All();
+            DataFolder.Reset();
+            GameClock.UseSystem();
+            scratch.Delete(true);
+        }
+    }
+
+    readonly record struct Result(double seconds, int frames, Rendering.FrameStats stats);
+
+    static void Report(string label, Result r, string detail)
+    {
+        var ms = r.seconds * 1000 / r.frames;
+        Console.WriteLine($"{label}: {r.frames / r.seconds:F1} fps ({ms:F1} ms/frame, {r.stats.vertices} vertices drawn"
+            + $" in {r.stats.draws} draws, {r.stats.shadowVertices} shadow vertices, detail level {r.stats.level}) [{detail}]");
+    }
+
+    static int BiggestCity()
+    {
+        var best = 8;
+        var most = -1;
+        foreach (var c in (ReadOnlySpan<int>)[8, 16])
+        {
+            var count = CityLayout.Load(c)?.lots.Count(l => !Lot.IsSpecialType(l.type)) ?? 0;
+            if (count > most)
+            {
+                most = count;
+                best = c;
+            }
+        }
+        return best;
+    }
+
+    static int PrepareCity(ManualClock clock, int city, int width, int height)
+    {
+        GameHost.Boot(autoplay: false);
+        StepUntilCityStarted(clock, width, height);
+        if (Game.State.Player.cityLvl != city)
+        {
+            City.JumpTo(city);
+            StepUntilCityStarted(clock, width, height);
+        }
+        var built = 0;
+        foreach (var lot in City.instance!.lots)
+        {
+            if (lot.IsSpecial() || !lot.IsEmpty())
+            {
+                continue;
+            }
+            lot._lotLvl = BuildLevel;
+            if (lot.type == ZoneType.None)
+            {
+                lot.type = Lot.RandomType();
+            }
+            lot.SetBuilding(BuildingDefs.randInfo(lot.lotSize, lot.type, BuildLevel, null));
+            built += lot.IsEmpty() ? 0 : 1;
+        }
+        return built;
+    }
+
+    static void StepUntilCityStarted(ManualClock clock, int width, int height)
+    {
+        for (var guard = 0; guard < 100 && (City.instance == null || City.instance.lots.Length == 0); guard++)
+        {
+            Step(clock, width, height);
+        }
+    }
+
+    static void Step(ManualClock clock, int width, int height)
+    {
+        clock.Advance(TimeSpan.FromSeconds(1 / 30.0));
+        InputFeed.BeginFrame();
+        GameWindow.SyncScreen(width, height);
+        Scene.Step(1 / 30f);
+    }
+
+    // Centres on the lots' extent and zooms out until all of it, buildings included, fits the view.
+    static void FitWholeCity(Camera camera)
+    {
+        var lo = City.instance!.minScroll;
+        var hi = City.instance.maxScroll;
+        TouchCamera.CenterOn(CityCentre());
+        var view = camera.viewMatrix;
+        var halfHeight = 0f;
+        foreach (var x in (ReadOnlySpan<float>)[lo.X, hi.X])
+        {
+            foreach (var z in (ReadOnlySpan<float>)[lo.Z, hi.Z])
+            {
+                foreach (var y in (ReadOnlySpan<float>)[0, 100])
+                {
+                    var p = Vector3.Transform(new Vector3(x, y, z), view);
+                    halfHeight = MathF.Max(halfHeight, MathF.Max(MathF.Abs(p.Y), MathF.Abs(p.X) / camera.aspect));
+                }
+            }
+        }
+        camera.orthographicSize = halfHeight * 1.02f;
+    }
+
+    static Vector3 CityCentre()
+    {
+        var middle = (City.instance!.minScroll + City.instance.maxScroll) / 2;
+        return middle with { Y = 0 };
+    }
+
+    static Result Measure(GameWindow window, RenderTexture2D target, ManualClock clock, int width, int height)
+    {
+        var watch = new Stopwatch();
+        for (var f = 0; f < WarmupFrames + MeasuredFrames; f++)
+        {
+            if (f == WarmupFrames)
+            {
+                watch.Start();
+            }
+            Step(clock, width, height);
+            Raylib.BeginDrawing();
+            Raylib.BeginTextureMode(target);
+            window.DrawWorld(width, height);
+            Raylib.EndTextureMode();
+            var shown = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+            Raylib.DrawTexturePro(target.Texture, shown, new Rectangle(0, 0, GameWindow.width, GameWindow.height), Vector2.Zero, 0, Color.White);
+            Raylib.EndDrawing();
+        }
+        watch.Stop();
+        return new Result(watch.Elapsed.TotalSeconds, MeasuredFrames, window.renderer.stats);
+    }
+}

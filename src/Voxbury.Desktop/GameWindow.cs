@@ -1,0 +1,63 @@
+using Raylib_cs;
+using Voxbury.Desktop.Rendering;
+using Voxbury.Engine;
+using Voxbury.Game.Cities;
+
+namespace Voxbury.Desktop;
+
+/// <summary>The raylib window and what draws into it. Only one exists at a time.</summary>
+sealed class GameWindow : IDisposable
+{
+    public readonly WorldRenderer renderer;
+
+    GameWindow() => renderer = new WorldRenderer();
+
+    /// <summary>Opens the window; check <see cref="Display.Available"/> first.</summary>
+    public static GameWindow Open(int width, int height, bool resizable)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (resizable)
+        {
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        }
+        Raylib.InitWindow(width, height, "Voxbury");
+        // Escape is the game's back key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new GameWindow();
+    }
+
+    public static int width => Raylib.GetScreenWidth();
+
+    public static int height => Raylib.GetScreenHeight();
+
+    /// <summary>Tells the game the size it is drawn at: the screen and the main camera's view.</summary>
+    public static void SyncScreen(int pixelWidth, int pixelHeight)
+    {
+        Screen.width = pixelWidth;
+        Screen.height = pixelHeight;
+        if (Camera.main is { } camera)
+        {
+            camera.pixelWidth = pixelWidth;
+            camera.pixelHeight = pixelHeight;
+        }
+    }
+
+    /// <summary>Draws the world as the main camera sees it (the sky alone when there is none).</summary>
+    public void DrawWorld(int pixelWidth, int pixelHeight)
+    {
+        if (Camera.main is { } camera)
+        {
+            renderer.Draw(camera, pixelWidth, pixelHeight);
+        }
+        else
+        {
+            Sky.Paint(City.WorldNum(), pixelWidth, pixelHeight);
+        }
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,87 @@
+using Voxbury.Engine;
+using Voxbury.Game.Cities;
+using Voxbury.Game.World.Models;
+
+namespace Voxbury.Desktop.Rendering;
+
+/// <summary>
+/// The loaded city's ground and scenery merged into static chunks (they never move), rebuilt whenever the city
+/// object changes. Renderers merged here are skipped by the per-object drawing.
+/// </summary>
+sealed class CityBatch : IDisposable
+{
+    static readonly string[] staticRoots = ["Ground", "Objects Root"];
+
+    readonly HashSet<MeshRenderer> merged = [];
+    readonly List<MeshLods> chunks = [];
+    SceneObject? city;
+
+    public IReadOnlyList<MeshLods> Chunks => chunks;
+
+    public bool Contains(MeshRenderer renderer) => merged.Contains(renderer);
+
+    /// <summary>Rebuilds when the loaded city is not the one merged; returns true when it did.</summary>
+    public bool Refresh()
+    {
+        var current = City.instance?.gameObject;
+        if (current != null && current.destroyed)
+        {
+            current = null;
+        }
+        if (ReferenceEquals(current, city))
+        {
+            return false;
+        }
+        Clear();
+        city = current;
+        if (current != null)
+        {
+            Build(current);
+        }
+        return true;
+    }
+
+    void Build(SceneObject root)
+    {
+        var parts = new List<StaticPart>();
+        foreach (var name in staticRoots)
+        {
+            var holder = root.transform.Find(name);
+            if (holder == null)
+            {
+                continue;
+            }
+            foreach (var r in holder.gameObject.GetComponentsInChildren<MeshRenderer>())
+            {
+                if (!r.enabled || !r.gameObject.activeInHierarchy || r.gameObject.layer == Layers.UI)
+                {
+                    continue;
+                }
+                parts.Add(new StaticPart(ModelCatalog.GetMesh(r.modelId), r.transform.localToWorldMatrix,
+                    r.tint, r.castShadows, r.receiveShadows));
+                merged.Add(r);
+            }
+        }
+        var vertices = 0;
+        foreach (var chunk in StaticBatcher.Build(parts))
+        {
+            chunks.Add(new MeshLods(chunk.mesh, chunk.castShadows, chunk.receiveShadows));
+            vertices += chunk.mesh.VertexCount;
+        }
+        Log.Write("city " + root.name + ": " + merged.Count + " static models merged into " + chunks.Count + " chunks of "
+            + vertices + " vertices");
+    }
+
+    void Clear()
+    {
+        foreach (var chunk in chunks)
+        {
+            chunk.Dispose();
+        }
+        chunks.Clear();
+        merged.Clear();
+        city = null;
+    }
+
+    public void Dispose() => Clear();
+}

@@ -1,0 +1,11 @@
+namespace Voxbury.Desktop.Rendering;
+
+/// <summary>What one frame drew: vertices and draw calls in the main view, vertices in the sun's shadow view, and the detail level used.</summary>
+struct FrameStats
+{
+    public int vertices;
+    public int draws;
+    public int objects;
+    public int shadowVertices;
+    public int level;
+}

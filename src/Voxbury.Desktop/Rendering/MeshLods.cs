@@ -1,0 +1,43 @@
+namespace Voxbury.Desktop.Rendering;
+
+/// <summary>A mesh and its far-view simplifications, each made and uploaded the first time it is drawn.</summary>
+sealed class MeshLods : IDisposable
+{
+    readonly FacedMesh source;
+    readonly GpuMesh?[] uploaded = new GpuMesh?[DetailLevel.Count];
+    readonly bool[] made = new bool[DetailLevel.Count];
+
+    public MeshLods(FacedMesh source, bool castShadows = true, bool receiveShadows = true)
+    {
+        this.source = source;
+        this.castShadows = castShadows;
+        this.receiveShadows = receiveShadows;
+    }
+
+    public readonly bool castShadows;
+    public readonly bool receiveShadows;
+
+    public Engine.Bounds bounds => source.bounds;
+
+    /// <summary>The mesh at a detail level; null when nothing of it is left at that level.</summary>
+    public GpuMesh? Get(int level)
+    {
+        if (!made[level])
+        {
+            made[level] = true;
+            var mesh = level == 0 ? source : MeshSimplifier.Simplify(source, DetailLevel.Cell(level));
+            uploaded[level] = mesh.VertexCount > 0 ? GpuMesh.Upload(mesh) : null;
+        }
+        return uploaded[level];
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in uploaded)
+        {
+            mesh?.Dispose();
+        }
+        Array.Clear(uploaded);
+        Array.Clear(made);
+    }
+}

@@ -1,0 +1,210 @@
+using System.Numerics;
+using Raylib_cs;
+using Voxbury.Engine;
+using Voxbury.Game.Cities;
+using Voxbury.Game.UI;
+
+namespace Voxbury.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D world as the main camera sees it: the sky, the city's merged ground and scenery, then every
+/// other visible renderer with its own mesh, lit by the sun and, while the sun casts them, with hard shadows.
+/// Layer "UI" is left to the panels that show it.
+/// </summary>
+sealed class WorldRenderer : IDisposable
+{
+    const int ShadowMapSize = 2048;
+
+    // The voxel meshes wind clockwise on screen when seen from outside (the game's axes are left-handed), so
+    // the faces culled are the ones OpenGL calls front faces.
+    const int CullFront = 0;
+    const int CullBack = 1;
+
+    const string ProgressModel = "progress";
+    const string ProgressFill = "#progress-fill";
+    static readonly Vector4 progressColor = new(0.35f, 0.9f, 0.3f, 1);
+
+    static readonly Vector3 defaultToSun = Vector3.Normalize(new Vector3(0.32f, 0.77f, -0.56f));
+
+    readonly VoxelShader shader = new();
+    readonly ShadowMap shadowMap = new(ShadowMapSize);
+    readonly ModelMeshes meshes = new();
+    readonly CityBatch batch = new();
+    bool warned;
+
+    public FrameStats stats;
+
+    /// <summary>Draws the world; call between BeginDrawing and EndDrawing, before anything 2D.</summary>
+    public void Draw(Camera camera, int width, int height)
+    {
+        stats = default;
+        Sky.Paint(City.WorldNum(), width, height);
+        if (!shader.valid)
+        {
+            if (!warned)
+            {
+                warned = true;
+                Log.Write("renderer: the voxel shader did not compile; the world is not drawn");
+            }
+            return;
+        }
+        batch.Refresh();
+        var view = ViewVolume.Of(camera);
+        var level = DetailLevel.For(2 * camera.orthographicSize / Math.Max(height, 1));
+        stats.level = level;
+        var sun = FindSun();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+        ShadowFrame? shadows = null;
+        if (sun != null && sun.shadows != LightShadows.None && shadowMap.valid)
+        {
+            shadows = DrawShadows(view, sun, camera.cullingMask, level, width, height);
+        }
+        shader.Begin(view, LightingOf(sun), shadows);
+        Rlgl.ActiveTextureSlot(VoxelShader.ShadowUnit);
+        Rlgl.EnableTexture(shadows.HasValue ? shadowMap.depthTexture : 0);
+        Rlgl.ActiveTextureSlot(0);
+        DrawScene(view, camera.cullingMask, level, shadowPass: false);
+        Rlgl.ActiveTextureSlot(VoxelShader.ShadowUnit);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        VoxelShader.End();
+        Rlgl.DisableVertexArray();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableDepthTest();
+    }
+
+    ShadowFrame DrawShadows(in ViewVolume view, Light sun, int cullingMask, int level, int width, int height)
+    {
+        var sunView = SunView.Fit(view, sun.transform.rotation, shadowMap.size);
+        var texel = (sunView.right - sunView.left) / shadowMap.size;
+        var frame = new ShadowFrame(sunView.ClipMatrix, texel * 1.5f, 0.5f / (sunView.far - sunView.near));
+        shadowMap.Begin(frame);
+        DrawScene(sunView, cullingMask, level, shadowPass: true);
+        ShadowMap.End(width, height);
+        return frame;
+    }
+
+    // One walk for both passes: the shadow pass draws only casters, as the sun sees them.
+    void DrawScene(in ViewVolume view, int cullingMask, int level, bool shadowPass)
+    {
+        var staticMask = FaceDirection.VisibleMask(Matrix4x4.Identity, view.forward);
+        foreach (var chunk in batch.Chunks)
+        {
+            if ((shadowPass && !chunk.castShadows) || !view.Sees(chunk.bounds) || chunk.Get(level) is not { } mesh)
+            {
+                continue;
+            }
+            SetObject(shadowPass, Matrix4x4.Identity, Vector4.One, chunk.receiveShadows);
+            Count(shadowPass, mesh.Draw(staticMask));
+        }
+        var renderers = MeshRenderer.allRenderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var layer = r.gameObject.layer;
+            if (!r.enabled || !r.gameObject.activeInHierarchy || layer == Layers.UI || (cullingMask & (1 << layer)) == 0
+                || (shadowPass && !r.castShadows) || r.modelId.Length == 0 || batch.Contains(r))
+            {
+                continue;
+            }
+            var world = r.transform.localToWorldMatrix;
+            if (!view.Sees(r.localBounds.Transformed(world)))
+            {
+                continue;
+            }
+            var mask = FaceDirection.VisibleMask(world, view.forward);
+            SetObject(shadowPass, world, r.tint, r.receiveShadows);
+            foreach (var part in meshes.Get(r.modelId))
+            {
+                if (part.Get(level) is { } mesh)
+                {
+                    Count(shadowPass, mesh.Draw(mask));
+                }
+            }
+            if (r.modelId == ProgressModel && r.gameObject.GetComponent<Progress>() is { } bar)
+            {
+                DrawProgressFill(r, world, bar.progress, view.forward, shadowPass);
+            }
+            if (!shadowPass)
+            {
+                stats.objects++;
+            }
+        }
+    }
+
+    // The bar's model is its track; the fill grows along its local x from the low end.
+    void DrawProgressFill(MeshRenderer r, in Matrix4x4 world, float progress, Vector3 viewForward, bool shadowPass)
+    {
+        if (progress <= 0)
+        {
+            return;
+        }
+        var b = r.localBounds;
+        var inset = b.size.X * 0.04f;
+        var length = (b.size.X - 2 * inset) * Math.Clamp(progress, 0, 1);
+        var size = new Vector3(length, b.size.Y * 1.02f + 0.2f, b.size.Z * 1.02f + 0.2f);
+        var centre = new Vector3(b.min.X + inset + length / 2, b.center.Y, b.center.Z);
+        var fill = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * world;
+        SetObject(shadowPass, fill, progressColor * r.tint, false);
+        foreach (var part in meshes.GetOwn(ProgressFill, BoxMesh.Create))
+        {
+            Count(shadowPass, part.Get(0)!.Draw(FaceDirection.VisibleMask(fill, viewForward)));
+        }
+    }
+
+    void SetObject(bool shadowPass, in Matrix4x4 world, Vector4 tint, bool receiveShadows)
+    {
+        if (shadowPass)
+        {
+            shadowMap.SetObject(world);
+        }
+        else
+        {
+            shader.SetObject(world, tint, receiveShadows);
+        }
+    }
+
+    void Count(bool shadowPass, int vertices)
+    {
+        if (shadowPass)
+        {
+            stats.shadowVertices += vertices;
+            return;
+        }
+        stats.vertices += vertices;
+        stats.draws++;
+    }
+
+    static Light? FindSun()
+    {
+        foreach (var light in Light.allLights)
+        {
+            if (light.enabled && light.type == LightType.Directional && light.gameObject.activeInHierarchy)
+            {
+                return light;
+            }
+        }
+        return null;
+    }
+
+    static Lighting LightingOf(Light? sun)
+    {
+        var moon = City.WorldNum() >= 1;
+        var toSun = sun != null ? -Vector3.Normalize(sun.transform.forward) : defaultToSun;
+        var color = sun != null ? new Vector3(sun.color.r, sun.color.g, sun.color.b) * sun.intensity : Vector3.One;
+        return moon
+            ? new Lighting(toSun, color * 0.75f, new Vector3(0.42f, 0.44f, 0.52f), new Vector3(0.24f, 0.24f, 0.28f), 0.75f)
+            : new Lighting(toSun, color * 0.62f, new Vector3(0.56f, 0.6f, 0.68f), new Vector3(0.36f, 0.34f, 0.32f), 0.7f);
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        meshes.Dispose();
+        shadowMap.Dispose();
+        shader.Dispose();
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+
+namespace Voxbury.Engine.UI;
+
+/// <summary>
+/// The root of a UI tree: 800 units wide and as high as the screen's aspect gives, in whole units. The canvas owns
+/// its object's transform: it puts the canvas's lower-left corner on pixel (0, 0) and scales the object by
+/// <see cref="scaleFactor"/>, so world positions below it are screen pixels with y up. Keep canvas objects at the
+/// scene root. Canvases draw in ascending <see cref="sortingOrder"/>, ties in the order they were created; a canvas
+/// nested inside another canvas's tree is drawn as part of that tree.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public const int ReferenceWidth = 800;
+
+    static readonly ComponentRegistry<Canvas> registry = new();
+    static readonly List<Canvas> ordered = [];
+
+    public int sortingOrder;
+
+    RectTransform? ownRect;
+
+    public RectTransform rectTransform => ownRect ??= GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
+
+    /// <summary>Canvas height in units for the current screen.</summary>
+    public int height => HeightFor(Screen.width, Screen.height);
+
+    public Vector2 size => new(ReferenceWidth, height);
+
+    /// <summary>Screen pixels per canvas unit.</summary>
+    public float scaleFactor => ScaleFactorFor(Screen.width);
+
+    /// <summary>(screen height × 800) / screen width in integer arithmetic; a screen with no size gives a square canvas.</summary>
+    public static int HeightFor(int screenWidth, int screenHeight) =>
+        screenWidth <= 0 || screenHeight <= 0 ? ReferenceWidth : (int)((long)screenHeight * ReferenceWidth / screenWidth);
+
+    public static float ScaleFactorFor(int screenWidth) => screenWidth <= 0 ? 1f : screenWidth / (float)ReferenceWidth;
+
+    public Vector2 ScreenToCanvas(Vector2 pixels) => pixels / scaleFactor;
+
+    public Vector2 CanvasToScreen(Vector2 units) => units * scaleFactor;
+
+    /// <summary>Runs the layout pass on every canvas now: sizes, layout groups, scroll clamping, transforms.</summary>
+    public static void ForceUpdateCanvases() => UILayout.RunAll();
+
+    /// <summary>
+    /// The screen rectangle (pixels, y up) that clips <paramref name="element"/>: the overlap of every
+    /// <see cref="RectMask"/> and <see cref="ScrollRect"/> above it. False when nothing clips it.
+    /// </summary>
+    public static bool GetMask(RectTransform element, out Rect mask)
+    {
+        mask = default;
+        var clipped = false;
+        for (var parent = element.parentRect; parent != null; parent = parent.parentRect)
+        {
+            if (!UITraversal.Clips(parent))
+            {
+                continue;
+            }
+            var area = parent.ScreenRect();
+            mask = clipped ? RectMath.Intersect(mask, area) : area;
+            clipped = true;
+        }
+        return clipped;
+    }
+
+    /// <summary>Matches the canvas rectangle and the object's transform to the current screen.</summary>
+    public void Refresh()
+    {
+        var rt = rectTransform;
+        var units = size;
+        rt.sizeDelta = units;
+        var scale = scaleFactor;
+        var position = rt.pivot * units * scale;
+        var t = transform;
+        var current = t.localPosition;
+        if (current.X != position.X || current.Y != position.Y)
+        {
+            t.localPosition = new Vector3(position.X, position.Y, current.Z);
+        }
+        var scl = t.localScale;
+        if (scl.X != scale || scl.Y != scale)
+        {
+            t.localScale = new Vector3(scale, scale, scl.Z);
+        }
+    }
+
+    /// <summary>The live, active root canvases in drawing order; the list is reused, do not keep it.</summary>
+    internal static List<Canvas> Ordered()
+    {
+        ordered.Clear();
+        foreach (var canvas in registry.Live())
+        {
+            if (ComponentRegistry<Canvas>.IsActive(canvas) && canvas.rectTransform.parentRect == null)
+            {
+                ordered.Add(canvas);
+            }
+        }
+        // Insertion sort: stable, allocation-free, and the list is a handful long.
+        for (var i = 1; i < ordered.Count; i++)
+        {
+            var item = ordered[i];
+            var j = i - 1;
+            for (; j >= 0 && ordered[j].sortingOrder > item.sortingOrder; j--)
+            {
+                ordered[j + 1] = ordered[j];
+            }
+            ordered[j + 1] = item;
+        }
+        return ordered;
+    }
+
+    protected override void Awake()
+    {
+        registry.Add(this);
+        Refresh();
+    }
+
+    protected override void Update() => Refresh();
+}

@@ -1,0 +1,13 @@
+namespace Voxbury.Engine.UI;
+
+/// <summary>What a child asks of the layout group it is in. Negative values mean "not set".</summary>
+public sealed class LayoutElement : Component
+{
+    /// <summary>The height to give this child, in canvas units; when unset a label's wrapped height or a nested group's height is used.</summary>
+    public float preferredHeight = -1f;
+
+    public float minHeight = -1f;
+
+    /// <summary>Left alone by the group: neither placed nor counted.</summary>
+    public bool ignoreLayout;
+}

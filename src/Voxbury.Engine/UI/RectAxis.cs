@@ -1,0 +1,7 @@
+namespace Voxbury.Engine.UI;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Voxbury.Engine.UI;
+
+/// <summary>
+/// The layout pass over each active canvas: the canvas takes the screen's size, layout groups place their children,
+/// scroll views keep their content in range, and every element's transform gets its pivot point. Inactive
+/// subtrees are skipped until they are shown.
+/// </summary>
+internal static class UILayout
+{
+    public static void RunAll()
+    {
+        foreach (var canvas in Canvas.Ordered())
+        {
+            canvas.Refresh();
+            var root = canvas.rectTransform;
+            LayOut(root, root.rect.size);
+        }
+    }
+
+    static void LayOut(RectTransform element, Vector2 size)
+    {
+        var obj = element.gameObject;
+        if (obj.GetComponent<VerticalLayoutGroup>() is { enabled: true } group)
+        {
+            group.Apply();
+            size = element.rect.size;
+        }
+        var children = element.transform.children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].gameObject;
+            if (child.activeInHierarchy && child.GetComponent<RectTransform>() is { } rt)
+            {
+                rt.ApplyLocalPosition(size, element.pivot);
+                LayOut(rt, rt.SizeIn(size));
+            }
+        }
+        if (obj.GetComponent<ScrollRect>() is { enabled: true } scroll && scroll.Clamp())
+        {
+            scroll.content!.ApplyLocalPosition(size, element.pivot);
+        }
+    }
+}

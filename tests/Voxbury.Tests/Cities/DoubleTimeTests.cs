@@ -1,0 +1,53 @@
+using Voxbury.Engine;
+using Voxbury.Game.State;
+using Voxbury.Game.UI;
+using Voxbury.Tests.Support;
+
+namespace Voxbury.Tests.Cities;
+
+[Collection(GameStateCollection.Name)]
+public sealed class DoubleTimeTests
+{
+    const float Dt = 1 / 30f;
+
+    readonly TestCity test = TestCity.Create();
+
+    [Fact]
+    public void InfiniteDoubleTimeNeverRunsOut()
+    {
+        Player.infinite = true;
+
+        test.Step(90);
+
+        Assert.Equal(2, Time.timeScale);
+        Assert.Equal(double.MaxValue, Player.boostLeft);
+        Assert.Empty(NavController.stubQueue);
+    }
+
+    [Fact]
+    public void BoostLeftFallsByRealSeconds()
+    {
+        Player.boostLeft = 10;
+        test.Step(5, Dt);
+        var before = Player.boostLeft;
+
+        test.Step(30, Dt);
+
+        Assert.Equal(2, Time.timeScale);
+        Assert.Equal(before - 30 * Dt, Player.boostLeft, 4);
+    }
+
+    [Fact]
+    public void ExpiryShowsItsDialogOnceAndReturnsToNormalSpeed()
+    {
+        Player.boostLeft = 0.5;
+
+        test.Step(60, Dt);
+
+        Assert.Equal(1, Time.timeScale);
+        var dialog = Assert.Single(NavController.stubQueue);
+        Assert.Equal("Double Time Expired!", dialog.title);
+        Assert.Equal("Visit the Boost Menu at any time to start again!", dialog.body);
+        Assert.Equal(("Restart", "Continue"), (dialog.leftButton, dialog.rightButton));
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Voxbury.Desktop.Rendering;
+using Voxbury.Engine;
+using Voxbury.Game;
+using Voxbury.Tests.Engine;
+
+namespace Voxbury.Tests.Desktop;
+
+public sealed class FacedMeshTests
+{
+    static FacedMesh Box()
+    {
+        var builder = new FacedMeshBuilder();
+        builder.Add(BoxMesh.Create(), Matrix4x4.Identity, Vector4.One);
+        return Assert.Single(builder.Finish());
+    }
+
+    [Fact]
+    public void BoxFacesWindOutward()
+    {
+        var box = BoxMesh.Create();
+        for (var t = 0; t < box.indices.Length; t += 3)
+        {
+            var a = box.positions[box.indices[t]];
+            var b = box.positions[box.indices[t + 1]];
+            var c = box.positions[box.indices[t + 2]];
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), (a + b + c) / 3) > 0, "triangle " + t / 3 + " faces inward");
+        }
+    }
+
+    [Fact]
+    public void EachBucketHoldsOnlyFacesOfItsDirection()
+    {
+        var mesh = Box();
+        for (var b = 0; b < FaceDirection.Count; b++)
+        {
+            Assert.Equal(6, mesh.indexStarts[b + 1] - mesh.indexStarts[b]);
+            Assert.Equal(4, mesh.vertexStarts[b + 1] - mesh.vertexStarts[b]);
+            for (var i = mesh.indexStarts[b]; i < mesh.indexStarts[b + 1]; i++)
+            {
+                var v = mesh.indices[i];
+                Assert.InRange(v, mesh.vertexStarts[b], mesh.vertexStarts[b + 1] - 1);
+                VectorAssert.Near(FaceDirection.normals[b], mesh.normals[v]);
+            }
+        }
+        Assert.Equal(0, mesh.indexStarts[FaceDirection.BucketCount] - mesh.indexStarts[FaceDirection.Other]);
+    }
+
+    [Fact]
+    public void TheGamesNormalViewSeesTopWestAndSouthAsOneRun()
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, EMath.Euler(GameHost.ViewAngles));
+        var mask = FaceDirection.VisibleMask(Matrix4x4.Identity, forward);
+        Assert.Equal(0b1000111, mask);
+        Assert.Equal(12, Box().VerticesIn(mask));
+    }
+
+    [Fact]
+    public void TurningAModelTurnsWhichBucketsFaceTheViewer()
+    {
+        // Seen from straight east (looking west), only the +x faces show; a quarter turn brings the −z ones round.
+        var lookingWest = -Vector3.UnitX;
+        Assert.Equal(1 << 4 | 1 << FaceDirection.Other, FaceDirection.VisibleMask(Matrix4x4.Identity, lookingWest));
+        var turned = Matrix4x4.CreateFromQuaternion(EMath.Euler(0, 90, 0));
+        var mask = FaceDirection.VisibleMask(turned, lookingWest);
+        var seen = Enumerable.Range(0, FaceDirection.Count).Where(b => (mask & (1 << b)) != 0).Single();
+        VectorAssert.Near(Vector3.UnitX, Vector3.TransformNormal(FaceDirection.normals[seen], turned));
+    }
+
+    [Fact]
+    public void TiltedFacesGoToTheBucketThatIsAlwaysDrawn()
+    {
+        Assert.Equal(FaceDirection.Other, FaceDirection.Classify(new Vector3(1, 1, 0)));
+        Assert.Equal(FaceDirection.Other, FaceDirection.Classify(Vector3.Zero));
+        Assert.Equal(4, FaceDirection.Classify(new Vector3(3, 0, 0)));
+    }
+
+    [Fact]
+    public void BuilderStartsANewMeshBeforeSixteenBitIndicesRunOut()
+    {
+        var builder = new FacedMeshBuilder();
+        var floor = GeometryBuilders.TiledFloor(100, 1);
+        for (var i = 0; i < 3; i++)
+        {
+            builder.Add(floor, Matrix4x4.CreateTranslation(0, i, 0), Vector4.One);
+        }
+        var meshes = builder.Finish();
+        Assert.True(meshes.Count >= 2);
+        Assert.All(meshes, m => Assert.InRange(m.VertexCount, 1, ushort.MaxValue));
+        Assert.Equal(3 * floor.indices.Length, meshes.Sum(m => m.indices.Length));
+        Assert.All(meshes, m => Assert.All(m.indices, i => Assert.True(i < m.VertexCount)));
+    }
+
+    [Fact]
+    public void PlacementAndTintAreBakedIn()
+    {
+        var builder = new FacedMeshBuilder();
+        builder.Add(BoxMesh.Create(), Matrix4x4.CreateScale(2) * Matrix4x4.CreateTranslation(10, 0, 0), new Vector4(0.5f, 1, 0, 1));
+        var mesh = Assert.Single(builder.Finish());
+        VectorAssert.Near(new Vector3(9, -1, -1), mesh.bounds.min);
+        VectorAssert.Near(new Vector3(11, 1, 1), mesh.bounds.max);
+        Assert.Equal([128, 255, 0, 255], mesh.colors.Take(4).Select(c => (int)c));
+    }
+}

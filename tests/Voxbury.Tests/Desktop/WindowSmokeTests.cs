@@ -1,0 +1,88 @@
+using System.Numerics;
+using Voxbury.Desktop.Rendering;
+using Voxbury.Game.World.Models;
+
+namespace Voxbury.Tests.Desktop;
+
+[Collection(WindowCollection.Name)]
+public sealed class WindowSmokeTests : IDisposable
+{
+    readonly DirectoryInfo data = Directory.CreateTempSubdirectory("voxbury-window-");
+
+    public void Dispose() => data.Delete(true);
+
+    [WindowFact]
+    public void TheWindowShowsTheSavedCity()
+    {
+        Assert.True(WindowFactAttribute.HasDisplay, "CI is set but there is no display: run the tests under xvfb-run");
+        // A stand-in player buys and builds for a while, then the game saves as it closes.
+        var seed = GameProcess.Run(["--headless", "--frames", "900", "--data-dir", data.FullName]);
+        Assert.True(seed.exitCode == 0, seed.ToString());
+        Assert.True(File.Exists(Path.Combine(data.FullName, "prefs.json")), "the headless run left no save\n" + seed);
+
+        var shot = Path.Combine(data.FullName, "window.png");
+        var run = GameProcess.Run(["--data-dir", data.FullName, "--screenshot", shot, "--frames", "20"]);
+        Assert.True(run.exitCode == 0, run.ToString());
+        var png = PngImage.Read(shot);
+        Assert.Equal((540, 960), (png.width, png.height));
+
+        var middle = Pixels(png, png.width / 4, png.height / 4, png.width * 3 / 4, png.height * 3 / 4).ToList();
+        Assert.True(middle.Distinct().Count() > 50, "the middle of the picture is nearly flat: " + middle.Distinct().Count() + " colours");
+        AssertShows(middle, TopColour("lot32"), "the lots' ground");
+        AssertShows(middle, TopColour("tile_road_straight"), "the road");
+        // The start view looks along the city's long street, so the sky shows past at least one top corner.
+        var sky = (Sky.earth.R, Sky.earth.G, Sky.earth.B);
+        Assert.True(png[2, 2] == sky || png[png.width - 3, 2] == sky, $"no sky at the top corners: {png[2, 2]} and {png[png.width - 3, 2]}");
+    }
+
+    [Fact]
+    public void WithoutADisplayTheWindowSaysSoAndStops()
+    {
+        var run = GameProcess.Run(["--data-dir", data.FullName, "--frames", "1"], "DISPLAY", "WAYLAND_DISPLAY");
+        Assert.Equal(2, run.exitCode);
+        Assert.Contains("no display found (DISPLAY is not set); use --headless", run.stderr);
+    }
+
+    static IEnumerable<(byte r, byte g, byte b)> Pixels(PngImage png, int x0, int y0, int x1, int y1)
+    {
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                yield return png[x, y];
+            }
+        }
+    }
+
+    // The colour covering most of a model's upper faces, as the palette has it (before lighting).
+    static Vector3 TopColour(string modelId)
+    {
+        var mesh = ModelCatalog.GetMesh(modelId);
+        var areas = new Dictionary<Vector3, float>();
+        for (var t = 0; t < mesh.indices.Length; t += 3)
+        {
+            var (a, b, c) = (mesh.indices[t], mesh.indices[t + 1], mesh.indices[t + 2]);
+            if (mesh.normals[a].Y < 0.9f)
+            {
+                continue;
+            }
+            var colour = new Vector3(mesh.colors[a * 4], mesh.colors[a * 4 + 1], mesh.colors[a * 4 + 2]);
+            areas[colour] = areas.GetValueOrDefault(colour) + GeometryBuilders.Area(mesh.positions[a], mesh.positions[b], mesh.positions[c]);
+        }
+        return areas.MaxBy(kv => kv.Value).Key;
+    }
+
+    // Lighting scales a colour; it keeps its hue. At least a few hundred pixels must have the hue and a plausible brightness.
+    static void AssertShows(List<(byte r, byte g, byte b)> pixels, Vector3 palette, string what)
+    {
+        var paletteSum = palette.X + palette.Y + palette.Z;
+        var hue = palette / paletteSum;
+        var matches = pixels.Count(p =>
+        {
+            var v = new Vector3(p.r, p.g, p.b);
+            var sum = v.X + v.Y + v.Z;
+            return sum > 0 && Vector3.Distance(v / sum, hue) < 0.02f && sum / paletteSum is > 0.55f and < 1.4f;
+        });
+        Assert.True(matches > 300, $"{what} (palette {palette}) shows in only {matches} pixels of the middle");
+    }
+}
