@@ -12,7 +12,7 @@ namespace Voxbury.Desktop;
 
 /// <summary>
 /// How fast the biggest city draws with every normal lot built at a high level: zoomed out to show all of it,
-/// then zoomed in with shadows. Frames go into an off-screen target of the asked size, so the figure does not
+/// then zoomed in with shadows (each view optionally saved as PNG). Frames go into an off-screen target of the asked size, so the figure does not
 /// depend on the size of the (virtual) screen. Runs on a scratch data folder; the player's save is never touched.
 /// </summary>
 static class DrawBench
@@ -22,7 +22,7 @@ static class DrawBench
     const int MeasuredFrames = 120;
     const float CloseZoom = 300;
 
-    public static int Run(int width, int height)
+    public static int Run(int width, int height, string? screenshot = null)
     {
         if (!Display.Available())
         {
@@ -47,10 +47,18 @@ static class DrawBench
                 var camera = Camera.main!;
                 FitWholeCity(camera);
                 var far = Measure(window, target, clock, width, height);
+                if (screenshot != null)
+                {
+                    Save(target, screenshot);
+                }
                 Report($"draw {width}x{height}", far, $"city {city}, {lots} lots built at level {BuildLevel}, whole city in view");
                 camera.orthographicSize = CloseZoom;
                 TouchCamera.CenterOn(CityCentre());
                 var close = Measure(window, target, clock, width, height);
+                if (screenshot != null)
+                {
+                    Save(target, Path.ChangeExtension(screenshot, null) + "-close.png");
+                }
                 Report($"draw {width}x{height} close", close, $"zoom {CloseZoom}, shadows {(close.stats.shadowVertices > 0 ? "on" : "off")}");
             }
             finally
@@ -136,7 +144,7 @@ static class DrawBench
         Scene.Step(1 / 30f);
     }
 
-    // Centres on the lots' extent and zooms out until all of it, buildings included, fits the view.
+    // Centres on the lots' extent and zooms out until all of it, buildings included, fits the view (or the zoom limit).
     static void FitWholeCity(Camera camera)
     {
         var lo = City.instance!.minScroll;
@@ -155,7 +163,17 @@ static class DrawBench
                 }
             }
         }
-        camera.orthographicSize = halfHeight * 1.02f;
+        // No further than the player can pinch out.
+        camera.orthographicSize = MathF.Min(halfHeight * 1.02f, TouchCamera.ORTHO_MAX);
+    }
+
+    // Render textures read back upside down.
+    static void Save(RenderTexture2D target, string path)
+    {
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
     }
 
     static Vector3 CityCentre()
@@ -176,7 +194,7 @@ static class DrawBench
             Step(clock, width, height);
             Raylib.BeginDrawing();
             Raylib.BeginTextureMode(target);
-            window.DrawWorld(width, height);
+            window.DrawWorld(width, height, target.Id);
             Raylib.EndTextureMode();
             var shown = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
             Raylib.DrawTexturePro(target.Texture, shown, new Rectangle(0, 0, GameWindow.width, GameWindow.height), Vector2.Zero, 0, Color.White);

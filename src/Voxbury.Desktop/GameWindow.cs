@@ -42,12 +42,12 @@ sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Draws the world as the main camera sees it (the sky alone when there is none).</summary>
-    public void DrawWorld(int pixelWidth, int pixelHeight)
+    /// <summary>Draws the world as the main camera sees it (the sky alone when there is none) into the window or a render texture.</summary>
+    public void DrawWorld(int pixelWidth, int pixelHeight, uint target = 0)
     {
         if (Camera.main is { } camera)
         {
-            renderer.Draw(camera, pixelWidth, pixelHeight);
+            renderer.Draw(camera, pixelWidth, pixelHeight, target);
         }
         else
         {

@@ -28,7 +28,7 @@ static class Program
         }
         if (options.benchWidth > 0)
         {
-            return DrawBench.Run(options.benchWidth, options.benchHeight);
+            return DrawBench.Run(options.benchWidth, options.benchHeight, options.screenshot);
         }
         Log.OpenFile(Path.Combine(DataFolder.path, "voxbury.log"));
         try

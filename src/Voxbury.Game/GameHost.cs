@@ -1,4 +1,5 @@
 using Voxbury.Engine;
+using Voxbury.Engine.UI;
 using Voxbury.Game.Cameras;
 using Voxbury.Game.Cities;
 using Voxbury.Game.State;
@@ -16,6 +17,8 @@ public static class GameHost
     public static void Boot(bool autoplay)
     {
         WorldTemplates.RegisterAll();
+        // Made first so that it updates first: a press on the interface is claimed before the city sees it.
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
         var cameraObject = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
         cameraObject.transform.rotation = EMath.Euler(ViewAngles);
         var camera = cameraObject.AddComponent<Camera>();

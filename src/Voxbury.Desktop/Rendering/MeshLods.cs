@@ -6,6 +6,8 @@ sealed class MeshLods : IDisposable
     readonly FacedMesh source;
     readonly GpuMesh?[] uploaded = new GpuMesh?[DetailLevel.Count];
     readonly bool[] made = new bool[DetailLevel.Count];
+    GpuMesh? caster;
+    bool casterMade;
 
     public MeshLods(FacedMesh source, bool castShadows = true, bool receiveShadows = true)
     {
@@ -31,8 +33,28 @@ sealed class MeshLods : IDisposable
         return uploaded[level];
     }
 
+    /// <summary>
+    /// The full-detail shape for the shadow pass: coplanar faces merged whatever their colour, snapped only to the
+    /// half-unit grid every model is built on, so the shadow falls exactly where the drawn faces are.
+    /// </summary>
+    public GpuMesh? Caster()
+    {
+        if (!casterMade)
+        {
+            casterMade = true;
+            var mesh = MeshSimplifier.Simplify(source, CasterGrid, keepColors: false);
+            caster = mesh.VertexCount > 0 ? GpuMesh.Upload(mesh) : null;
+        }
+        return caster;
+    }
+
+    const float CasterGrid = 0.5f;
+
     public void Dispose()
     {
+        caster?.Dispose();
+        caster = null;
+        casterMade = false;
         foreach (var mesh in uploaded)
         {
             mesh?.Dispose();

@@ -9,11 +9,10 @@ sealed class ShadowMap : IDisposable
     const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 sunClip;
-        uniform mat4 model;
+        uniform mat4 modelSunClip;
         void main()
         {
-            gl_Position = sunClip * model * vec4(vertexPosition, 1.0);
+            gl_Position = modelSunClip * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -25,15 +24,14 @@ sealed class ShadowMap : IDisposable
         """;
 
     readonly ShaderProgram program = new(VertexSource, FragmentSource);
-    readonly int sunClip;
-    readonly int model;
+    readonly int modelSunClip;
+    Matrix4x4 sunClip;
     readonly uint framebuffer;
 
     public ShadowMap(int size)
     {
         this.size = size;
-        sunClip = program.Location("sunClip");
-        model = program.Location("model");
+        modelSunClip = program.Location("modelSunClip");
         framebuffer = Rlgl.LoadFramebuffer();
         depthTexture = Rlgl.LoadTextureDepth(size, size, false);
         Rlgl.FramebufferAttach(framebuffer, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
@@ -53,16 +51,25 @@ sealed class ShadowMap : IDisposable
         Rlgl.Viewport(0, 0, size, size);
         Rlgl.ClearScreenBuffers();
         program.Bind();
-        ShaderProgram.SetMatrix(sunClip, frame.clip);
+        sunClip = frame.clip;
     }
 
-    public void SetObject(in Matrix4x4 world) => ShaderProgram.SetMatrix(model, world);
+    // One matrix per object rather than two per vertex: the software rasteriser pays for every vertex operation.
+    public void SetObject(in Matrix4x4 world) => ShaderProgram.SetMatrix(modelSunClip, world * sunClip);
 
-    public static void End(int screenWidth, int screenHeight)
+    /// <summary>Hands drawing back to <paramref name="target"/> (0: the window) at its size.</summary>
+    public static void End(uint target, int width, int height)
     {
         ShaderProgram.Unbind();
-        Rlgl.DisableFramebuffer();
-        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        if (target == 0)
+        {
+            Rlgl.DisableFramebuffer();
+        }
+        else
+        {
+            Rlgl.EnableFramebuffer(target);
+        }
+        Rlgl.Viewport(0, 0, width, height);
     }
 
     public void Dispose()

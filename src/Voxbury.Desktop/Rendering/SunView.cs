@@ -1,4 +1,5 @@
 using System.Numerics;
+using Voxbury.Engine;
 
 namespace Voxbury.Desktop.Rendering;
 
@@ -47,6 +48,23 @@ static class SunView
         var left = MathF.Floor((centreX - side / 2) / texel) * texel;
         var bottom = MathF.Floor((centreY - side / 2) / texel) * texel;
         return new ViewVolume(lightView, left, left + side, bottom, bottom + side, lo.Z - CasterReach, hi.Z + 10);
+    }
+
+    /// <summary>
+    /// The box a caster and its shadow on the ground take up together, for a sun shining along
+    /// <paramref name="sunForward"/>: a caster whose reach misses the camera's view cannot darken anything in it.
+    /// </summary>
+    public static Bounds Reach(in Bounds caster, Vector3 sunForward)
+    {
+        var reach = caster;
+        if (sunForward.Y > -0.05f)
+        {
+            reach.extents += new Vector3(CasterReach);
+            return reach;
+        }
+        var drop = sunForward * (MathF.Max(caster.max.Y, 0) / -sunForward.Y);
+        reach.Encapsulate(new Bounds(caster.center + drop, caster.size));
+        return reach;
     }
 
     static Vector3 GroundPoint(Vector3 origin, Vector3 direction, float height)

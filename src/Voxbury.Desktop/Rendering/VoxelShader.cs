@@ -13,22 +13,27 @@ sealed class VoxelShader : IDisposable
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 viewClip;
+        uniform mat4 modelClip;
         uniform mat4 model;
         uniform mat4 sunClip;
         uniform float normalOffset;
+        uniform float shadowStrength;
         out vec4 color;
         out vec3 normal;
         out vec3 sunPos;
         void main()
         {
-            vec4 world = model * vec4(vertexPosition, 1.0);
             normal = normalize(mat3(model) * vertexNormal);
             color = vertexColor;
-            // Sampling the shadow map a little off the surface keeps lit faces from shadowing themselves.
-            vec4 s = sunClip * vec4(world.xyz + normal * normalOffset, 1.0);
-            sunPos = s.xyz * 0.5 + 0.5;
-            gl_Position = viewClip * world;
+            sunPos = vec3(-1.0);
+            if (shadowStrength > 0.0)
+            {
+                // Sampling the shadow map a little off the surface keeps lit faces from shadowing themselves.
+                vec4 world = model * vec4(vertexPosition, 1.0);
+                vec4 s = sunClip * vec4(world.xyz + normal * normalOffset, 1.0);
+                sunPos = s.xyz * 0.5 + 0.5;
+            }
+            gl_Position = modelClip * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -68,7 +73,7 @@ sealed class VoxelShader : IDisposable
     public const int ShadowUnit = 1;
 
     readonly ShaderProgram program = new(VertexSource, FragmentSource);
-    readonly int viewClip;
+    readonly int modelClip;
     readonly int model;
     readonly int sunClip;
     readonly int normalOffset;
@@ -81,10 +86,11 @@ sealed class VoxelShader : IDisposable
     readonly int shadowStrength;
     readonly int depthBias;
     float frameShadow;
+    Matrix4x4 viewClip;
 
     public VoxelShader()
     {
-        viewClip = program.Location("viewClip");
+        modelClip = program.Location("modelClip");
         model = program.Location("model");
         sunClip = program.Location("sunClip");
         normalOffset = program.Location("normalOffset");
@@ -104,7 +110,7 @@ sealed class VoxelShader : IDisposable
     public void Begin(in ViewVolume view, in Lighting light, in ShadowFrame? shadows)
     {
         program.Bind();
-        ShaderProgram.SetMatrix(viewClip, view.ClipMatrix);
+        viewClip = view.ClipMatrix;
         ShaderProgram.SetVector(toSun, light.toSun);
         ShaderProgram.SetVector(sunColor, light.sunColor);
         ShaderProgram.SetVector(skyAmbient, light.skyAmbient);
@@ -128,6 +134,7 @@ sealed class VoxelShader : IDisposable
     public void SetObject(in Matrix4x4 world, Vector4 colorTint, bool receiveShadows)
     {
         ShaderProgram.SetMatrix(model, world);
+        ShaderProgram.SetMatrix(modelClip, world * viewClip);
         ShaderProgram.SetVector(tint, colorTint);
         ShaderProgram.SetFloat(shadowStrength, receiveShadows ? frameShadow : 0);
     }

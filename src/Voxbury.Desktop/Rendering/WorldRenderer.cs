@@ -34,8 +34,11 @@ sealed class WorldRenderer : IDisposable
 
     public FrameStats stats;
 
-    /// <summary>Draws the world; call between BeginDrawing and EndDrawing, before anything 2D.</summary>
-    public void Draw(Camera camera, int width, int height)
+    /// <summary>
+    /// Draws the world into <paramref name="target"/> (0: the window; else the framebuffer of the render texture
+    /// being drawn to) of the given size; call between BeginDrawing and EndDrawing, before anything 2D.
+    /// </summary>
+    public void Draw(Camera camera, int width, int height, uint target = 0)
     {
         stats = default;
         Sky.Paint(City.WorldNum(), width, height);
@@ -60,13 +63,13 @@ sealed class WorldRenderer : IDisposable
         ShadowFrame? shadows = null;
         if (sun != null && sun.shadows != LightShadows.None && shadowMap.valid)
         {
-            shadows = DrawShadows(view, sun, camera.cullingMask, level, width, height);
+            shadows = DrawShadows(view, sun, camera.cullingMask, level, target, width, height);
         }
         shader.Begin(view, LightingOf(sun), shadows);
         Rlgl.ActiveTextureSlot(VoxelShader.ShadowUnit);
         Rlgl.EnableTexture(shadows.HasValue ? shadowMap.depthTexture : 0);
         Rlgl.ActiveTextureSlot(0);
-        DrawScene(view, camera.cullingMask, level, shadowPass: false);
+        DrawScene(view, view, camera.cullingMask, level, shadowPass: false);
         Rlgl.ActiveTextureSlot(VoxelShader.ShadowUnit);
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
@@ -76,24 +79,25 @@ sealed class WorldRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    ShadowFrame DrawShadows(in ViewVolume view, Light sun, int cullingMask, int level, int width, int height)
+    ShadowFrame DrawShadows(in ViewVolume view, Light sun, int cullingMask, int level, uint target, int width, int height)
     {
         var sunView = SunView.Fit(view, sun.transform.rotation, shadowMap.size);
         var texel = (sunView.right - sunView.left) / shadowMap.size;
         var frame = new ShadowFrame(sunView.ClipMatrix, texel * 1.5f, 0.5f / (sunView.far - sunView.near));
         shadowMap.Begin(frame);
-        DrawScene(sunView, cullingMask, level, shadowPass: true);
-        ShadowMap.End(width, height);
+        DrawScene(sunView, view, cullingMask, level, shadowPass: true);
+        ShadowMap.End(target, width, height);
         return frame;
     }
 
     // One walk for both passes: the shadow pass draws only casters, as the sun sees them.
-    void DrawScene(in ViewVolume view, int cullingMask, int level, bool shadowPass)
+    void DrawScene(in ViewVolume view, in ViewVolume camera, int cullingMask, int level, bool shadowPass)
     {
         var staticMask = FaceDirection.VisibleMask(Matrix4x4.Identity, view.forward);
         foreach (var chunk in batch.Chunks)
         {
-            if ((shadowPass && !chunk.castShadows) || !view.Sees(chunk.bounds) || chunk.Get(level) is not { } mesh)
+            if ((shadowPass && !chunk.castShadows) || !Sees(view, camera, chunk.bounds, shadowPass)
+                || Pick(chunk, level, shadowPass) is not { } mesh)
             {
                 continue;
             }
@@ -111,7 +115,7 @@ sealed class WorldRenderer : IDisposable
                 continue;
             }
             var world = r.transform.localToWorldMatrix;
-            if (!view.Sees(r.localBounds.Transformed(world)))
+            if (!Sees(view, camera, r.localBounds.Transformed(world), shadowPass))
             {
                 continue;
             }
@@ -119,7 +123,7 @@ sealed class WorldRenderer : IDisposable
             SetObject(shadowPass, world, r.tint, r.receiveShadows);
             foreach (var part in meshes.Get(r.modelId))
             {
-                if (part.Get(level) is { } mesh)
+                if (Pick(part, level, shadowPass) is { } mesh)
                 {
                     Count(shadowPass, mesh.Draw(mask));
                 }
@@ -134,6 +138,14 @@ sealed class WorldRenderer : IDisposable
             }
         }
     }
+
+    // A caster is drawn into the shadow map only when its shadow can reach what the camera shows.
+    static bool Sees(in ViewVolume view, in ViewVolume camera, in Bounds bounds, bool shadowPass) =>
+        view.Sees(bounds) && (!shadowPass || camera.Sees(SunView.Reach(bounds, view.forward)));
+
+    // Shadows at full detail come from the colour-blind caster shape; a far level casts as it is drawn.
+    static GpuMesh? Pick(MeshLods lods, int level, bool shadowPass) =>
+        shadowPass && level == 0 ? lods.Caster() : lods.Get(level);
 
     // The bar's model is its track; the fill grows along its local x from the low end.
     void DrawProgressFill(MeshRenderer r, in Matrix4x4 world, float progress, Vector3 viewForward, bool shadowPass)
@@ -196,8 +208,8 @@ sealed class WorldRenderer : IDisposable
         var toSun = sun != null ? -Vector3.Normalize(sun.transform.forward) : defaultToSun;
         var color = sun != null ? new Vector3(sun.color.r, sun.color.g, sun.color.b) * sun.intensity : Vector3.One;
         return moon
-            ? new Lighting(toSun, color * 0.75f, new Vector3(0.42f, 0.44f, 0.52f), new Vector3(0.24f, 0.24f, 0.28f), 0.75f)
-            : new Lighting(toSun, color * 0.62f, new Vector3(0.56f, 0.6f, 0.68f), new Vector3(0.36f, 0.34f, 0.32f), 0.7f);
+            ? new Lighting(toSun, color * 0.75f, new Vector3(0.42f, 0.44f, 0.52f), new Vector3(0.24f, 0.24f, 0.28f), 0.85f)
+            : new Lighting(toSun, color * 0.62f, new Vector3(0.56f, 0.6f, 0.68f), new Vector3(0.36f, 0.34f, 0.32f), 0.8f);
     }
 
     public void Dispose()

@@ -26,6 +26,10 @@ public sealed class Image : Graphic
         var rt = rectTransform;
         var screen = rt.ScreenRectNow();
         var tint = DrawColor(context.alpha);
+        if (tint.a <= 0 && (borderWidth <= 0 || borderColor.a <= 0))
+        {
+            return;
+        }
         if (!string.IsNullOrEmpty(sprite))
         {
             UIDrawList.Add(into, context, new UIDrawCommand

@@ -5,8 +5,6 @@ namespace Voxbury.Engine.UI;
 /// <summary>Rectangle and colour arithmetic shared by layout, hit-testing and drawing.</summary>
 internal static class RectMath
 {
-    public static readonly Color4 White = new(1, 1, 1, 1);
-
     /// <summary>The overlap of two rectangles; empty (zero size) when they do not meet.</summary>
     public static Rect Intersect(Rect a, Rect b)
     {

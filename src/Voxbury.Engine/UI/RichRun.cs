@@ -9,8 +9,6 @@ public readonly record struct RichRun(string text, bool bold, bool underline, Ri
 {
     public bool isSprite => sprite >= 0;
 
-    public static RichRun Text(string text) => new(text, false, false, RichSize.Inherit, null, 0, -1, false);
-
     /// <summary>Whether the two differ at most in their text, so they can be one run.</summary>
     public bool SameStyle(in RichRun other) =>
         bold == other.bold && underline == other.underline && size == other.size && color == other.color

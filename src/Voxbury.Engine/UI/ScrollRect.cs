@@ -4,7 +4,8 @@ namespace Voxbury.Engine.UI;
 
 /// <summary>
 /// A vertical scroll view: its own element is the viewport, which clips what is inside it; <see cref="content"/> is
-/// a direct child, usually anchored to the viewport's top with its height fitted by a layout group. A finger dragged
+/// a direct child, usually anchored to the viewport's top with its height fitted by a layout group. The viewport gets
+/// a transparent image when it has no graphic, so presses between items still reach the list. A finger dragged
 /// from anywhere inside moves the content, held within range (content top at the viewport top, down to content
 /// bottom at the viewport bottom); after release it glides on and slows down. The glide runs on unscaled time, so
 /// Double Time does not speed up the interface.
@@ -69,6 +70,15 @@ public sealed class ScrollRect : Component, IDragHandler
 
     /// <summary>Moves the content up by <paramref name="units"/> canvas units (down when negative), within range.</summary>
     public void ScrollBy(float units) => scrollOffset += units;
+
+    protected override void Awake()
+    {
+        // Presses in the gaps between items must still reach the list, so the viewport always has something to hit.
+        if (GetComponent<Graphic>() == null)
+        {
+            gameObject.AddComponent<Image>().color = new Color4(0, 0, 0, 0);
+        }
+    }
 
     void IDragHandler.OnBeginDrag(Vector2 position)
     {

@@ -30,7 +30,6 @@ public static class TextLayout
         float cursor;
         float lineMaxSize;
         bool lineHasInk;
-        bool afterWrap;
         bool wrapping;
 
         public void Run(IReadOnlyList<RichRun> runs, in TextStyle textStyle, TextLayoutResult into)
@@ -46,7 +45,6 @@ public static class TextLayout
             cursor = 0;
             lineMaxSize = 0;
             lineHasInk = false;
-            afterWrap = false;
             wrapping = style.wrap && style.boxWidth > 0;
             var size = style.fontSize * style.scale;
             for (var i = 0; i < runs.Count; i++)
@@ -59,11 +57,10 @@ public static class TextLayout
                 {
                     FlushWord();
                     EndLine(size);
-                    afterWrap = false;
                 }
                 else if (run.isSprite)
                 {
-                    AddToWord(new TextPiece("", 0, 0, TextMetrics.SpriteWidth(size) + cspace, size, bold, run.underline, run.color, cspace, run.sprite, 0));
+                    AddToWord(new TextPiece("", 0, 0, TextMetrics.SpriteWidth(size) + cspace, size, bold, run.underline, run.color, cspace, run.sprite));
                 }
                 else
                 {
@@ -89,14 +86,12 @@ public static class TextLayout
                     j++;
                 }
                 var chunk = i == 0 && j == text.Length ? text : text[i..j];
-                var piece = new TextPiece(chunk, 0, 0, Measure(chunk, size, bold, cspace), size, bold, run.underline, run.color, cspace, -1, 0);
+                var piece = new TextPiece(chunk, 0, 0, Measure(chunk, size, bold, cspace), size, bold, run.underline, run.color, cspace, -1);
                 if (blank)
                 {
+                    // Blanks end a word; a line only wraps as a word arrives, so blanks left at a line's end are trimmed there.
                     FlushWord();
-                    if (!(afterWrap && !lineHasInk))
-                    {
-                        Append(piece);
-                    }
+                    Append(piece);
                 }
                 else
                 {
@@ -165,7 +160,7 @@ public static class TextLayout
 
         void Append(TextPiece piece)
         {
-            piece = piece with { x = cursor, line = result.lines.Count };
+            piece = piece with { x = cursor };
             var pieces = result.pieces;
             var last = pieces.Count - 1;
             if (last >= lineStart && CanMerge(pieces[last], piece))
@@ -185,11 +180,7 @@ public static class TextLayout
         static bool CanMerge(in TextPiece a, in TextPiece b) =>
             a.sprite < 0 && b.sprite < 0 && a.size == b.size && a.bold == b.bold && a.underline == b.underline && a.color == b.color && a.cspace == b.cspace;
 
-        void Wrap()
-        {
-            EndLine(lineMaxSize);
-            afterWrap = true;
-        }
+        void Wrap() => EndLine(lineMaxSize);
 
         void EndLine(float emptySize)
         {

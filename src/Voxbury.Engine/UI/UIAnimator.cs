@@ -8,6 +8,7 @@ namespace Voxbury.Engine.UI;
 /// A state advances from the frame after it was asked for, on scaled game time unless <see cref="useUnscaledTime"/>,
 /// so it stays in step with routines that wait scaled seconds; it lands exactly on its end values and then calls its
 /// completion callback once. Playing another state replaces the running one, whose callback is then never called.
+/// While a state with an offset plays, it owns the anchored position (the layout's position plus the offset).
 /// </summary>
 public sealed class UIAnimator : Component
 {
@@ -24,6 +25,7 @@ public sealed class UIAnimator : Component
     float scaleStart;
     Vector2 offsetStart;
     Vector2 offset;
+    Vector2 rest;
 
     public string? currentState { get; private set; }
 
@@ -49,6 +51,7 @@ public sealed class UIAnimator : Component
         alphaStart = GetComponent<CanvasGroup>()?.alpha ?? 1f;
         scaleStart = transform.localScale.X;
         offsetStart = offset;
+        rest = GetComponent<RectTransform>() is { } rt ? rt.anchoredPosition - offset : Vector2.Zero;
         if (state.interactable is { } interactable)
         {
             Group().interactable = interactable;
@@ -119,9 +122,8 @@ public sealed class UIAnimator : Component
         }
         if (state.offsetTo is { } offsetTo && GetComponent<RectTransform>() is { } rt)
         {
-            var next = Vector2.Lerp(state.offsetFrom ?? offsetStart, offsetTo, k);
-            rt.anchoredPosition += next - offset;
-            offset = next;
+            offset = t >= 1 ? offsetTo : Vector2.Lerp(state.offsetFrom ?? offsetStart, offsetTo, k);
+            rt.anchoredPosition = rest + offset;
         }
     }
 
@@ -152,5 +154,6 @@ public sealed class UIAnimator : Component
         }
     }
 
-    static float Lerp(float a, float b, float t) => a + (b - a) * t;
+    // Exactly the end value at t = 1, so a finished state leaves no rounding behind.
+    static float Lerp(float a, float b, float t) => t >= 1 ? b : a + (b - a) * t;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Voxbury.Engine;
+using Voxbury.Engine.UI;
 using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Cameras;
@@ -128,7 +129,8 @@ public sealed partial class TouchCamera
 
     void MoveLocal(Vector2 offset) => transform.Translate(new Vector3(offset, 0), Space.Self);
 
-    // Fingers still on the glass this frame; a touch that ended or was canceled no longer steers the camera.
+    // Fingers still on the glass this frame; a touch that ended or was canceled no longer steers the camera,
+    // and one the interface claimed never did.
     static int FingersDown(out Touch first, out Touch second)
     {
         first = default;
@@ -136,7 +138,7 @@ public sealed partial class TouchCamera
         var count = 0;
         foreach (var touch in Input.touches)
         {
-            if (touch.phase is TouchPhase.Ended or TouchPhase.Canceled)
+            if (touch.phase is TouchPhase.Ended or TouchPhase.Canceled || EventSystem.IsPointerCaptured(touch.fingerId))
             {
                 continue;
             }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Voxbury.Engine;
+using Voxbury.Engine.UI;
 using Voxbury.Game.Traffic;
 using Voxbury.Game.UI;
 
@@ -28,6 +29,7 @@ public sealed partial class City
                 touchStartTime = GameClock.Now;
             }
             else if (touch.phase == TouchPhase.Ended
+                && !EventSystem.IsPointerCaptured(touch.fingerId)
                 && touchStart.TryGetValue(touch.fingerId, out var start)
                 && Vector3.Distance(pos, start) < minDrag
                 && pos.Y > Hud.BotHudHeight)

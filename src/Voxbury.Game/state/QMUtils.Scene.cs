@@ -32,6 +32,7 @@ public static partial class QMUtils
     /// </summary>
     public static Rect RectTransformToScreenSpace(RectTransform transform)
     {
+        transform.ForceUpdateRectTransforms();
         var scale = transform.transform.lossyScale;
         var size = transform.rect.size * new Vector2(scale.X, scale.Y);
         var position = transform.transform.position;

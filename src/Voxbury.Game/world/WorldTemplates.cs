@@ -10,6 +10,8 @@ namespace Voxbury.Game.World;
 /// <summary>Registers every scene template the game instantiates by path: the sixteen cities, every model id, the progress bar.</summary>
 public static class WorldTemplates
 {
+    const float LotGroundLift = 0.1f;
+
     static bool registered;
 
     public static void RegisterAll()
@@ -160,6 +162,8 @@ public static class WorldTemplates
         box.size = new Vector3(spec.lotSize, 1, spec.lotSize);
         var ground = ModelObject("ground", spec.groundModel);
         ground.transform.SetParent(obj.transform, false);
+        // Just above the city's own ground tile under it, so the two never fight for the same pixels.
+        ground.transform.localPosition = new Vector3(0, LotGroundLift, 0);
         var lot = obj.AddComponent<Lot>();
         lot.lotSize = spec.lotSize;
         lot.type = spec.type;

@@ -37,13 +37,37 @@ public sealed class MeshSimplifierTests
     }
 
     [Fact]
-    public void AGridFinerThanTheFacesChangesNothing()
+    public void AGridFinerThanTheFacesKeepsEveryFace()
     {
+        // A checkerboard has no two neighbours of one colour, so nothing may merge or vanish.
         var floor = Faced(GeometryBuilders.TiledFloor(4, 2));
         var simple = MeshSimplifier.Simplify(floor, 1);
-        Assert.Equal(floor.positions, simple.positions);
-        Assert.Equal(floor.indices, simple.indices);
-        Assert.Equal(floor.colors, simple.colors);
+        Assert.Equal(floor.VertexCount, simple.VertexCount);
+        Assert.Equal(Area(floor), Area(simple), 3);
+        Assert.Equal(floor.colors.Order(), simple.colors.Order());
+    }
+
+    [Fact]
+    public void FacesOfOneColourMergeIntoOne()
+    {
+        var floor = GeometryBuilders.TiledFloor(64, 0.5f);
+        var plain = Faced(new Game.World.Models.MeshData(floor.positions, floor.normals,
+            Enumerable.Repeat((byte)90, floor.colors.Length).ToArray(), floor.indices, false));
+        Assert.Equal(4, MeshSimplifier.Simplify(plain, 2).VertexCount);
+    }
+
+    [Fact]
+    public void ShadowShapesMergeWhateverTheColourAndKeepTheirOutline()
+    {
+        var floor = Faced(GeometryBuilders.TiledFloor(64, 0.5f));
+        var caster = MeshSimplifier.Simplify(floor, 0.5f, keepColors: false);
+        Assert.Equal(4, caster.VertexCount);
+        Assert.Equal(floor.bounds.min, caster.bounds.min);
+        Assert.Equal(floor.bounds.max, caster.bounds.max);
+        var a = caster.positions[caster.indices[0]];
+        var b = caster.positions[caster.indices[1]];
+        var c = caster.positions[caster.indices[2]];
+        Assert.True(Vector3.Cross(b - a, c - a).Y > 0, "the merged face must still face up");
     }
 
     [Fact]
@@ -57,9 +81,10 @@ public sealed class MeshSimplifierTests
 
     [Theory]
     [InlineData(0.1f, 0)]
-    [InlineData(0.74f, 0)]
-    [InlineData(1f, 1)]
+    [InlineData(1.49f, 0)]
+    [InlineData(1.5f, 2)]
     [InlineData(3.1f, 3)]
+    [InlineData(5.2f, 4)]
     [InlineData(1000f, DetailLevel.Count - 1)]
     [InlineData(float.NaN, 0)]
     public void DetailFollowsTheZoom(float unitsPerPixel, int level) => Assert.Equal(level, DetailLevel.For(unitsPerPixel));

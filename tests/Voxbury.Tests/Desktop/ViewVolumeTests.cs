@@ -91,4 +91,17 @@ public sealed class ViewVolumeTests
             }
         }
     }
+
+    [Fact]
+    public void ACastersReachRunsDownToItsShadow()
+    {
+        var sunForward = Vector3.Normalize(new Vector3(-1, -1, 0));
+        var tower = new Bounds(new Vector3(0, 50, 0), new Vector3(10, 100, 10));
+        var reach = SunView.Reach(tower, sunForward);
+        // The top, 100 up, throws its shadow 100 along −x at 45°.
+        Assert.True(reach.Contains(new Vector3(-100, 0, 0)));
+        Assert.True(reach.Contains(tower.max));
+        Assert.False(reach.Contains(new Vector3(-120, 0, 0)));
+        Assert.False(reach.Contains(new Vector3(20, 0, 0)));
+    }
 }
