@@ -56,7 +56,6 @@ static class WindowRunner
                 City.JumpTo(options.city);
             }
             Raylib.BeginDrawing();
-            GameWindow.SyncScreen(width, height);
             window.DrawWorld(width, height);
             ScreenGrab.AnswerPending();
             if (Input.GetKeyDown(Key.Screenshot))

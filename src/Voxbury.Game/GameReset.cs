@@ -26,6 +26,7 @@ public static class GameReset
         Hud.ResetState();
         NavController.ResetState();
         TouchCamera.ResetState();
+        ChildCamera.ResetState();
         QMSoundManager.ResetState();
         QMSync.ResetState();
         Car.turnPoints.Clear();

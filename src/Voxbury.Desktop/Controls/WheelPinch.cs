@@ -32,8 +32,6 @@ sealed class WheelPinch
     float halfSpread;
     float pending;
 
-    public bool active => stage != Stage.Idle;
-
     /// <summary>
     /// Advances the gesture by one frame and reports its fingers to <paramref name="tracker"/>. <paramref name="centreYUp"/>
     /// is the cursor with y up; <paramref name="screenWidth"/> sets the base spread so the fingers always move

@@ -17,8 +17,6 @@ static class FaceDirection
 
     public const int BucketCount = 7;
 
-    public const int AllBuckets = (1 << BucketCount) - 1;
-
     public static readonly Vector3[] normals =
     [
         Vector3.UnitY, -Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ,

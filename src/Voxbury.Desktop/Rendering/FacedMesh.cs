@@ -39,18 +39,4 @@ sealed class FacedMesh
     public readonly Bounds bounds;
 
     public int VertexCount => positions.Length;
-
-    /// <summary>Vertices a draw with this bucket mask touches.</summary>
-    public int VerticesIn(int mask)
-    {
-        var sum = 0;
-        for (var b = 0; b < FaceDirection.BucketCount; b++)
-        {
-            if ((mask & (1 << b)) != 0)
-            {
-                sum += vertexStarts[b + 1] - vertexStarts[b];
-            }
-        }
-        return sum;
-    }
 }

@@ -24,8 +24,6 @@ sealed class FacedMeshBuilder
     readonly int[][] remap = [.. Enumerable.Range(0, FaceDirection.BucketCount).Select(_ => Array.Empty<int>())];
     int vertexCount;
 
-    public bool IsEmpty => vertexCount == 0 && done.Count == 0;
-
     /// <summary>Adds every triangle of <paramref name="mesh"/> placed by <paramref name="world"/>, colours multiplied by <paramref name="tint"/>.</summary>
     public void Add(MeshData mesh, in Matrix4x4 world, Vector4 tint)
     {

@@ -5,7 +5,6 @@ struct FrameStats
 {
     public int vertices;
     public int draws;
-    public int objects;
     public int shadowVertices;
     public int level;
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Voxbury.Engine;
 
 namespace Voxbury.Desktop.Rendering;
 
@@ -19,15 +18,12 @@ sealed unsafe class GpuMesh : IDisposable
     readonly int[] indexStarts;
     readonly int[] vertexStarts;
 
-    public readonly Bounds bounds;
-
     GpuMesh(uint vao, uint[] buffers, FacedMesh mesh)
     {
         this.vao = vao;
         this.buffers = buffers;
         indexStarts = mesh.indexStarts;
         vertexStarts = mesh.vertexStarts;
-        bounds = mesh.bounds;
     }
 
     public static GpuMesh Upload(FacedMesh mesh)

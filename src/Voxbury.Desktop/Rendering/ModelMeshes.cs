@@ -9,8 +9,6 @@ sealed class ModelMeshes : IDisposable
     readonly Dictionary<string, MeshLods[]> uploaded = new(StringComparer.Ordinal);
     readonly FacedMeshBuilder builder = new();
 
-    public int Count => uploaded.Count;
-
     /// <summary>The mesh pieces of a model (one, unless regrouping its faces needed more than 65,535 vertices).</summary>
     public MeshLods[] Get(string modelId) =>
         uploaded.TryGetValue(modelId, out var parts) ? parts : Upload(modelId, ModelCatalog.GetMesh(modelId));

@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Desktop.Rendering;
 
@@ -19,10 +18,6 @@ sealed class WorldRenderer : IDisposable
     // the faces culled are the ones OpenGL calls front faces.
     const int CullFront = 0;
     const int CullBack = 1;
-
-    const string ProgressModel = "progress";
-    const string ProgressFill = "#progress-fill";
-    static readonly Vector4 progressColor = new(0.35f, 0.9f, 0.3f, 1);
 
     static readonly Vector3 defaultToSun = Vector3.Normalize(new Vector3(0.32f, 0.77f, -0.56f));
 
@@ -128,14 +123,6 @@ sealed class WorldRenderer : IDisposable
                     Count(shadowPass, mesh.Draw(mask));
                 }
             }
-            if (r.modelId == ProgressModel && r.gameObject.GetComponent<Progress>() is { } bar)
-            {
-                DrawProgressFill(r, world, bar.progress, view.forward, shadowPass);
-            }
-            if (!shadowPass)
-            {
-                stats.objects++;
-            }
         }
     }
 
@@ -146,26 +133,6 @@ sealed class WorldRenderer : IDisposable
     // Shadows at full detail come from the colour-blind caster shape; a far level casts as it is drawn.
     static GpuMesh? Pick(MeshLods lods, int level, bool shadowPass) =>
         shadowPass && level == 0 ? lods.Caster() : lods.Get(level);
-
-    // The bar's model is its track; the fill grows along its local x from the low end.
-    void DrawProgressFill(MeshRenderer r, in Matrix4x4 world, float progress, Vector3 viewForward, bool shadowPass)
-    {
-        if (progress <= 0)
-        {
-            return;
-        }
-        var b = r.localBounds;
-        var inset = b.size.X * 0.04f;
-        var length = (b.size.X - 2 * inset) * Math.Clamp(progress, 0, 1);
-        var size = new Vector3(length, b.size.Y * 1.02f + 0.2f, b.size.Z * 1.02f + 0.2f);
-        var centre = new Vector3(b.min.X + inset + length / 2, b.center.Y, b.center.Z);
-        var fill = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * world;
-        SetObject(shadowPass, fill, progressColor * r.tint, false);
-        foreach (var part in meshes.GetOwn(ProgressFill, BoxMesh.Create))
-        {
-            Count(shadowPass, part.Get(0)!.Draw(FaceDirection.VisibleMask(fill, viewForward)));
-        }
-    }
 
     void SetObject(bool shadowPass, in Matrix4x4 world, Vector4 tint, bool receiveShadows)
     {

@@ -67,7 +67,8 @@ public sealed partial class City
                 {
                     lot.MakeEmpty();
                 }
-                if (fab.Length > 0 && BuildingDefs.infoWithFab(fab) is { } row)
+                // A special lot other than the power plant already stands and keeps its building.
+                if (fab.Length > 0 && lot.IsEmpty() && BuildingDefs.infoWithFab(fab) is { } row)
                 {
                     lot.SetBuilding(row);
                 }

@@ -164,6 +164,7 @@ public static class WorldTemplates
         ground.transform.SetParent(obj.transform, false);
         // Just above the city's own ground tile under it, so the two never fight for the same pixels.
         ground.transform.localPosition = new Vector3(0, LotGroundLift, 0);
+        ground.GetComponent<MeshRenderer>()!.castShadows = false;
         var lot = obj.AddComponent<Lot>();
         lot.lotSize = spec.lotSize;
         lot.type = spec.type;

@@ -175,14 +175,14 @@ public sealed class ConstructionTests
         Assert.Equal(0, City.totalLotLvls);
         if (buyLandDialog)
         {
-            var dialog = Assert.Single(NavController.stubQueue);
+            var dialog = Assert.Single(NavController.dlgQueue);
             Assert.Equal("Buy Land", dialog.title);
             Assert.Equal("You must purchase an empty lot by tapping on it to enable construction.", dialog.body);
-            Assert.Equal(("", "Continue"), (dialog.leftButton, dialog.rightButton));
+            Assert.Equal(("", "Continue"), (dialog.leftOption, dialog.rightOption));
         }
         else
         {
-            Assert.Empty(NavController.stubQueue);
+            Assert.Empty(NavController.dlgQueue);
         }
     }
 

@@ -21,7 +21,7 @@ public sealed class DoubleTimeTests
 
         Assert.Equal(2, Time.timeScale);
         Assert.Equal(double.MaxValue, Player.boostLeft);
-        Assert.Empty(NavController.stubQueue);
+        Assert.Empty(NavController.dlgQueue);
     }
 
     [Fact]
@@ -45,9 +45,9 @@ public sealed class DoubleTimeTests
         test.Step(60, Dt);
 
         Assert.Equal(1, Time.timeScale);
-        var dialog = Assert.Single(NavController.stubQueue);
+        var dialog = Assert.Single(NavController.dlgQueue);
         Assert.Equal("Double Time Expired!", dialog.title);
         Assert.Equal("Visit the Boost Menu at any time to start again!", dialog.body);
-        Assert.Equal(("Restart", "Continue"), (dialog.leftButton, dialog.rightButton));
+        Assert.Equal(("Restart", "Continue"), (dialog.leftOption, dialog.rightOption));
     }
 }

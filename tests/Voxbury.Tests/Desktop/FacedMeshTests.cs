@@ -52,7 +52,6 @@ public sealed class FacedMeshTests
         var forward = Vector3.Transform(Vector3.UnitZ, EMath.Euler(GameHost.ViewAngles));
         var mask = FaceDirection.VisibleMask(Matrix4x4.Identity, forward);
         Assert.Equal(0b1000111, mask);
-        Assert.Equal(12, Box().VerticesIn(mask));
     }
 
     [Fact]

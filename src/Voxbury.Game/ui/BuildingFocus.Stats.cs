@@ -1,0 +1,98 @@
+using System.Globalization;
+using Voxbury.Engine;
+using Voxbury.Game.Cities;
+using Voxbury.Game.State;
+
+namespace Voxbury.Game.UI;
+
+public sealed partial class BuildingFocus
+{
+    // What the labels show now; a label is rewritten only when its value moves.
+    double shownEarning;
+    int shownDemand;
+    double shownProduced;
+    bool shownHistorical;
+    int shownCost;
+    bool statsShown;
+    bool historicalShown;
+
+    /// <summary>
+    /// The building's figures: earning per second at the current game speed, the zone's demand and its effect,
+    /// the special boost and the production counter of the rows that have them.
+    /// </summary>
+    public static string StatsText(DSO? row, double earning, ZoneType zone, int demandCat, double produced)
+    {
+        var text = "<color=#555555>Earning:</color> " + Hud.PreSufStr(earning) + "<color=#555555>" + Hud.NumSuffix(earning, false) + "/sec</color>"
+            + "\n<color=#555555>Demand:</color> " + City.DemandStringForZone(zone);
+        if (demandCat != 0)
+        {
+            // High demand is a negative category and raises earnings: -2 gives +20%.
+            var percent = -10 * demandCat;
+            text += " (" + (percent > 0 ? "+" : "") + percent + "% earnings)";
+        }
+        if (row != null && row.ContainsKey("boost"))
+        {
+            text += "\n<color=#555555>Special Boost:</color><color=#008331FF> +" + row.Int("boost").ToString("N0", CultureInfo.InvariantCulture) + "%</color>";
+        }
+        if (row != null && row.ContainsKey("dp"))
+        {
+            text += "\n<color=#555555>" + row.Str("dp") + ":</color> " + Hud.PreSufStr(produced) + Hud.NumSuffix(produced, true);
+        }
+        return text;
+    }
+
+    /// <summary>What the building has produced since it was finished: one hundredth of its level per second.</summary>
+    public static double Produced(Lot lot)
+    {
+        var tenths = (GameClock.Now - lot.constructTime).Ticks / 1_000_000;
+        return (double)tenths * lot.lotLvl / 1000;
+    }
+
+    public static string HistoricalText(bool historical) =>
+        "  <sprite=" + (historical ? "4" : "3") + "><b>Historical</b>\n<size=-10><color=#666666>Locks lot to current building";
+
+    void ForgetShownTexts()
+    {
+        statsShown = false;
+        historicalShown = false;
+        shownCost = -1;
+    }
+
+    void RefreshStats(Lot lot)
+    {
+        var row = lot.buildingInfo;
+        var earning = lot.EarningsForSeconds(1) * Time.timeScale;
+        var demand = City.DemandCatForZone(lot.type);
+        var produced = row != null && row.ContainsKey("dp") ? Produced(lot) : 0;
+        if (statsShown && earning == shownEarning && demand == shownDemand && produced == shownProduced)
+        {
+            return;
+        }
+        statsShown = true;
+        shownEarning = earning;
+        shownDemand = demand;
+        shownProduced = produced;
+        buildingStatsText.text = StatsText(row, earning, lot.type, demand, produced);
+    }
+
+    void RefreshHistorical(Lot lot)
+    {
+        if (historicalShown && lot.historical == shownHistorical)
+        {
+            return;
+        }
+        historicalShown = true;
+        shownHistorical = lot.historical;
+        histBtnTxt.text = HistoricalText(lot.historical);
+    }
+
+    void RefreshPrice()
+    {
+        if (buxUpgradeCost == shownCost)
+        {
+            return;
+        }
+        shownCost = buxUpgradeCost;
+        buxUpgradePrice.text = "<sprite=2>" + buxUpgradeCost.ToString("N0", CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,191 @@
+using System.Globalization;
+using Voxbury.Engine;
+using Voxbury.Engine.UI;
+using Voxbury.Game.Cities;
+using Voxbury.Game.Services;
+using Voxbury.Game.State;
+
+namespace Voxbury.Game.UI;
+
+/// <summary>
+/// The panel of an owned lot with a finished building: its turning model, what it earns, and the instant bux
+/// upgrade, bulldozing, the historical lock and sharing a picture.
+/// </summary>
+public sealed partial class BuildingFocus : Component
+{
+    /// <summary>The model's parent: the interface slot it is drawn in.</summary>
+    public Transform modelPos = null!;
+
+    public Label buildingNameText = null!;
+    public Label buildingLevelText = null!;
+    public Label buildingStatsText = null!;
+    public Button buxUpgradeButton = null!;
+    public Label buxUpgradePrice = null!;
+    public Button bulldozeButton = null!;
+
+    /// <summary>Caption of the historical toggle; <see cref="historicalButton"/> is its parent.</summary>
+    public Label histBtnTxt = null!;
+
+    public Button historicalButton = null!;
+    public SceneObject shareButtonGO = null!;
+    public Button shareButton = null!;
+    public Button closeButton = null!;
+    public Image header = null!;
+    public RectTransform card = null!;
+
+    public SceneObject? bmodel;
+    public Lot? focusLot;
+    public bool draggingModel;
+
+    /// <summary>The slow turn; it stops for good once the player grabs the model.</summary>
+    public bool rotateModel = true;
+
+    public CapturedImage? pendingScreenshot;
+    public int buxUpgradeCost = 1;
+
+    /// <summary>Degrees per second of game time.</summary>
+    const float TurnSpeed = 3;
+
+    UIModelHolder? slot;
+    bool closing;
+
+    public void SetLot(Lot lot)
+    {
+        focusLot = lot;
+        buxUpgradeCost = (lot.lotLvl / 10 + 1) * lot.AreaUnits;
+        LotPanelTemplates.TintHeader(header, ZoneColors.TypeColor(lot.type));
+        var row = lot.buildingInfo;
+        if (row == null)
+        {
+            Log.Write("BuildingFocus: lot " + lot.gameObject.name + " has no building row");
+        }
+        else
+        {
+            bmodel = ShowModel(modelPos, row, h => 32 / MathF.Max(h, lot.lotSize));
+            buildingNameText.text = row.Str("name") + (Player.buildings.ContainsKey(row.Str("fab")) ? " (Special)" : "");
+        }
+        buildingLevelText.text = "Level " + lot.lotLvl.ToString("N0", CultureInfo.InvariantCulture);
+        if (ZoneSound(lot.type) is { } sound)
+        {
+            QMSoundManager.Play(sound);
+        }
+        ForgetShownTexts();
+        Refresh();
+    }
+
+    public void BuxUpgradeTapped()
+    {
+        if (closing || focusLot == null || City.instance is not { } city)
+        {
+            return;
+        }
+        Player.bux -= buxUpgradeCost;
+        city.DoBuildingUpgrade(true, focusLot, true);
+        // At once, so the new model is the slot's only child when the panel opens again on the same lot.
+        SceneObject.DestroyImmediate(bmodel);
+        bmodel = null;
+        SetLot(focusLot);
+    }
+
+    public void BulldozeTapped()
+    {
+        if (closing || focusLot == null)
+        {
+            return;
+        }
+        NavController.ShowDialog("Bulldoze Lot?", "Bulldozing this lot will make it empty, level 1 and require re-purchasing!",
+            "Cancel", "Bulldoze", HandleBulldozeDlg);
+    }
+
+    /// <summary>The answer to the bulldoze question: 1 empties the lot and puts it up for sale again, 0 leaves everything as it is.</summary>
+    public void HandleBulldozeDlg(int btnIndex, DlgStub dlg)
+    {
+        if (btnIndex != 1 || focusLot is not { } lot)
+        {
+            return;
+        }
+        lot.historical = false;
+        lot.MakeEmpty();
+        lot.lotLvl = 1;
+        Hud.instance?.SetLvlAttract(false);
+        City.instance?.subtractLotFromOwnedCount(lot.IsLarge);
+        Hud.instance?.UpdatePop();
+        Player.Save();
+        QMSoundManager.Play("Bulldoze");
+        CloseTapped();
+    }
+
+    public void HistoricalTapped()
+    {
+        if (closing || focusLot == null)
+        {
+            return;
+        }
+        focusLot.historical = !focusLot.historical;
+        RefreshHistorical(focusLot);
+    }
+
+    public void CloseTapped()
+    {
+        if (closing)
+        {
+            return;
+        }
+        closing = true;
+        LotPanelTemplates.Close(gameObject);
+    }
+
+    protected override void Awake()
+    {
+        buxUpgradeButton.onClick.Add(BuxUpgradeTapped);
+        bulldozeButton.onClick.Add(BulldozeTapped);
+        historicalButton.onClick.Add(HistoricalTapped);
+        shareButton.onClick.Add(ShareTapped);
+        closeButton.onClick.Add(CloseTapped);
+        slot = modelPos.gameObject.GetComponent<UIModelHolder>();
+        slot?.onDragStarted.Add(() => rotateModel = false);
+    }
+
+    protected override void Start() => LotPanelTemplates.EnsureCanvas(gameObject);
+
+    protected override void Update()
+    {
+        LotPanelTemplates.FitCard(card);
+        TurnModel();
+        if (closing || focusLot == null)
+        {
+            return;
+        }
+        Refresh();
+        if (LotPanelTemplates.BackPressed())
+        {
+            CloseTapped();
+        }
+    }
+
+    void TurnModel()
+    {
+        draggingModel = slot?.dragging == true;
+        if (rotateModel && bmodel != null)
+        {
+            bmodel.transform.Rotate(System.Numerics.Vector3.UnitY, TurnSpeed * Time.deltaTime, Space.Self);
+        }
+    }
+
+    void Refresh()
+    {
+        var lot = focusLot!;
+        RefreshStats(lot);
+        RefreshHistorical(lot);
+        RefreshPrice();
+        buxUpgradeButton.interactable = Math.Round(Player.bux, MidpointRounding.ToEven) >= buxUpgradeCost;
+    }
+
+    static string? ZoneSound(ZoneType zone) => zone switch
+    {
+        ZoneType.Business => "Business",
+        ZoneType.Residential => "Residential",
+        ZoneType.Service => "Service",
+        _ => null,
+    };
+}

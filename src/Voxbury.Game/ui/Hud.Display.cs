@@ -1,0 +1,115 @@
+using System.Numerics;
+using Voxbury.Engine;
+using Voxbury.Engine.UI;
+using Voxbury.Game.Cameras;
+using Voxbury.Game.Content;
+using Voxbury.Game.Services;
+using Voxbury.Game.State;
+
+namespace Voxbury.Game.UI;
+
+public sealed partial class Hud
+{
+    /// <summary>Canvas units per real second that the floating text rises.</summary>
+    const float FloatRiseSpeed = 30;
+
+    /// <summary>The last step of the first city's tutorial; city welcome pages come after it.</summary>
+    const int LastTutStep = 5;
+
+    /// <summary>
+    /// The button row with the panel each one opens: a button whose panel is not in the game is left hidden.
+    /// The key counter shows the keys a prestige would pay, so it stays even without its panel.
+    /// </summary>
+    (Button button, string? panel)[] rowButtons = [];
+
+    /// <summary>Shows <paramref name="text"/> over the world position <paramref name="pos"/>, replacing any floating text on screen.</summary>
+    public static void FloatText(string text, Vector3 pos)
+    {
+        lastFloatText = text;
+        instance?.ShowFloatText(text, pos);
+    }
+
+    /// <summary>0 hides the auto-build bar; any other value shows it filled to that fraction (at most full).</summary>
+    public void UpdateAutoBar(float percent)
+    {
+        if (percent == 0)
+        {
+            autoBarBGGO.SetActive(false);
+            return;
+        }
+        autoBarBGGO.SetActive(true);
+        // A clock stepped backwards gives a negative fraction: show it empty rather than inside out.
+        var fill = percent > 0 ? MathF.Min(1, percent) : 0;
+        if (autoBarFill.anchorMax.X != fill)
+        {
+            autoBarFill.anchorMax = new(fill, autoBarFill.anchorMax.Y);
+        }
+    }
+
+    public void SetKeysAttract(bool attract) => SetAttract(ref attractKeys, attract, keyButton);
+
+    public void SetLvlAttract(bool attract) => SetAttract(ref attractLvl, attract, levelButton);
+
+    public void SetBuildAttract(bool attract) => SetAttract(ref attractBuild, attract, buildButton);
+
+    public void SetUpgradesAttract(bool attract) => SetAttract(ref attractUpgrades, attract, upgradesButton);
+
+    /// <summary>A mission ready to collect also changes the mission button's picture.</summary>
+    public void SetMissionAttract(bool attract)
+    {
+        (attract ? HudPicture.Of(completedMissionButtonImage) : origMissionButtonSprite).ApplyTo(missionButtonImage);
+        SetAttract(ref attractMission, attract, missionButton);
+    }
+
+    /// <summary>Hides the button row while a panel is open and shows it again when the panel closes.</summary>
+    public void HideButtons(bool hide)
+    {
+        lastToggleTicks = GameClock.NowTicks;
+        if (hide)
+        {
+            TouchCamera.instance?.ClearTouches();
+        }
+        ApplyButtonVisibility(hide);
+        if (!hide)
+        {
+            QMSoundManager.Play("Close");
+        }
+    }
+
+    static void SetAttract(ref bool flag, bool attract, Button button)
+    {
+        flag = attract;
+        if (!attract)
+        {
+            QMUtils.UnAttract(button.gameObject);
+        }
+    }
+
+    void ApplyButtonVisibility(bool hide)
+    {
+        foreach (var (button, panel) in rowButtons)
+        {
+            button.gameObject.SetActive(!hide && (panel == null || Resources.Exists(panel)));
+        }
+        var inTutorial = Player.tutStep >= 0 && Player.tutStep <= LastTutStep;
+        tutorialButton.gameObject.SetActive(!hide && inTutorial && Resources.Exists(TutFocusPath));
+        if (!hide && MissionDefs.CurrentMission() == null)
+        {
+            missionButton.gameObject.SetActive(false);
+        }
+    }
+
+    void ShowFloatText(string text, Vector3 pos)
+    {
+        if (Camera.main is not { } cam)
+        {
+            return;
+        }
+        floatText.text = text;
+        var viewport = cam.WorldToViewportPoint(pos);
+        var size = canvasRT.rect.size;
+        floatRT.anchoredPosition = new(viewport.X * size.X, viewport.Y * size.Y);
+        floatText.color = floatText.color with { a = 1 };
+        floatText.gameObject.SetActive(true);
+    }
+}

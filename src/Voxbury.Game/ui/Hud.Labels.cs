@@ -1,0 +1,207 @@
+using System.Globalization;
+using Voxbury.Engine;
+using Voxbury.Game.Cities;
+using Voxbury.Game.State;
+
+namespace Voxbury.Game.UI;
+
+public sealed partial class Hud
+{
+    static readonly Color4 GoalReachedFill = new(0, 1, 0, 1);
+
+    // What each label shows now; a label's text is rebuilt only when its value moves. NaN and the minimum
+    // values stand for "never written", so the first refresh always writes.
+    int shownCity = int.MinValue;
+    double shownCoins = double.NaN;
+    double shownBux = double.NaN;
+    double shownRate = double.NaN;
+    int shownKeyPercent = int.MinValue;
+    int shownKeysEarned = int.MinValue;
+    double shownPop = double.NaN;
+    int shownLvl = int.MinValue;
+    int shownBuild = int.MinValue;
+    long shownBoost = long.MinValue;
+    double shownPig = double.NaN;
+
+    // The build label's states besides a count of constructions left.
+    const int BuildNoCity = -2;
+    const int BuildBuyLand = -1;
+
+    // Seconds shown by the double-time clock while Double Time never ends.
+    const long BoostEndless = -1;
+
+    public string CoinStr()
+    {
+        var coins = Player.coins;
+        return "<sprite=1>" + PreSufStr(coins) + "<size=-10><color=#6282a3>" + NumSuffix(coins, true);
+    }
+
+    public string BuxStr()
+    {
+        var bux = Player.bux;
+        return "<b><color=#999999>+</color></b>  <sprite=2>" + PreSufStr(bux) + NumSuffix(bux, false);
+    }
+
+    public string RateStr()
+    {
+        var r = EarnRate();
+        var text = PreSufStr(r) + "<color=#6282a3>" + NumSuffix(r, false) + "<size=-6>/sec";
+        var k = KeyPercent();
+        return k > 0 ? text + "<color=#008331FF> <cspace=-1>(+" + k.ToString("N0", CultureInfo.InvariantCulture) + "%)" : text;
+    }
+
+    public string PopStr()
+    {
+        if (City.instance is not { } city)
+        {
+            return "<sprite=0>0";
+        }
+        var p = city.GetPopulation();
+        return "<sprite=0>" + PreSufStr(p) + "<size=-10><color=#6282a3>" + NumSuffix(p, false);
+    }
+
+    public string KeyStr() => "+" + KeysEarnedNow().ToString(CultureInfo.InvariantCulture);
+
+    public string BuildStr() => BuildText(BuildState());
+
+    /// <summary>Refreshes the population label, the level label and the population bar towards the city's goal.</summary>
+    public void UpdatePop()
+    {
+        var pop = City.instance?.GetPopulation() ?? 0;
+        if (pop != shownPop)
+        {
+            shownPop = pop;
+            popText.text = PopStr();
+        }
+        SetCityLvl(Player.cityLvl);
+        var limit = PopLimit();
+        var share = limit > 0 ? (float)Math.Min(1, pop / limit) : 0;
+        if (lvlBarFill.anchorMax.X != share || lvlBarFill.anchorMax.Y != 1)
+        {
+            lvlBarFill.anchorMax = new(share, 1);
+        }
+        if (limit > 0 && pop >= limit)
+        {
+            lvlFillImage.color = GoalReachedFill;
+            HudPicture.Of(competedLevelButtonImage).ApplyTo(levelButtonImage);
+            if (Player.keys == 0 && Player.keysSpent == 0 && Player.cityLvl == 1)
+            {
+                // The first time a player can move on, the level button asks for attention.
+                attractLvl = true;
+            }
+        }
+        else
+        {
+            SetLvlAttract(false);
+            lvlFillImage.color = origLvlFillColor;
+            origLevelButtonSprite.ApplyTo(levelButtonImage);
+        }
+    }
+
+    public void SetCityLvl(int lvl)
+    {
+        if (lvl != shownLvl)
+        {
+            shownLvl = lvl;
+            lvlText.text = lvl.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>The current city's population goal; 0 for a level outside the table.</summary>
+    static double PopLimit()
+    {
+        var index = Player.cityLvl - 1;
+        return (uint)index < (uint)City.popLimits.Length ? City.popLimits[index] : 0;
+    }
+
+    static double EarnRate() => Player.earnRate * Time.timeScale;
+
+    /// <summary>The earnings bonus of all keys, in whole percent.</summary>
+    static int KeyPercent() => (int)MathF.Round((float)Player.keys + (float)Player.keysSpent);
+
+    static int KeysEarnedNow() => City.instance?.KeysEarned() ?? 0;
+
+    static int BuildState()
+    {
+        if (City.instance is not { } city)
+        {
+            return BuildNoCity;
+        }
+        if (city.totalLotLvls == 0)
+        {
+            return BuildBuyLand;
+        }
+        return Math.Max(0, (Player.cityLvl - 1) % 8 - city.constructionCount() + 1);
+    }
+
+    static string BuildText(int state) => state switch
+    {
+        BuildNoCity => "<sprite=1>1,000",
+        BuildBuyLand => "<color=#ff3a2b>Buy Land!",
+        _ => "Build: " + state.ToString(CultureInfo.InvariantCulture),
+    };
+
+    void RefreshTopLabels()
+    {
+        var city = Player.cityLvl;
+        if (city != shownCity)
+        {
+            shownCity = city;
+            var index = city - 1;
+            cnameText.text = (uint)index < (uint)City.cityNames.Length ? City.cityNames[index] : "";
+        }
+        if (Player.coins != shownCoins)
+        {
+            shownCoins = Player.coins;
+            coinText.text = CoinStr();
+        }
+        if (Player.bux != shownBux)
+        {
+            shownBux = Player.bux;
+            buxText.text = BuxStr();
+        }
+        var rate = EarnRate();
+        var percent = KeyPercent();
+        if (rate != shownRate || percent != shownKeyPercent)
+        {
+            shownRate = rate;
+            shownKeyPercent = percent;
+            earnText.text = RateStr();
+        }
+        var keys = KeysEarnedNow();
+        if (keys != shownKeysEarned)
+        {
+            shownKeysEarned = keys;
+            keyText.text = KeyStr();
+        }
+    }
+
+    void RefreshBuildLabel()
+    {
+        var state = BuildState();
+        if (state != shownBuild)
+        {
+            shownBuild = state;
+            buildText.text = BuildText(state);
+        }
+    }
+
+    void RefreshBoostLabel()
+    {
+        var seconds = Player.infinite ? BoostEndless : (long)Math.Truncate(Player.boostLeft);
+        if (seconds != shownBoost)
+        {
+            shownBoost = seconds;
+            boostTimeText.text = seconds == BoostEndless ? "2x" : QMUtils.secondsToString(seconds);
+        }
+    }
+
+    void RefreshPigLabel()
+    {
+        if (Player.pig != shownPig)
+        {
+            shownPig = Player.pig;
+            pigCountText.text = PreSufStr(shownPig) + NumSuffix(shownPig, false);
+        }
+    }
+}

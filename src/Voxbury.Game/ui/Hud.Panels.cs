@@ -1,0 +1,183 @@
+using Voxbury.Engine;
+using Voxbury.Game.Cities;
+using Voxbury.Game.Services;
+using Voxbury.Game.State;
+
+namespace Voxbury.Game.UI;
+
+public sealed partial class Hud
+{
+    const string TutFocusPath = "Prefabs/TutFocus";
+    const string BuildingShopPath = "Prefabs/Building Shop";
+    const string MissionFocusPath = "Prefabs/MissionFocus";
+    const string MainMenuPath = "Prefabs/MainMenu";
+    const string CloudMenuPath = "Prefabs/CloudMenu";
+    const string BoostMenuPath = "Prefabs/BoostMenu";
+    const string PrestigeMenuPath = "Prefabs/KeyCollectMenu";
+    const string UpgradeListPath = "Prefabs/Upgrade List";
+    const string BankListPath = "Prefabs/Bank List";
+    const string CarListPath = "Prefabs/Car List";
+    const string PlaneListPath = "Prefabs/Plane List";
+    const string BoatListPath = "Prefabs/Boat List";
+    const string BuildingListPath = "Prefabs/Building List";
+
+    /// <summary>What opening a panel does to a panel that is already open.</summary>
+    enum OpenRule
+    {
+        /// <summary>Nothing opens.</summary>
+        Refuse,
+
+        /// <summary>The open panel is deactivated and the new one takes its place.</summary>
+        Replace,
+
+        /// <summary>The open panel is destroyed at once.</summary>
+        Destroy,
+    }
+
+    public static void ShowBuildingFocus(Lot lot)
+    {
+        if (instance is not { } hud)
+        {
+            return;
+        }
+        hud.buildPress?.OnButtonUp();
+        var path = lot.IsEmpty() ? LotPanelTemplates.EmptyFocusPath
+            : lot.IsSpecial() ? LotPanelTemplates.SpecialBuildingFocusPath : LotPanelTemplates.BuildingFocusPath;
+        hud.OpenPanel(path, null, null, OpenRule.Refuse, panel => SetLotOn(panel, lot));
+    }
+
+    public static void ShowCurrentTutStep() => instance?.OpenPanel(TutFocusPath, null, null, OpenRule.Destroy);
+
+    public static void ShowBuildingShop(bool lockedCat, bool orig, DSO? startDSO) =>
+        instance?.OpenPanel(BuildingShopPath, null, null, OpenRule.Refuse);
+
+    public static void ShowMissionFocus(DSO m) => instance?.OpenPanel(MissionFocusPath, null, null, OpenRule.Refuse);
+
+    public static void ShowMainMenu() => instance?.OpenPanel(MainMenuPath, null, null, OpenRule.Refuse);
+
+    public static void ShowCloudMenu() => instance?.OpenPanel(CloudMenuPath, null, null, OpenRule.Refuse);
+
+    public static void ShowBoostMenu() => instance?.OpenPanel(BoostMenuPath, null, null, OpenRule.Refuse);
+
+    public static void ShowPrestigeMenu() => instance?.OpenPanel(PrestigeMenuPath, null, null, OpenRule.Refuse);
+
+    /// <summary>The upgrade list on its city tab; with <paramref name="repop"/> it replaces an open panel instead of being refused.</summary>
+    public static void ShowUpgradeList(bool repop) =>
+        instance?.OpenPanel(UpgradeListPath, "Upgrades", "CityHall", repop ? OpenRule.Replace : OpenRule.Refuse);
+
+    /// <summary>The upgrade list on its game tab: never refused.</summary>
+    public static void ShowEpicUpgradeList() => instance?.OpenPanel(UpgradeListPath, "EpicUpgrades", "CityHall", OpenRule.Replace);
+
+    public static void ShowBankList() => instance?.OpenPanel(BankListPath, "BankList", "Bank", OpenRule.Refuse);
+
+    public static void ShowCarList() => instance?.OpenPanel(CarListPath, "Cars", "Horn", OpenRule.Refuse);
+
+    public static void ShowPlaneList() =>
+        instance?.OpenPanel(PlaneListPath, "Planes", City.WorldNum() == 0 ? "airport" : "satellite", OpenRule.Refuse);
+
+    public static void ShowBoatList() =>
+        instance?.OpenPanel(BoatListPath, "Boats", City.WorldNum() == 0 ? "ship" : "rover", OpenRule.Refuse);
+
+    public static void ShowBuildingList() => instance?.OpenPanel(BuildingListPath, null, null, OpenRule.Refuse);
+
+    /// <summary>Empties the panel cache, destroying the cached panels that are not on screen (the caller removes that one).</summary>
+    public void ClearMenuCache()
+    {
+        foreach (var panel in menuCache.Values)
+        {
+            if (panel != showingMenu)
+            {
+                SceneObject.Destroy(panel);
+            }
+        }
+        menuCache.Clear();
+    }
+
+    public static void ClearMenuCaches() => instance?.ClearMenuCache();
+
+    /// <summary>
+    /// Opens the panel of template <paramref name="path"/> as a child of the HUD, or re-activates the one cached under
+    /// <paramref name="cacheKey"/>; <paramref name="setUp"/> runs only on a newly built panel. A template that is not
+    /// in the game is logged and nothing changes.
+    /// </summary>
+    void OpenPanel(string path, string? cacheKey, string? sound, OpenRule rule, Action<SceneObject>? setUp = null)
+    {
+        if (showingMenu != null && rule == OpenRule.Refuse)
+        {
+            return;
+        }
+        var cached = CachedPanel(cacheKey);
+        if (cached == null && !Resources.Exists(path))
+        {
+            Log.Write("Hud: no panel " + path);
+            return;
+        }
+        CloseForReplacement(rule);
+        var panel = cached;
+        if (panel != null)
+        {
+            panel.SetActive(true);
+        }
+        else
+        {
+            panel = Resources.Instantiate(path, transform);
+            if (panel == null)
+            {
+                return;
+            }
+            if (cacheKey != null)
+            {
+                menuCache[cacheKey] = panel;
+            }
+        }
+        showingMenu = panel;
+        if (cached == null)
+        {
+            setUp?.Invoke(panel);
+        }
+        HideButtons(true);
+        if (sound != null)
+        {
+            QMSoundManager.Play(sound);
+        }
+    }
+
+    SceneObject? CachedPanel(string? cacheKey)
+    {
+        if (cacheKey == null || !menuCache.TryGetValue(cacheKey, out var panel))
+        {
+            return null;
+        }
+        // A cached panel can have been destroyed from outside (the tutorial closes whatever is open).
+        if (panel.destroyed)
+        {
+            menuCache.Remove(cacheKey);
+            return null;
+        }
+        return panel;
+    }
+
+    void CloseForReplacement(OpenRule rule)
+    {
+        if (showingMenu == null)
+        {
+            return;
+        }
+        if (rule == OpenRule.Destroy)
+        {
+            SceneObject.DestroyImmediate(showingMenu);
+        }
+        else
+        {
+            showingMenu.SetActive(false);
+        }
+        showingMenu = null;
+    }
+
+    static void SetLotOn(SceneObject panel, Lot lot)
+    {
+        panel.GetComponent<EmptyFocus>()?.SetLot(lot);
+        panel.GetComponent<SpecialBuildingFocus>()?.SetLot(lot);
+        panel.GetComponent<BuildingFocus>()?.SetLot(lot);
+    }
+}

@@ -1,0 +1,101 @@
+using Voxbury.Engine;
+using Voxbury.Engine.UI;
+using Voxbury.Game.Cities;
+using Voxbury.Game.Content;
+using Voxbury.Game.Services;
+
+namespace Voxbury.Game.UI;
+
+/// <summary>
+/// The panel of the power plant: its model, standing still, and what it earns. The plant grows with the population
+/// by itself, so the panel offers nothing to buy.
+/// </summary>
+public sealed class SpecialBuildingFocus : Component
+{
+    public Transform modelPos = null!;
+    public Label buildingNameText = null!;
+    public Label buildingLevelText = null!;
+    public Label buildingStatsText = null!;
+    public Button closeButton = null!;
+    public Image header = null!;
+    public RectTransform card = null!;
+
+    public SceneObject? bmodel;
+    public Lot? focusLot;
+
+    double shownPerBuilding = double.NaN;
+    double shownTotal = double.NaN;
+    bool closing;
+
+    /// <summary>Shows the lot's building; a lot without one is ignored and the panel stays empty.</summary>
+    public void SetLot(Lot lot)
+    {
+        if (lot.IsEmpty() || lot.buildingInfo is not { } row)
+        {
+            Log.Write("SpecialBuildingFocus: lot " + lot.gameObject.name + " has no building to show");
+            return;
+        }
+        focusLot = lot;
+        LotPanelTemplates.TintHeader(header, ZoneColors.TypeColor(lot.type));
+        bmodel = BuildingFocus.ShowModel(modelPos, row, _ => 32f / lot.lotSize);
+        buildingNameText.text = row.Str("name");
+        buildingLevelText.text = "Level " + lot.lotLvl;
+        QMSoundManager.Play("Power");
+        RefreshStats(lot);
+    }
+
+    public void CloseTapped()
+    {
+        if (closing)
+        {
+            return;
+        }
+        closing = true;
+        LotPanelTemplates.Close(gameObject);
+    }
+
+    /// <summary>The power plant's figures at the current game speed: per owned lot, and in all with its own level's share.</summary>
+    public static string PowerStatsText(double perBuilding, double total) =>
+        "<color=#555555>Earnings per Building:</color> " + Hud.PreSufStr(perBuilding) + "<color=#555555>" + Hud.NumSuffix(perBuilding, false) + "/sec</color>"
+        + "\n<color=#555555>Total Earnings:</color> " + Hud.PreSufStr(total) + "<color=#555555>" + Hud.NumSuffix(total, false) + "/sec</color>"
+        + "\n\n<color=#555555>Power expands automatically with city population!";
+
+    protected override void Awake() => closeButton.onClick.Add(CloseTapped);
+
+    protected override void Start() => LotPanelTemplates.EnsureCanvas(gameObject);
+
+    protected override void Update()
+    {
+        LotPanelTemplates.FitCard(card);
+        if (closing)
+        {
+            return;
+        }
+        if (focusLot != null)
+        {
+            RefreshStats(focusLot);
+        }
+        if (LotPanelTemplates.BackPressed())
+        {
+            CloseTapped();
+        }
+    }
+
+    void RefreshStats(Lot lot)
+    {
+        if (lot.type != ZoneType.Power)
+        {
+            return;
+        }
+        var scale = Time.timeScale;
+        var perBuilding = City.PowerEarningPerLot(0) * scale;
+        var total = City.PowerEarntingForTime(1) * scale + UpgradeDefs.GetVar(UpgradeVar.PowerEarnAmt) * lot.lotLvl * scale;
+        if (perBuilding == shownPerBuilding && total == shownTotal)
+        {
+            return;
+        }
+        shownPerBuilding = perBuilding;
+        shownTotal = total;
+        buildingStatsText.text = PowerStatsText(perBuilding, total);
+    }
+}
