@@ -1,3 +1,4 @@
+using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.World.Models;
@@ -51,6 +52,15 @@ sealed class CityBatch : IDisposable
             {
                 continue;
             }
+            foreach (var set in holder.gameObject.GetComponentsInChildren<StaticModels>())
+            {
+                var pose = set.transform.localToWorldMatrix;
+                foreach (var copy in set.instances)
+                {
+                    parts.Add(new StaticPart(ModelCatalog.GetMesh(copy.modelId), copy.localPose * pose, Vector4.One,
+                        set.castShadows, set.receiveShadows));
+                }
+            }
             foreach (var r in holder.gameObject.GetComponentsInChildren<MeshRenderer>())
             {
                 if (!r.enabled || !r.gameObject.activeInHierarchy || r.gameObject.layer == Layers.UI)
@@ -68,7 +78,7 @@ sealed class CityBatch : IDisposable
             chunks.Add(new MeshLods(chunk.mesh, chunk.castShadows, chunk.receiveShadows));
             vertices += chunk.mesh.VertexCount;
         }
-        Log.Write("city " + root.name + ": " + merged.Count + " static models merged into " + chunks.Count + " chunks of "
+        Log.Write("city " + root.name + ": " + parts.Count + " static models merged into " + chunks.Count + " chunks of "
             + vertices + " vertices");
     }
 

@@ -42,7 +42,7 @@ public sealed partial class DialogController
         model.transform.Rotate(Vector3.UnitY, 45, Space.Self);
         var scale = ModelScale(path);
         model.transform.localScale = new Vector3(scale, scale, scale);
-        SetLayer(model, Layers.NameToLayer("UI"));
+        SetLayer(model, Layers.UI);
         hasModel = MeasureModel(model, out modelBounds);
         if (modelHolder.GetComponent<UIModelHolder>() is { } holder)
         {
@@ -119,9 +119,11 @@ public sealed partial class DialogController
         panel.GetComponent<RectTransform>()!.sizeDelta = new Vector2(PanelWidth, top + modelBlock + viewHeight + bottom);
         if (modelHeight > 0 && modelHolder.GetComponent<UIModelHolder>() is { } holder)
         {
+            // The slot's view height must take the model's height as seen from the slot's pitch, and its width over the slot's aspect.
             var size = modelBounds.size;
+            var pitch = holder.viewAngles.X * EMath.Deg2Rad;
+            var tall = size.Y * MathF.Cos(pitch) + size.Z * MathF.Abs(MathF.Sin(pitch));
             var across = size.X * modelHeight / inner;
-            var tall = size.Y * MathF.Cos(15 * EMath.Deg2Rad) + size.Z * MathF.Sin(15 * EMath.Deg2Rad);
             holder.viewHeight = MathF.Max(1, MathF.Max(across, tall) * ModelMargin);
         }
     }

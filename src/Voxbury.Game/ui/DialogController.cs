@@ -70,7 +70,7 @@ public sealed partial class DialogController : Component
     public void RightButtonTapped() => Select(1);
 
     /// <summary>Animates the box away and then removes it and shows the next request; no selection is reported. Only the first call counts.</summary>
-    public void Dismiss() => BeginDismiss();
+    public void dismiss() => BeginDismiss();
 
     /// <summary>Removes the box this instant; the caller moves the queue on.</summary>
     internal void CloseNow()

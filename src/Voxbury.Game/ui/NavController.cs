@@ -54,7 +54,7 @@ public static class NavController
         }
         if (!immediate)
         {
-            box.Dismiss();
+            box.dismiss();
             return;
         }
         box.CloseNow();

@@ -98,12 +98,10 @@ public static class WorldTemplates
 
     static void AddGround(SceneObject root, CityLayout layout)
     {
-        var ground = Child(root, "Ground");
+        var tiles = Child(root, "Ground").AddComponent<StaticModels>();
         foreach (var tile in layout.tiles)
         {
-            var obj = ModelObject(tile.modelId, tile.modelId);
-            Place(ground, obj, tile.position, tile.rotY);
-            obj.GetComponent<MeshRenderer>()!.castShadows = false;
+            tiles.Add(tile.modelId, Matrix4x4.CreateFromQuaternion(EMath.Euler(0, tile.rotY, 0)) * Matrix4x4.CreateTranslation(tile.position));
         }
     }
 

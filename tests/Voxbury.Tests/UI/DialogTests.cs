@@ -30,8 +30,9 @@ public sealed class DialogTests : IDisposable
 
     static int LiveBoxes() => Scene.roots.Count(r => r.name == "DialogWS" && !r.destroyed);
 
-    void Record(int index, DlgStub stub) =>
-        selections.Add((index, stub.title, NavController.CurrentDialog()?.stub == stub && NavController.dlgQueue.TryPeek(out var head) && head == stub));
+    // Also notes whether the answered box was still the current one, with its request at the head of the queue.
+    void Record(int index, DlgStub stub) => selections.Add((index, stub.title,
+        NavController.CurrentDialog()?.stub == stub && NavController.dlgQueue.TryPeek(out var head) && head == stub));
 
     void Show(string title, string left = "No", string right = "Yes", string body = "Body", string? model = null,
         Action<DialogController>? onUpdate = null) =>
