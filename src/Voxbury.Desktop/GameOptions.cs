@@ -16,6 +16,7 @@ sealed class GameOptions
     public int height = 960;
     public bool realClock;
     public bool autoplay = true;
+    public string? script;
 
     /// <summary>Hidden: measure drawing at this size and exit (0 × 0 when not asked).</summary>
     public int benchWidth;
@@ -33,6 +34,8 @@ sealed class GameOptions
           --size WxH          window size in pixels (default 540x960)
           --real-clock        headless: run at the real frame rate on the system clock (default: a fixed clock, flat out)
           --no-autoplay       headless: no stand-in player
+          --script FILE       play the steps in FILE through the game's input (tap-lot NAME, tap-button NAME,
+                              tap X Y, back, wait FRAMES, screenshot FILE, state FILE, quit), then quit
           --help              this text
         """;
 
@@ -57,6 +60,7 @@ sealed class GameOptions
                     case "--size": (o.width, o.height) = Size(Next()); break;
                     case "--real-clock": o.realClock = true; break;
                     case "--no-autoplay": o.autoplay = false; break;
+                    case "--script": o.script = Next(); break;
                     case "--bench-draw": (o.benchWidth, o.benchHeight) = Size(Next()); break;
                     default: throw new ArgumentException("unknown option " + args[i]);
                 }

@@ -1,5 +1,7 @@
 using Raylib_cs;
+using Voxbury.Desktop.Automation;
 using Voxbury.Desktop.Controls;
+using Voxbury.Desktop.Interface;
 using Voxbury.Engine;
 using Voxbury.Game;
 using Voxbury.Game.Cities;
@@ -26,7 +28,14 @@ static class WindowRunner
         Application.isHeadless = false;
         var frameLimit = options.frames > 0 ? options.frames : options.screenshot != null ? DefaultScreenshotFrames : 0;
         using var window = GameWindow.Open(options.width, options.height, resizable: true);
+        using var ui = new InterfaceRenderer(window.renderer);
+        using var freeze = new FreezeFrame(window.DrawWorld);
         GameHost.Boot(autoplay: false);
+        var script = LoadScript(options.script);
+        if (options.script != null && script == null)
+        {
+            return 2;
+        }
         var pointer = new PointerInput();
         var pointerFrame = new PointerFrame();
         var focus = new FocusWatch();
@@ -44,6 +53,7 @@ static class WindowRunner
             var height = GameWindow.height;
             GameWindow.SyncScreen(width, height);
             FeedInput(pointer, pointerFrame, width);
+            script?.FeedInput();
             if (focus.Observe(!Raylib.IsWindowMinimized() && Raylib.IsWindowFocused()) is { } pause)
             {
                 pointer.CancelAll();
@@ -56,7 +66,8 @@ static class WindowRunner
                 City.JumpTo(options.city);
             }
             Raylib.BeginDrawing();
-            window.DrawWorld(width, height);
+            freeze.Draw(width, height);
+            ui.Draw(width, height);
             ScreenGrab.AnswerPending();
             if (Input.GetKeyDown(Key.Screenshot))
             {
@@ -67,8 +78,9 @@ static class WindowRunner
             {
                 result = ScreenGrab.Capture(false, options.screenshot).pngPath != null ? 0 : 1;
             }
+            var scriptGoesOn = script?.AfterDraw() ?? true;
             Raylib.EndDrawing();
-            if (last)
+            if (last || !scriptGoesOn || script?.finished == true)
             {
                 break;
             }
@@ -77,6 +89,26 @@ static class WindowRunner
         Scene.SendApplicationPause(true);
         Log.Write("window closed after " + frame + " frames: city " + Player.cityLvl);
         return result;
+    }
+
+    static ScriptedPlayer? LoadScript(string? path)
+    {
+        if (path == null)
+        {
+            return null;
+        }
+        if (!File.Exists(path))
+        {
+            Console.Error.WriteLine("voxbury: no script at " + path);
+            return null;
+        }
+        var steps = PlayScript.Parse(File.ReadAllText(path), out var error);
+        if (error.Length > 0)
+        {
+            Console.Error.WriteLine("voxbury: " + error);
+            return null;
+        }
+        return new ScriptedPlayer(steps);
     }
 
     static void FeedInput(PointerInput pointer, PointerFrame pointerFrame, int width)

@@ -4,7 +4,6 @@ using Voxbury.Game.Cameras;
 using Voxbury.Game.Cities;
 using Voxbury.Game.State;
 using Voxbury.Game.UI;
-using Voxbury.Game.World;
 
 namespace Voxbury.Game;
 
@@ -16,7 +15,7 @@ public static class GameHost
 
     public static void Boot(bool autoplay)
     {
-        WorldTemplates.RegisterAll();
+        GameTemplates.RegisterAll();
         // Made first so that it updates first: a press on the interface is claimed before the city sees it.
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         var cameraObject = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };

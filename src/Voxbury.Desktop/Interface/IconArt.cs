@@ -61,8 +61,8 @@ static class IconArt
         p.Circle(0.5f, 0.5f, 0.46f, goldLine);
         p.Circle(0.5f, 0.5f, 0.41f, goldDeep);
         p.Circle(0.5f, 0.5f, 0.33f, gold);
-        p.Ring(0.5f, 0.5f, 0.22f, 0.26f, goldDeep);
-        p.Box(0.46f, 0.36f, 0.54f, 0.64f, 1f, goldDeep);
+        p.Ring(0.5f, 0.5f, 0.25f, 0.28f, goldDeep);
+        p.Star(0.5f, 0.51f, 0.19f, 0.08f, goldDeep);
         p.Circle(0.36f, 0.34f, 0.06f, goldShine);
     }
 
@@ -133,6 +133,24 @@ static class IconArt
             var a = At(u0, v0);
             var b = At(u1, v1);
             Raylib.DrawRectangleRoundedLinesEx(new Rectangle(a, b - a), roundness, 16, thickness * cell, color);
+        }
+
+        /// <summary>A five-pointed star, point up; triangles of either winding show (the atlas is painted without face culling).</summary>
+        public void Star(float u, float v, float outer, float inner, Color color)
+        {
+            var centre = At(u, v);
+            for (var k = 0; k < 5; k++)
+            {
+                var tip = Corner(centre, outer, -90 + 72 * k);
+                Raylib.DrawTriangle(Corner(centre, inner, -126 + 72 * k), tip, Corner(centre, inner, -54 + 72 * k), color);
+                Raylib.DrawTriangle(centre, Corner(centre, inner, -54 + 72 * k), Corner(centre, inner, -126 + 72 * k), color);
+            }
+        }
+
+        Vector2 Corner(Vector2 centre, float radius, float degrees)
+        {
+            var a = degrees * MathF.PI / 180;
+            return centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius * cell;
         }
 
         /// <summary>A thick line with round ends.</summary>

@@ -20,11 +20,14 @@ sealed class IconAtlas : IDisposable
         target = Raylib.LoadRenderTexture(Width, Cell);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Rlgl.DisableBackfaceCulling();
         for (var i = 0; i < IconSheet.Count; i++)
         {
             IconArt.Paint(i, new Vector2(i * Cell, 0), Cell);
         }
+        // Culling applies when the batch is drawn, which ending the texture mode does.
         Raylib.EndTextureMode();
+        Rlgl.EnableBackfaceCulling();
         var texture = target.Texture;
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Raylib_cs;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
 

@@ -16,14 +16,15 @@ sealed class WorldRenderer : IDisposable
 
     // The voxel meshes wind clockwise on screen when seen from outside (the game's axes are left-handed), so
     // the faces culled are the ones OpenGL calls front faces.
-    const int CullFront = 0;
-    const int CullBack = 1;
+    public const int CullFront = 0;
+    public const int CullBack = 1;
 
     static readonly Vector3 defaultToSun = Vector3.Normalize(new Vector3(0.32f, 0.77f, -0.56f));
 
-    readonly VoxelShader shader = new();
+    /// <summary>Shared with the interface, which draws its models with the same shader and meshes.</summary>
+    public readonly VoxelShader shader = new();
     readonly ShadowMap shadowMap = new(ShadowMapSize);
-    readonly ModelMeshes meshes = new();
+    public readonly ModelMeshes meshes = new();
     readonly CityBatch batch = new();
     bool warned;
 

@@ -21,6 +21,7 @@ public sealed partial class City
         }
         Log.Write("instantiate city: Prefabs/city" + Player.cityLvl);
         Resources.Instantiate("Prefabs/city" + Player.cityLvl);
+        Hud.instance?.ClearMenuCache();
         Hud.instance?.UpdatePop();
         Player.Save();
         QMNotificationManager.Register();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
@@ -168,7 +169,7 @@ public sealed partial class BuildingFocus : Component
         draggingModel = slot?.dragging == true;
         if (rotateModel && bmodel != null)
         {
-            bmodel.transform.Rotate(System.Numerics.Vector3.UnitY, TurnSpeed * Time.deltaTime, Space.Self);
+            bmodel.transform.Rotate(Vector3.UnitY, TurnSpeed * Time.deltaTime, Space.Self);
         }
     }
 

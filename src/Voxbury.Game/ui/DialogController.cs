@@ -39,7 +39,7 @@ public sealed partial class DialogController : Component
     bool finished;
 
     /// <summary>True from the first tap (or animated clear) until the box is gone: the buttons take no more presses.</summary>
-    public bool isDismissing => dismissing;
+    public bool IsDismissing => dismissing;
 
     public void LoadStub(DlgStub request)
     {

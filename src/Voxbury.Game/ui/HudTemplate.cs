@@ -10,7 +10,7 @@ namespace Voxbury.Game.UI;
 /// coins, earning rate, bux and pig; the population bar with the level button; the key counter and the double-time
 /// clock; and the bottom row of rounded buttons around the big green build button.
 /// </summary>
-public static class HudTemplate
+internal static class HudTemplate
 {
     // Canvas units.
     const float Margin = 16;
@@ -24,8 +24,8 @@ public static class HudTemplate
     const float SideButtonBottom = 16;
     const float BuildWidth = 248;
 
-    /// <summary>The build button's rectangle runs from the screen's bottom edge: it is the height of the whole button strip.</summary>
-    public const float BuildStripHeight = 176;
+    // The build button's rectangle runs from the screen's bottom edge: it is the height of the whole button strip.
+    const float BuildStripHeight = 176;
 
     const float ButtonRadius = 30;
     const float LipDrop = 8;
@@ -97,17 +97,7 @@ public static class HudTemplate
 
         var track = Place(row, "lvlBarBG", new(0, 0.5f), new(1, 0.5f), new(0, 0.5f), new(244, 0), new(-272, 32));
         Fill(track, "track", Track, 16);
-        var fill = track.AddChild<Image>("lvlBarFill");
-        fill.color = ZoneColors.Residential;
-        fill.cornerRadius = 16;
-        fill.raycastTarget = false;
-        var fillRT = fill.rectTransform;
-        fillRT.anchorMin = Vector2.Zero;
-        fillRT.anchorMax = new(0, 1);
-        fillRT.pivot = new(0, 0.5f);
-        fillRT.anchoredPosition = Vector2.Zero;
-        fillRT.sizeDelta = Vector2.Zero;
-        hud.lvlBarFill = fillRT;
+        hud.lvlBarFill = BarFill(track, "lvlBarFill", ZoneColors.Residential, 16);
 
         var level = Place(root, "levelButton", new(1, 1), new(1, 1), new(0.5f, 0.5f),
             new(-Margin - LevelButtonSize / 2, -PopRowTop - PopRowHeight / 2), new(LevelButtonSize, LevelButtonSize));
@@ -185,22 +175,18 @@ public static class HudTemplate
         face.raycastTarget = true;
         face.rectTransform.offsetMin = new(0, SideButtonBottom + LipDrop);
         face.rectTransform.offsetMax = new(0, -8);
+        // The counter sits on a white plate so both its texts read well, the red "Buy Land!" included.
+        var plate = Fill(face.rectTransform, "counterPlate", White, 24);
+        plate.rectTransform.offsetMin = new(14, 14);
+        plate.rectTransform.offsetMax = new(-14, -14);
         // First label below the button: the press handling takes it as the caption it dims.
-        hud.buildText = Text(Inset(face.rectTransform, "buildText", 16, 8), 44, White, TextAnchor.MiddleCenter, bold: true);
+        hud.buildText = Text(Inset(plate.rectTransform, "buildText", 12, 6), 44, Ink, TextAnchor.MiddleCenter, bold: true);
         hud.buildButton = ButtonOn(strip, face);
         strip.gameObject.AddComponent<BuildButton>();
 
         var bar = Place(root, "autoBarBG", new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), new(0, BuildStripHeight + 4), new(BuildWidth - 48, 14));
         Fill(bar, "track", new(0, 0, 0, 0.25f), 7);
-        var fill = bar.AddChild<Image>("autoBarFill");
-        fill.color = Rgb(0xA5D6A7);
-        fill.cornerRadius = 7;
-        fill.raycastTarget = false;
-        fill.rectTransform.anchorMin = Vector2.Zero;
-        fill.rectTransform.anchorMax = new(0, 1);
-        fill.rectTransform.pivot = new(0, 0.5f);
-        fill.rectTransform.sizeDelta = Vector2.Zero;
-        hud.autoBarFill = fill.rectTransform;
+        hud.autoBarFill = BarFill(bar, "autoBarFill", Rgb(0xA5D6A7), 7);
         hud.autoBarBGGO = bar.gameObject;
         hud.autoBarBGGO.SetActive(false);
     }
@@ -268,6 +254,14 @@ public static class HudTemplate
         return image;
     }
 
+    /// <summary>A bar's fill, empty: its upper anchor's x is the share shown.</summary>
+    static RectTransform BarFill(RectTransform track, string name, Color4 color, float radius)
+    {
+        var rt = Fill(track, name, color, radius).rectTransform;
+        rt.anchorMax = new(0, 1);
+        return rt;
+    }
+
     /// <summary>A hidden image that only holds a picture for a button to show later.</summary>
     static Image Holder(RectTransform parent, string name, Color4 color)
     {
@@ -287,12 +281,14 @@ public static class HudTemplate
     /// <summary>An upward arrow stacked from blocks, like the voxel city below it.</summary>
     static void ArrowGlyph(RectTransform face)
     {
-        (float width, float top)[] rows = [(16, 0), (36, 10), (56, 20), (20, 30)];
+        // A stepped head, widest row last, then the shaft: (width, height) from the top down.
+        (float width, float height)[] rows = [(12, 8), (28, 8), (44, 8), (60, 8), (20, 22)];
+        var top = 16f;
         for (var i = 0; i < rows.Length; i++)
         {
-            var height = i == rows.Length - 1 ? 22 : 10;
-            var block = Place(face, "arrow" + i, new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(0, -18 - rows[i].top), new(rows[i].width, height));
-            Fill(block, "block", White, 2).rectTransform.FillParent();
+            var block = Place(face, "arrow" + i, new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(0, -top), new(rows[i].width, rows[i].height));
+            Fill(block, "block", White, 1);
+            top += rows[i].height;
         }
     }
 

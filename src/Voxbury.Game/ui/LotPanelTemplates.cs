@@ -88,11 +88,15 @@ public static class LotPanelTemplates
     /// <summary>Shrinks the card evenly when the screen is too short for it (a landscape window), and back when it grows.</summary>
     internal static void FitCard(RectTransform card)
     {
-        var room = card.parentRect?.rect.height ?? 0;
-        var scale = room <= 0 ? 1 : MathF.Min(1, room / (card.sizeDelta.Y + 2 * ScreenMargin));
-        if (card.transform.localScale.X != scale)
+        if (card.parentRect is not { } fit)
         {
-            card.transform.localScale = new Vector3(scale, scale, 1);
+            return;
+        }
+        var room = fit.rect.height;
+        var scale = room <= 0 ? 1 : MathF.Min(1, room / (card.sizeDelta.Y + 2 * ScreenMargin));
+        if (fit.transform.localScale.X != scale)
+        {
+            fit.transform.localScale = new Vector3(scale, scale, 1);
         }
     }
 
@@ -118,6 +122,7 @@ public static class LotPanelTemplates
         (panel.bulkButton, panel.bulkBtnText) = AddButton(bulk, "bulkButton", y, ButtonHeight, Pad, Pad, Confirm);
         panel.withBulkHeight = y + ButtonHeight + Pad;
         panel.withoutBulkHeight = panel.withBulkHeight - (ButtonHeight + 100 + 16 + Gap);
+        f.card.sizeDelta = new Vector2(CardWidth, panel.withBulkHeight);
         panel.card = f.card;
         panel.header = f.header;
         panel.buildingNameText = f.name;
@@ -192,8 +197,12 @@ public static class LotPanelTemplates
         backdrop.rectTransform.FillParent();
         backdrop.gameObject.AddComponent<UIAnimator>().playOnAwake = UIAnimState.DialogBGFadeIn;
 
-        var card = root.AddChild("card");
-        card.sizeDelta = new Vector2(CardWidth, 900);
+        // The scale that fits the card to the screen sits on a parent of its own, so it never fights the card's opening animation.
+        var fit = root.AddChild("fit");
+        fit.FillParent();
+        // Each panel gives the card its height once its parts are placed.
+        var card = fit.AddChild("card");
+        card.sizeDelta = new Vector2(CardWidth, 0);
         card.gameObject.AddComponent<UIAnimator>().playOnAwake = UIAnimState.Appear;
 
         var shadow = card.AddChild<Image>("shadow");

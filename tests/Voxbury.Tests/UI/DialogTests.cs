@@ -297,7 +297,7 @@ public sealed class DialogTests : IDisposable
         var box = Box;
 
         Press(Centre(box.leftButtonObj));
-        Assert.True(box.isDismissing);
+        Assert.True(box.IsDismissing);
         var frames = 0;
         for (; NavController.IsShowingDialog() && frames < 30; frames++)
         {

@@ -57,12 +57,12 @@ public sealed class HudTests : IDisposable
 
     static Vector2 Centre(Component part) => part.GetComponent<RectTransform>()!.ScreenRect().center;
 
-    void Tap(Component part)
+    /// <summary>Finger down on one frame, up on the next: the click lands on the second.</summary>
+    void Click(Component part)
     {
         var at = Centre(part);
         Frame(new Touch(0, TouchPhase.Began, at));
         Frame(new Touch(0, TouchPhase.Ended, at));
-        Frame();
     }
 
     static void ReachGoal(bool reached)
@@ -244,7 +244,7 @@ public sealed class HudTests : IDisposable
         Open(cityLvl);
         ReachGoal(reached);
 
-        Tap(hud.levelButton);
+        Click(hud.levelButton);
 
         var stub = NavController.CurrentDialog()?.stub;
         Assert.NotNull(stub);
@@ -257,9 +257,10 @@ public sealed class HudTests : IDisposable
         Open();
         ReachGoal(true);
         var first = TestCity.city;
-        Tap(hud.levelButton);
+        Click(hud.levelButton);
+        Frame();
 
-        Tap(NavController.CurrentDialog()!.rightButtonObj.GetComponent<Button>()!);
+        Click(NavController.CurrentDialog()!.rightButtonObj.GetComponent<Button>()!);
 
         Assert.Equal(2, Player.cityLvl);
         Assert.NotSame(first, City.instance);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Cameras;
@@ -39,6 +40,8 @@ public sealed class LotPanelTests : IDisposable
 
     public void Dispose()
     {
+        Screen.width = 540;
+        Screen.height = 960;
         InputFeed.Reset();
         TextMetrics.UseDefaults();
         DataFolder.Reset();
@@ -162,7 +165,6 @@ public sealed class LotPanelTests : IDisposable
         var untouched = city.lots.Where(l => !l.IsSpecial() && l.lotSize == lot.lotSize)
             .Where(l => Lots(owned).All(o => TestCity.Lot(o.index) != l) && bought.All(b => TestCity.Lot(b.index) != l));
         Assert.All(untouched, l => Assert.Equal(1, l.rawLotLvl));
-        // Nearest first: each lot bought started its construction no earlier than the one before it.
         AssertClosed(panel);
     }
 
@@ -285,6 +287,30 @@ public sealed class LotPanelTests : IDisposable
         Assert.StartsWith("  <sprite=3>", panel.histBtnTxt.text);
     }
 
+    [Fact]
+    public void TheModelTurnsSlowlyUntilTheFingerTurnsIt()
+    {
+        var panel = Open<BuildingFocus>(Built(0, ZoneType.Residential, 2));
+        var model = panel.bmodel!.transform;
+        var slot = panel.modelPos.gameObject.GetComponent<RectTransform>()!.ScreenRect().center;
+
+        var start = Yaw(model);
+        Step(30);
+        var slowTurn = Yaw(model) - start;
+        Frame(new Touch(0, TouchPhase.Began, slot));
+        var grabbed = Yaw(model);
+        Frame(new Touch(0, TouchPhase.Moved, slot + new Vector2(30, 0)));
+        Frame(new Touch(0, TouchPhase.Ended, slot + new Vector2(30, 0)));
+        var dragged = Yaw(model) - grabbed;
+        Step(30);
+
+        // Three degrees in a second of game time; a drag of 30 pixels turns it 30 degrees the other way.
+        Assert.Equal(3, slowTurn, 0.2);
+        Assert.Equal(-10 * slowTurn, dragged, 0.5);
+        Assert.False(panel.rotateModel);
+        Assert.Equal(grabbed + dragged, Yaw(model), 0.01);
+    }
+
     [Theory]
     [InlineData(-2, "Very High (+20% earnings)")]
     [InlineData(-1, "High (+10% earnings)")]
@@ -340,25 +366,25 @@ public sealed class LotPanelTests : IDisposable
         var request = Assert.Single(requests);
         Assert.False(request.square);
         var captured = folder.File("capture.png");
-        File.WriteAllBytes(captured, [1, 2, 3]);
+        File.WriteAllBytes(captured, new byte[] { 1, 2, 3 });
         var image = new CapturedImage(1, 1, new byte[4], captured);
         request.onCaptured(image);
 
         var share = Path.Combine(folder.path, BuildingFocus.ShareFileName);
-        Assert.Equal([1, 2, 3], File.ReadAllBytes(share));
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(share));
         Assert.Same(image, panel.pendingScreenshot);
         Assert.Contains(lines, l => l.Contains(share, StringComparison.Ordinal) && l.Contains("Check out my " + name + " in Voxbury!", StringComparison.Ordinal));
     }
 
     [Theory]
-    [InlineData(0, "", 1)]
-    [InlineData(1000, "", 1)]
-    [InlineData(100, "", 2)]
-    public void PowerPlantShowsItsEarningsAtTheGameSpeed(double boostLeft, string unused, int speed)
+    [InlineData(false, 0, 1)]
+    [InlineData(false, 100, 2)]
+    [InlineData(true, 0, 2)]
+    public void PowerPlantShowsItsEarningsAtTheGameSpeed(bool infinite, double boostLeft, int speed)
     {
-        _ = unused;
         TestCity.Buy(0, ZoneType.Business);
         TestCity.Buy(6, ZoneType.Residential);
+        Player.infinite = infinite;
         Player.boostLeft = boostLeft;
 
         var panel = Open<SpecialBuildingFocus>(TestCity.Lot(PowerLot));
@@ -390,6 +416,26 @@ public sealed class LotPanelTests : IDisposable
         Assert.True(Hud.instance!.buildButton.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(960, 400, true)]
+    public void TheCardShrinksOnlyToStayOnScreen(int width, int height, bool shrunk)
+    {
+        Screen.width = width;
+        Screen.height = height;
+        var panel = Open<BuildingFocus>(Built(0, ZoneType.Residential, 2));
+
+        var card = panel.card.ScreenRect();
+
+        Assert.InRange(card.yMin, 0, height);
+        Assert.InRange(card.yMax, 0, height);
+        Assert.InRange(card.xMin, 0, width);
+        Assert.InRange(card.xMax, 0, width);
+        var fullHeight = panel.card.sizeDelta.Y * width / 800f;
+        Assert.Equal(shrunk, card.height < fullHeight - 0.01f);
+    }
+
     static Button ZoneButton(EmptyFocus panel, ZoneType zone) => zone switch
     {
         ZoneType.Residential => panel.residentialButton,
@@ -401,6 +447,13 @@ public sealed class LotPanelTests : IDisposable
         list.Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Select(p => (int.Parse(p[..^1]), p[^1] switch { 'B' => ZoneType.Business, 'R' => ZoneType.Residential, _ => ZoneType.Service }))
             .ToList();
+
+    /// <summary>The model's heading about the vertical axis, in degrees.</summary>
+    static float Yaw(Transform t)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, t.localRotation);
+        return MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI;
+    }
 
     static void AssertClosed(Component panel)
     {

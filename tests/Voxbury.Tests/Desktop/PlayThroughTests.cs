@@ -1,0 +1,116 @@
+using System.Text.Json;
+
+namespace Voxbury.Tests.Desktop;
+
+/// <summary>
+/// A new player's first minutes, played through the real window with taps: buy a lot, build, open the built lot,
+/// think better of bulldozing it, quit, and find the same city on the next start. The screenshots stay as artefacts.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class PlayThroughTests : IDisposable
+{
+    const string Lot = "lot_8_3";
+
+    readonly DirectoryInfo data = Directory.CreateTempSubdirectory("voxbury-play-");
+    readonly string artefacts = Path.Combine(AppContext.BaseDirectory, "play-through");
+
+    public PlayThroughTests() => Directory.CreateDirectory(artefacts);
+
+    public void Dispose() => data.Delete(true);
+
+    [WindowFact]
+    public void ANewPlayerBuysBuildsAndComesBackToTheSameCity()
+    {
+        Assert.True(WindowFactAttribute.HasDisplay, "CI is set but there is no display: run the tests under xvfb-run");
+        var first = Play("first", $"""
+            wait 45
+            state {State("start")}
+            screenshot {Shot("1-start")}
+            tap-lot {Lot}
+            wait 15
+            state {State("empty-panel")}
+            screenshot {Shot("2-empty-lot-panel")}
+            tap-button zone0
+            wait 15
+            state {State("bought")}
+            screenshot {Shot("3-bought")}
+            wait 150
+            tap-button buildButton
+            wait 20
+            screenshot {Shot("4-building")}
+            wait 240
+            state {State("built")}
+            tap-lot {Lot}
+            wait 15
+            screenshot {Shot("5-built-lot-panel")}
+            tap-button bulldozeButton
+            wait 15
+            state {State("asked")}
+            screenshot {Shot("6-bulldoze-dialog")}
+            tap-button leftButtonObj
+            wait 20
+            state {State("kept")}
+            back
+            wait 15
+            state {State("closed")}
+            quit
+            """);
+        Assert.True(first.exitCode == 0, first.ToString());
+
+        var start = Read("start");
+        Assert.Equal(50000, start.GetProperty("coins").GetDouble());
+        Assert.Equal("EmptyFocus", Read("empty-panel").GetProperty("panel").GetString());
+
+        var bought = Read("bought");
+        // The first lot costs 2000; the construction it starts has already earned a few coins since.
+        Assert.InRange(bought.GetProperty("coins").GetDouble(), 48000, 48100);
+        var lot = LotIn(bought);
+        Assert.Equal(2, lot.GetProperty("level").GetInt32());
+        Assert.Equal("Residential", lot.GetProperty("zone").GetString());
+        Assert.Equal(JsonValueKind.Null, bought.GetProperty("panel").ValueKind);
+
+        var built = LotIn(Read("built"));
+        Assert.True(built.GetProperty("level").GetInt32() >= 3, "the Build press did not raise the lot: " + built);
+        Assert.True(built.GetProperty("built").GetBoolean(), "the construction never finished: " + built);
+
+        Assert.NotEqual(JsonValueKind.Null, Read("asked").GetProperty("dialog").ValueKind);
+        var kept = Read("kept");
+        Assert.Equal(JsonValueKind.Null, kept.GetProperty("dialog").ValueKind);
+        Assert.True(LotIn(kept).GetProperty("built").GetBoolean(), "cancelling the bulldozer still emptied the lot");
+        Assert.Equal(JsonValueKind.Null, Read("closed").GetProperty("panel").ValueKind);
+
+        var second = Play("second", $"""
+            wait 45
+            state {State("again")}
+            screenshot {Shot("7-next-start")}
+            quit
+            """);
+        Assert.True(second.exitCode == 0, second.ToString());
+        var again = LotIn(Read("again"));
+        var before = LotIn(Read("closed"));
+        Assert.Equal(before.GetProperty("level").GetInt32(), again.GetProperty("level").GetInt32());
+        Assert.Equal(before.GetProperty("fab").GetString(), again.GetProperty("fab").GetString());
+        Assert.Equal("Residential", again.GetProperty("zone").GetString());
+    }
+
+    GameProcess.Outcome Play(string name, string script)
+    {
+        var path = Path.Combine(data.FullName, name + ".script");
+        File.WriteAllText(path, script);
+        return GameProcess.Run(["--data-dir", data.FullName, "--script", path]);
+    }
+
+    string State(string name) => Path.Combine(data.FullName, name + ".json");
+
+    string Shot(string name) => Path.Combine(artefacts, name + ".png");
+
+    JsonElement Read(string name)
+    {
+        var path = State(name);
+        Assert.True(File.Exists(path), "the script never wrote " + name);
+        return JsonDocument.Parse(File.ReadAllText(path)).RootElement;
+    }
+
+    static JsonElement LotIn(JsonElement state) =>
+        state.GetProperty("lots").EnumerateArray().First(l => l.GetProperty("name").GetString() == Lot);
+}

@@ -1,0 +1,21 @@
+using Voxbury.Desktop.Interface;
+
+namespace Voxbury.Tests.Desktop;
+
+public sealed class SpritePlaceholdersTests
+{
+    [Theory]
+    [InlineData("Sprites/icon0", 0)]
+    [InlineData("Sprites/icon5", 5)]
+    [InlineData("icon2", 2)]
+    [InlineData("Sprites/icon6", -1)]
+    [InlineData("Sprites/icon12", -1)]
+    [InlineData("Sprites/icon", -1)]
+    [InlineData("Sprites/icon-1", -1)]
+    [InlineData("Sprites/icon 3", -1)]
+    [InlineData("Sprites/icon3/city1", -1)]
+    [InlineData("Sprites/city1", -1)]
+    [InlineData("", -1)]
+    public void OnlyAPathEndingInAnIconOfTheSheetShowsThatIcon(string path, int icon) =>
+        Assert.Equal(icon, SpritePlaceholders.ParseIcon(path));
+}
