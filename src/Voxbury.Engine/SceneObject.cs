@@ -112,6 +112,17 @@ public sealed class SceneObject
         return [.. results];
     }
 
+    /// <summary>Puts this object and everything below it on <paramref name="newLayer"/>.</summary>
+    public void SetLayerRecursively(int newLayer)
+    {
+        layer = newLayer;
+        var children = transform.children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].gameObject.SetLayerRecursively(newLayer);
+        }
+    }
+
     public void SetActive(bool value)
     {
         if (destroyed || activeSelf == value)

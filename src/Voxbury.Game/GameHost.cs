@@ -27,6 +27,7 @@ public static class GameHost
         camera.farClipPlane = 3000;
         cameraObject.transform.position = City.startCameraPos[0];
         cameraObject.AddComponent<TouchCamera>();
+        cameraObject.AddComponent<ChildCamera>();
         new SceneObject("HUD").AddComponent<Hud>();
         var player = new SceneObject("Player");
         player.AddComponent<PlayerComponent>();

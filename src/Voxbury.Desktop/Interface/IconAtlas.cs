@@ -9,7 +9,7 @@ sealed class IconAtlas : IDisposable
 {
     const int Cell = 128;
 
-    // A spare cell past the last icon keeps the row a power of two wide, so every mip level halves it evenly.
+    // Spare cells past the last icon keep the row a power of two wide, so every mip level halves it evenly.
     const int Width = Cell * 8;
 
     readonly RenderTexture2D target;

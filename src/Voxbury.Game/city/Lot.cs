@@ -187,7 +187,7 @@ public sealed partial class Lot : Component
             mesh.castShadows = mesh.localBounds.size.Y >= minShadowHeight;
             mesh.material = "Materials/default";
         }
-        SetLayerRecursively(obj, Layers.MoneyShot);
+        obj.SetLayerRecursively(Layers.MoneyShot);
         if (IsSpecial() && gameObject.GetComponent<BoxCollider>() is { } box)
         {
             // Special buildings are tall: let the whole of them take the tap. The box stands on the
@@ -236,14 +236,5 @@ public sealed partial class Lot : Component
         MakeEmpty();
         SetBuilding(BuildingDefs.infoWithFab(ForceFab));
         historical = true;
-    }
-
-    static void SetLayerRecursively(SceneObject obj, int layer)
-    {
-        obj.layer = layer;
-        foreach (var child in obj.transform.children)
-        {
-            SetLayerRecursively(child.gameObject, layer);
-        }
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class BuildingFocus
             height = box.size.Y;
             box.size *= 2;
         }
-        SetLayer(model, Layers.UI);
+        model.SetLayerRecursively(Layers.UI);
         model.transform.localPosition = Vector3.Zero;
         model.transform.Rotate(Vector3.UnitY, -45, Space.Self);
         var scale = scaleForHeight(height);
@@ -56,14 +56,5 @@ public sealed partial class BuildingFocus
         var wide = slot.width > 0 ? across * slot.height / slot.width : across;
         holder.viewHeight = MathF.Max(1, MathF.Max(tall, wide) * ModelMargin);
         holder.focus = new Vector3(0, local.center.Y * scale, 0);
-    }
-
-    static void SetLayer(SceneObject obj, int layer)
-    {
-        obj.layer = layer;
-        foreach (var child in obj.transform.children)
-        {
-            SetLayer(child.gameObject, layer);
-        }
     }
 }

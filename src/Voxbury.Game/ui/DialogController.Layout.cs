@@ -42,7 +42,7 @@ public sealed partial class DialogController
         model.transform.Rotate(Vector3.UnitY, 45, Space.Self);
         var scale = ModelScale(path);
         model.transform.localScale = new Vector3(scale, scale, scale);
-        SetLayer(model, Layers.UI);
+        model.SetLayerRecursively(Layers.UI);
         hasModel = MeasureModel(model, out modelBounds);
         if (modelHolder.GetComponent<UIModelHolder>() is { } holder)
         {
@@ -73,15 +73,6 @@ public sealed partial class DialogController
             }
         }
         return found;
-    }
-
-    static void SetLayer(SceneObject obj, int layer)
-    {
-        obj.layer = layer;
-        foreach (var child in obj.transform.children)
-        {
-            SetLayer(child.gameObject, layer);
-        }
     }
 
     /// <summary>Sizes the box to what it shows now; cheap when nothing that matters changed since the last time.</summary>

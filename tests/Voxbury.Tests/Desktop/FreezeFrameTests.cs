@@ -2,10 +2,9 @@ using Raylib_cs;
 using Voxbury.Desktop;
 using Voxbury.Desktop.Interface;
 using Voxbury.Engine;
-using Voxbury.Game;
 using Voxbury.Game.Cameras;
 using Voxbury.Game.UI;
-using Voxbury.Tests.Support;
+using Voxbury.Tests.UI;
 
 namespace Voxbury.Tests.Desktop;
 
@@ -22,10 +21,8 @@ public sealed class FreezeFrameTests
     [WindowFact]
     public void BehindAPanelTheWorldIsDrawnOnceBlurredAndNotAgainUntilItCloses()
     {
-        GameReset.All();
-        var scene = TestScene.Create();
-        Screen.width = Width;
-        Screen.height = Height;
+        // Resets the game and puts the screen size back afterwards.
+        using var ui = new UIScene(Width, Height);
         var cameraObject = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         cameraObject.AddComponent<ChildCamera>();
@@ -42,7 +39,7 @@ public sealed class FreezeFrameTests
         });
         CapturedImage Frame()
         {
-            scene.Step();
+            ui.scene.Step();
             return WindowFrame.Draw(() => freeze.Draw(Width, Height));
         }
 
@@ -77,6 +74,5 @@ public sealed class FreezeFrameTests
         Frame();
         Assert.Equal(6, draws);
         Assert.False(freeze.showing);
-        GameReset.All();
     }
 }
