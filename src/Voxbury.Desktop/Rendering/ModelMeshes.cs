@@ -13,10 +13,6 @@ sealed class ModelMeshes : IDisposable
     public MeshLods[] Get(string modelId) =>
         uploaded.TryGetValue(modelId, out var parts) ? parts : Upload(modelId, ModelCatalog.GetMesh(modelId));
 
-    /// <summary>A mesh the renderer makes itself, kept under a name no model id uses.</summary>
-    public MeshLods[] GetOwn(string name, Func<MeshData> make) =>
-        uploaded.TryGetValue(name, out var parts) ? parts : Upload(name, make());
-
     MeshLods[] Upload(string key, MeshData mesh)
     {
         builder.Add(mesh, Matrix4x4.Identity, Vector4.One);

@@ -12,14 +12,11 @@ namespace Voxbury.Game.UI;
 /// The panel of an owned lot with a finished building: its turning model, what it earns, and the instant bux
 /// upgrade, bulldozing, the historical lock and sharing a picture.
 /// </summary>
-public sealed partial class BuildingFocus : Component
+public sealed partial class BuildingFocus : LotPanel
 {
     /// <summary>The model's parent: the interface slot it is drawn in.</summary>
     public Transform modelPos = null!;
 
-    public Label buildingNameText = null!;
-    public Label buildingLevelText = null!;
-    public Label buildingStatsText = null!;
     public Button buxUpgradeButton = null!;
     public Label buxUpgradePrice = null!;
     public Button bulldozeButton = null!;
@@ -30,12 +27,8 @@ public sealed partial class BuildingFocus : Component
     public Button historicalButton = null!;
     public SceneObject shareButtonGO = null!;
     public Button shareButton = null!;
-    public Button closeButton = null!;
-    public Image header = null!;
-    public RectTransform card = null!;
 
     public SceneObject? bmodel;
-    public Lot? focusLot;
     public bool draggingModel;
 
     /// <summary>The slow turn; it stops for good once the player grabs the model.</summary>
@@ -48,13 +41,12 @@ public sealed partial class BuildingFocus : Component
     const float TurnSpeed = 3;
 
     UIModelHolder? slot;
-    bool closing;
 
     public void SetLot(Lot lot)
     {
         focusLot = lot;
         buxUpgradeCost = (lot.lotLvl / 10 + 1) * lot.AreaUnits;
-        LotPanelTemplates.TintHeader(header, ZoneColors.TypeColor(lot.type));
+        TintHeader(ZoneColors.TypeColor(lot.type));
         var row = lot.buildingInfo;
         if (row == null)
         {
@@ -71,7 +63,7 @@ public sealed partial class BuildingFocus : Component
             QMSoundManager.Play(sound);
         }
         ForgetShownTexts();
-        Refresh();
+        Follow(lot);
     }
 
     public void BuxUpgradeTapped()
@@ -126,42 +118,21 @@ public sealed partial class BuildingFocus : Component
         RefreshHistorical(focusLot);
     }
 
-    public void CloseTapped()
-    {
-        if (closing)
-        {
-            return;
-        }
-        closing = true;
-        LotPanelTemplates.Close(gameObject);
-    }
-
     protected override void Awake()
     {
+        base.Awake();
         buxUpgradeButton.onClick.Add(BuxUpgradeTapped);
         bulldozeButton.onClick.Add(BulldozeTapped);
         historicalButton.onClick.Add(HistoricalTapped);
         shareButton.onClick.Add(ShareTapped);
-        closeButton.onClick.Add(CloseTapped);
         slot = modelPos.gameObject.GetComponent<UIModelHolder>();
         slot?.onDragStarted.Add(() => rotateModel = false);
     }
 
-    protected override void Start() => LotPanelTemplates.EnsureCanvas(gameObject);
-
     protected override void Update()
     {
-        LotPanelTemplates.FitCard(card);
         TurnModel();
-        if (closing || focusLot == null)
-        {
-            return;
-        }
-        Refresh();
-        if (LotPanelTemplates.BackPressed())
-        {
-            CloseTapped();
-        }
+        base.Update();
     }
 
     void TurnModel()
@@ -173,9 +144,8 @@ public sealed partial class BuildingFocus : Component
         }
     }
 
-    void Refresh()
+    protected override void Follow(Lot lot)
     {
-        var lot = focusLot!;
         RefreshStats(lot);
         RefreshHistorical(lot);
         RefreshPrice();

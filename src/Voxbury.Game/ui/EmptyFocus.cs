@@ -10,15 +10,12 @@ namespace Voxbury.Game.UI;
 /// allow and let the panel zone them. The lot's texts are written once when it opens; only the buttons' state and
 /// the bulk offer follow the coins while it stays open.
 /// </summary>
-public sealed partial class EmptyFocus : Component
+public sealed partial class EmptyFocus : LotPanel
 {
     internal const float ZoneTileHeight = 220;
     const float DisabledAlpha = 0.5f;
     static readonly Color4 ForSaleHeader = new(0x33 / 255f, 0x33 / 255f, 0x33 / 255f, 1);
 
-    public Label buildingNameText = null!;
-    public Label buildingLevelText = null!;
-    public Label buildingStatsText = null!;
     public Button residentialButton = null!;
     public Button serviceButton = null!;
     public Button businessButton = null!;
@@ -35,9 +32,6 @@ public sealed partial class EmptyFocus : Component
     public Label resPercentText = null!;
     public Label busPercentText = null!;
     public Label servPercentText = null!;
-    public Button closeButton = null!;
-    public Image header = null!;
-    public RectTransform card = null!;
 
     /// <summary>The bulk title and button, hidden together during the tutorial.</summary>
     public SceneObject bulkGroup = null!;
@@ -46,19 +40,16 @@ public sealed partial class EmptyFocus : Component
     public float withBulkHeight;
     public float withoutBulkHeight;
 
-    public Lot? focusLot;
-
     /// <summary>The bulk offer as last computed: how many lots and their cost together.</summary>
     public int bulkLotCount;
     public double bulkLotCost;
 
-    bool closing;
     bool offerShown;
 
     public void SetLot(Lot lot)
     {
         focusLot = lot;
-        LotPanelTemplates.TintHeader(header, ForSaleHeader);
+        TintHeader(ForSaleHeader);
         buildingNameText.text = (lot.IsLarge ? "Empty Large " : "Empty Small ") + "Lot";
         buildingLevelText.text = "FOR SALE";
         buildingStatsText.text = "Buy this lot to allow construction and grow your city!";
@@ -75,7 +66,7 @@ public sealed partial class EmptyFocus : Component
         busPercentText.text = ShareText("Business", city?.percentBus ?? 0);
         servPercentText.text = ShareText("Service", city?.percentServ ?? 0);
         offerShown = false;
-        RefreshButtons();
+        Follow(lot);
     }
 
     public void BuildResidentialTapped() => BuyAs(ZoneType.Residential);
@@ -84,42 +75,23 @@ public sealed partial class EmptyFocus : Component
 
     public void BuildServiceTapped() => BuyAs(ZoneType.Service);
 
-    public void CloseTapped()
-    {
-        if (closing)
-        {
-            return;
-        }
-        closing = true;
-        LotPanelTemplates.Close(gameObject);
-    }
-
     protected override void Awake()
     {
+        base.Awake();
         residentialButton.onClick.Add(BuildResidentialTapped);
         businessButton.onClick.Add(BuildBusinessTapped);
         serviceButton.onClick.Add(BuildServiceTapped);
         bulkButton.onClick.Add(BulkButtonTapped);
-        closeButton.onClick.Add(CloseTapped);
     }
 
-    protected override void Start() => LotPanelTemplates.EnsureCanvas(gameObject);
-
-    protected override void Update()
+    /// <summary>The buttons' state and the bulk offer follow the coins.</summary>
+    protected override void Follow(Lot lot)
     {
-        LotPanelTemplates.FitCard(card);
-        if (closing)
-        {
-            return;
-        }
-        if (focusLot != null)
-        {
-            RefreshButtons();
-        }
-        if (LotPanelTemplates.BackPressed())
-        {
-            CloseTapped();
-        }
+        var affordable = Player.coins >= City.LotPurchasePrice(lot);
+        SetEnabled(residentialButton, residentialBtnText, affordable);
+        SetEnabled(businessButton, businessBtnText, affordable);
+        SetEnabled(serviceButton, serviceBtnText, affordable);
+        RefreshBulkOffer(lot);
     }
 
     void BuyAs(ZoneType zone)
@@ -133,16 +105,6 @@ public sealed partial class EmptyFocus : Component
             Log.Write("EmptyFocus: lot " + focusLot.gameObject.name + " could not be bought as " + zone);
         }
         CloseTapped();
-    }
-
-    void RefreshButtons()
-    {
-        var lot = focusLot!;
-        var affordable = Player.coins >= City.LotPurchasePrice(lot);
-        SetEnabled(residentialButton, residentialBtnText, affordable);
-        SetEnabled(businessButton, businessBtnText, affordable);
-        SetEnabled(serviceButton, serviceBtnText, affordable);
-        RefreshBulkOffer(lot);
     }
 
     void RefreshBulkOffer(Lot lot)

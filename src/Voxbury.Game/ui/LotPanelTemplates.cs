@@ -5,10 +5,7 @@ using Voxbury.Game.Cities;
 
 namespace Voxbury.Game.UI;
 
-/// <summary>
-/// The three lot panels' templates: a dimmed screen with a white card whose header band carries the lot's name and
-/// level. Also what the panels share at run time: closing by the panel contract and keeping the card on screen.
-/// </summary>
+/// <summary>The three lot panels' templates: a dimmed screen with a white card whose header band carries the lot's name and level.</summary>
 public static class LotPanelTemplates
 {
     public const string EmptyFocusPath = "Prefabs/EmptyFocus";
@@ -22,25 +19,13 @@ public static class LotPanelTemplates
     internal const float HeaderHeight = 150;
     internal const float ButtonHeight = 110;
     internal const float ModelHeight = 400;
-    const float ScreenMargin = 32;
-    const float CardRadius = 32;
-    const float ButtonRadius = 24;
     const float CloseSize = 90;
     const float TitleSize = 44;
     const float BodySize = 32;
     const float CaptionSize = 26;
 
-    /// <summary>Drawing order of a panel that finds no canvas above it: over the world and the HUD, under dialogs.</summary>
-    const int OwnCanvasOrder = 900;
-
-    static readonly Color4 Dim = new(0, 0, 0, 0.55f);
-    static readonly Color4 CardColor = new(1, 1, 1, 1);
-    static readonly Color4 Shadow = new(0, 0, 0, 0.22f);
-    static readonly Color4 Body = new(0.2f, 0.2f, 0.2f, 1);
-    static readonly Color4 White = new(1, 1, 1, 1);
     static readonly Color4 Veil = new(1, 1, 1, 0.22f);
     static readonly Color4 Light = new(0.93f, 0.93f, 0.94f, 1);
-    static readonly Color4 Confirm = new(0.30f, 0.72f, 0.35f, 1);
     static readonly Color4 Danger = new(0.84f, 0.33f, 0.30f, 1);
 
     public static void RegisterAll()
@@ -50,152 +35,85 @@ public static class LotPanelTemplates
         Resources.Register(SpecialBuildingFocusPath, BuildSpecialBuildingFocus);
     }
 
-    /// <summary>The panel contract: no panel showing, the HUD's buttons back, the panel gone at the end of the frame.</summary>
-    internal static void Close(SceneObject panel)
-    {
-        if (Hud.instance is { } hud)
-        {
-            if (hud.showingMenu == panel)
-            {
-                hud.showingMenu = null;
-            }
-            hud.HideButtons(false);
-        }
-        SceneObject.Destroy(panel);
-    }
-
-    /// <summary>The back key closes a lot panel, but not while a dialog (the bulldoze question) is waiting for its answer.</summary>
-    internal static bool BackPressed() => Input.backKeyDown && !NavController.IsShowingDialog();
-
-    /// <summary>Outside the HUD's canvas (tools, a HUD still being built) the panel brings its own, so it is still drawn and tapped.</summary>
-    internal static void EnsureCanvas(SceneObject panel)
-    {
-        if (panel.GetComponent<RectTransform>()?.parentRect == null && panel.GetComponent<Canvas>() == null)
-        {
-            panel.AddComponent<Canvas>().sortingOrder = OwnCanvasOrder;
-        }
-    }
-
-    /// <summary>Colours the header band, the square piece under its lower corners included.</summary>
-    internal static void TintHeader(Image header, Color4 color)
-    {
-        foreach (var part in header.gameObject.GetComponentsInChildren<Image>(includeInactive: true))
-        {
-            part.color = color;
-        }
-    }
-
-    /// <summary>Shrinks the card evenly when the screen is too short for it (a landscape window), and back when it grows.</summary>
-    internal static void FitCard(RectTransform card)
-    {
-        if (card.parentRect is not { } fit)
-        {
-            return;
-        }
-        var room = fit.rect.height;
-        var scale = room <= 0 ? 1 : MathF.Min(1, room / (card.sizeDelta.Y + 2 * ScreenMargin));
-        if (fit.transform.localScale.X != scale)
-        {
-            fit.transform.localScale = new Vector3(scale, scale, 1);
-        }
-    }
-
     static SceneObject BuildEmptyFocus()
     {
-        var f = Frame("EmptyFocus");
-        var panel = f.root.gameObject.AddComponent<EmptyFocus>();
+        var panel = Frame<EmptyFocus>("EmptyFocus");
+        var card = panel.card;
         var y = HeaderHeight + Gap;
-        panel.buildingStatsText = AddLabel(f.card, "stats", y, 80, BodySize - 2, TextAnchor.MiddleCenter);
+        panel.buildingStatsText = AddLabel(card, "stats", y, 80, BodySize - 2, TextAnchor.MiddleCenter);
         y += 80 + Gap;
-        panel.businessBtnTitle = AddLabel(f.card, "buyTitle", y, 100, BodySize + 2, TextAnchor.MiddleCenter);
+        panel.businessBtnTitle = AddLabel(card, "buyTitle", y, 100, BodySize + 2, TextAnchor.MiddleCenter);
         y += 100 + 16;
-        (panel.residentialButton, panel.resPercentText, panel.residentialBtnText) = AddZoneTile(f.card, 0, y, ZoneColors.Residential);
-        (panel.businessButton, panel.busPercentText, panel.businessBtnText) = AddZoneTile(f.card, 1, y, ZoneColors.Business);
-        (panel.serviceButton, panel.servPercentText, panel.serviceBtnText) = AddZoneTile(f.card, 2, y, ZoneColors.Service);
+        (panel.residentialButton, panel.resPercentText, panel.residentialBtnText) = AddZoneTile(card, 0, y, ZoneColors.Residential);
+        (panel.businessButton, panel.busPercentText, panel.businessBtnText) = AddZoneTile(card, 1, y, ZoneColors.Business);
+        (panel.serviceButton, panel.servPercentText, panel.serviceBtnText) = AddZoneTile(card, 2, y, ZoneColors.Service);
         y += EmptyFocus.ZoneTileHeight + Gap;
         // Spans the card so its parts are placed from the card's top like the rest.
-        var bulk = f.card.AddChild("bulk");
+        var bulk = card.AddChild("bulk");
         bulk.FillParent();
         panel.bulkGroup = bulk.gameObject;
         panel.bulkBtnTitle = AddLabel(bulk, "bulkTitle", y, 100, BodySize + 2, TextAnchor.MiddleCenter);
         y += 100 + 16;
-        (panel.bulkButton, panel.bulkBtnText) = AddButton(bulk, "bulkButton", y, ButtonHeight, Pad, Pad, Confirm);
+        (panel.bulkButton, panel.bulkBtnText) = AddButton(bulk, "bulkButton", y, ButtonHeight, Pad, Pad, UIParts.Confirm);
         panel.withBulkHeight = y + ButtonHeight + Pad;
         panel.withoutBulkHeight = panel.withBulkHeight - (ButtonHeight + 100 + 16 + Gap);
-        f.card.sizeDelta = new Vector2(CardWidth, panel.withBulkHeight);
-        panel.card = f.card;
-        panel.header = f.header;
-        panel.buildingNameText = f.name;
-        panel.buildingLevelText = f.level;
-        panel.closeButton = f.close;
-        return f.root.gameObject;
+        card.sizeDelta = new Vector2(CardWidth, panel.withBulkHeight);
+        return panel.gameObject;
     }
 
     static SceneObject BuildBuildingFocus()
     {
-        var f = Frame("Building Focus");
-        var panel = f.root.gameObject.AddComponent<BuildingFocus>();
+        var panel = Frame<BuildingFocus>("Building Focus");
+        var card = panel.card;
         var y = HeaderHeight + Gap;
-        panel.modelPos = AddModelSlot(f.card, y, draggable: true).transform;
+        panel.modelPos = AddModelSlot(card, y, draggable: true).transform;
         y += ModelHeight + Gap;
-        panel.buildingStatsText = AddLabel(f.card, "stats", y, 180, BodySize - 2, TextAnchor.MiddleLeft);
+        panel.buildingStatsText = AddLabel(card, "stats", y, 180, BodySize - 2, TextAnchor.MiddleLeft);
         y += 180 + Gap;
-        var (hist, histText) = AddButton(f.card, "historicalButton", y, ButtonHeight, Pad, Pad, Light);
-        histText.color = Body;
+        var (hist, histText) = AddButton(card, "historicalButton", y, ButtonHeight, Pad, Pad, Light);
+        histText.color = UIParts.Body;
         histText.bold = false;
         histText.alignment = TextAnchor.MiddleLeft;
         panel.histBtnTxt = histText;
         panel.historicalButton = hist;
         y += ButtonHeight + Gap;
         var third = (CardWidth - 2 * Pad - 2 * Gap) / 3;
-        (panel.bulldozeButton, _) = AddButton(f.card, "bulldozeButton", y, ButtonHeight, Pad, CardWidth - Pad - third, Danger, "Bulldoze");
-        var (share, _) = AddButton(f.card, "shareButton", y, ButtonHeight, Pad + third + Gap, Pad + third + Gap, ZoneColors.Business, "Share");
+        (panel.bulldozeButton, _) = AddButton(card, "bulldozeButton", y, ButtonHeight, Pad, CardWidth - Pad - third, Danger, "Bulldoze");
+        var (share, _) = AddButton(card, "shareButton", y, ButtonHeight, Pad + third + Gap, Pad + third + Gap, ZoneColors.Business, "Share");
         panel.shareButton = share;
         panel.shareButtonGO = share.gameObject;
-        var (bux, buxTitle) = AddButton(f.card, "buxUpgradeButton", y, ButtonHeight, CardWidth - Pad - third, Pad, Confirm, "Upgrade");
+        var (bux, buxTitle) = AddButton(card, "buxUpgradeButton", y, ButtonHeight, CardWidth - Pad - third, Pad, UIParts.Confirm, "Upgrade");
         // The title sits in the upper half of the button, the price in the lower.
         buxTitle.fontSize = CaptionSize;
         buxTitle.alignment = TextAnchor.UpperCenter;
         panel.buxUpgradeButton = bux;
-        panel.buxUpgradePrice = AddText(bux.GetComponent<RectTransform>()!, "buxUpgradePrice", BodySize + 4, White, TextAnchor.LowerCenter);
+        panel.buxUpgradePrice = UIParts.Text(bux.GetComponent<RectTransform>()!, "buxUpgradePrice", BodySize + 4, UIParts.White, TextAnchor.LowerCenter);
         panel.buxUpgradePrice.bold = true;
-        f.card.sizeDelta = new Vector2(CardWidth, y + ButtonHeight + Pad);
-        panel.card = f.card;
-        panel.header = f.header;
-        panel.buildingNameText = f.name;
-        panel.buildingLevelText = f.level;
-        panel.closeButton = f.close;
-        return f.root.gameObject;
+        card.sizeDelta = new Vector2(CardWidth, y + ButtonHeight + Pad);
+        return panel.gameObject;
     }
 
     static SceneObject BuildSpecialBuildingFocus()
     {
-        var f = Frame("Special Building Focus");
-        var panel = f.root.gameObject.AddComponent<SpecialBuildingFocus>();
+        var panel = Frame<SpecialBuildingFocus>("Special Building Focus");
         var y = HeaderHeight + Gap;
-        panel.modelPos = AddModelSlot(f.card, y, draggable: false).transform;
+        panel.modelPos = AddModelSlot(panel.card, y, draggable: false).transform;
         y += ModelHeight + Gap;
-        panel.buildingStatsText = AddLabel(f.card, "stats", y, 220, BodySize - 2, TextAnchor.MiddleLeft);
-        f.card.sizeDelta = new Vector2(CardWidth, y + 220 + Pad);
-        panel.card = f.card;
-        panel.header = f.header;
-        panel.buildingNameText = f.name;
-        panel.buildingLevelText = f.level;
-        panel.closeButton = f.close;
-        return f.root.gameObject;
+        panel.buildingStatsText = AddLabel(panel.card, "stats", y, 220, BodySize - 2, TextAnchor.MiddleLeft);
+        panel.card.sizeDelta = new Vector2(CardWidth, y + 220 + Pad);
+        return panel.gameObject;
     }
 
-    /// <summary>The parts every lot panel has: backdrop, card with shadow, tinted header with name, level and a close button.</summary>
-    static FrameParts Frame(string name)
+    /// <summary>
+    /// The parts every lot panel has: backdrop, card with shadow, tinted header with name, level and a close button;
+    /// returns the panel on the root, given them.
+    /// </summary>
+    static T Frame<T>(string name) where T : LotPanel, new()
     {
         var root = new SceneObject(name) { layer = Layers.UI }.AddComponent<RectTransform>();
         root.FillParent();
 
-        // Takes every press that misses the card, so nothing behind the panel reacts.
-        var backdrop = root.AddChild<Image>("backdrop");
-        backdrop.color = Dim;
-        backdrop.rectTransform.FillParent();
-        backdrop.gameObject.AddComponent<UIAnimator>().playOnAwake = UIAnimState.DialogBGFadeIn;
+        UIParts.Backdrop(root, "backdrop");
 
         // The scale that fits the card to the screen sits on a parent of its own, so it never fights the card's opening animation.
         var fit = root.AddChild("fit");
@@ -205,37 +123,14 @@ public static class LotPanelTemplates
         card.sizeDelta = new Vector2(CardWidth, 0);
         card.gameObject.AddComponent<UIAnimator>().playOnAwake = UIAnimState.Appear;
 
-        var shadow = card.AddChild<Image>("shadow");
-        shadow.color = Shadow;
-        shadow.cornerRadius = CardRadius + 8;
-        shadow.raycastTarget = false;
-        shadow.rectTransform.FillParent();
-        shadow.rectTransform.offsetMin = new Vector2(-8, -16);
-        shadow.rectTransform.offsetMax = new Vector2(8, 0);
+        UIParts.PanelCard(card, "face");
+        var (header, _) = UIParts.HeaderBand(card, "header", "headerSquare", HeaderHeight);
 
-        var face = card.AddChild<Image>("face");
-        face.color = CardColor;
-        face.cornerRadius = CardRadius;
-        face.rectTransform.FillParent();
-
-        var header = card.AddChild<Image>("header");
-        header.cornerRadius = CardRadius;
-        header.raycastTarget = false;
-        PlaceTop(header.rectTransform, 0, HeaderHeight, 0);
-        // The band's lower corners stay square where it meets the card's white.
-        var square = header.rectTransform.AddChild<Image>("headerSquare");
-        square.raycastTarget = false;
-        square.rectTransform.anchorMin = Vector2.Zero;
-        square.rectTransform.anchorMax = new Vector2(1, 0);
-        square.rectTransform.pivot = new Vector2(0.5f, 0);
-        square.rectTransform.anchoredPosition = Vector2.Zero;
-        square.rectTransform.sizeDelta = new Vector2(0, CardRadius);
-
-        var nameLabel = AddText(header.rectTransform, "buildingNameText", TitleSize, White, TextAnchor.LowerLeft);
+        var nameLabel = UIParts.Text(header.rectTransform, "buildingNameText", TitleSize, UIParts.White, TextAnchor.LowerLeft);
         nameLabel.bold = true;
         nameLabel.rectTransform.offsetMin = new Vector2(Pad, HeaderHeight / 2 - 8);
         nameLabel.rectTransform.offsetMax = new Vector2(-(Pad + CloseSize + 8), -12);
-        var levelLabel = AddText(header.rectTransform, "buildingLevelText", BodySize - 2, White with { a = 0.85f }, TextAnchor.UpperLeft);
+        var levelLabel = UIParts.Text(header.rectTransform, "buildingLevelText", BodySize - 2, UIParts.White with { a = 0.85f }, TextAnchor.UpperLeft);
         levelLabel.rectTransform.offsetMin = new Vector2(Pad, 12);
         levelLabel.rectTransform.offsetMax = new Vector2(-(Pad + CloseSize + 8), -(HeaderHeight / 2 + 4));
 
@@ -247,11 +142,17 @@ public static class LotPanelTemplates
         closeRect.anchoredPosition = new Vector2(-(HeaderHeight - CloseSize) / 2, -(HeaderHeight - CloseSize) / 2);
         closeRect.sizeDelta = new Vector2(CloseSize, CloseSize);
         var closeButton = close.gameObject.AddComponent<Button>();
-        var cross = AddText(closeRect, "closeLabel", TitleSize, White, TextAnchor.MiddleCenter);
+        var cross = UIParts.Text(closeRect, "closeLabel", TitleSize, UIParts.White, TextAnchor.MiddleCenter);
         cross.bold = true;
         cross.text = "X";
 
-        return new FrameParts(root, card, header, nameLabel, levelLabel, closeButton);
+        var panel = root.gameObject.AddComponent<T>();
+        panel.card = card;
+        panel.header = header;
+        panel.buildingNameText = nameLabel;
+        panel.buildingLevelText = levelLabel;
+        panel.closeButton = closeButton;
+        return panel;
     }
 
     /// <summary>A tile in the zone colour: the zone's share of the city on it, its demand on a white strip at its foot.</summary>
@@ -260,26 +161,26 @@ public static class LotPanelTemplates
         var width = (CardWidth - 2 * Pad - 2 * (Gap - 6)) / 3;
         var tile = card.AddChild<Image>("zone" + column);
         tile.color = color;
-        tile.cornerRadius = ButtonRadius;
+        tile.cornerRadius = UIParts.ButtonRadius;
         var rt = tile.rectTransform;
         rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0, 1);
         rt.anchoredPosition = new Vector2(Pad + column * (width + Gap - 6), -fromTop);
         rt.sizeDelta = new Vector2(width, EmptyFocus.ZoneTileHeight);
         var button = tile.gameObject.AddComponent<Button>();
-        var share = AddText(rt, "percentText", BodySize - 2, White, TextAnchor.MiddleCenter);
+        var share = UIParts.Text(rt, "percentText", BodySize - 2, UIParts.White, TextAnchor.MiddleCenter);
         share.rectTransform.offsetMin = new Vector2(8, 96);
         share.rectTransform.offsetMax = new Vector2(-8, -8);
         share.overflow = LabelOverflow.Shrink;
         var strip = rt.AddChild<Image>("demandStrip");
-        strip.color = White;
-        strip.cornerRadius = ButtonRadius - 8;
+        strip.color = UIParts.White;
+        strip.cornerRadius = UIParts.ButtonRadius - 8;
         strip.raycastTarget = false;
         strip.rectTransform.anchorMin = Vector2.Zero;
         strip.rectTransform.anchorMax = new Vector2(1, 0);
         strip.rectTransform.pivot = new Vector2(0.5f, 0);
         strip.rectTransform.anchoredPosition = new Vector2(0, 12);
         strip.rectTransform.sizeDelta = new Vector2(-24, 76);
-        var demand = AddText(strip.rectTransform, "btnText", CaptionSize, Body, TextAnchor.MiddleCenter);
+        var demand = UIParts.Text(strip.rectTransform, "btnText", CaptionSize, UIParts.Body, TextAnchor.MiddleCenter);
         demand.overflow = LabelOverflow.Shrink;
         demand.rectTransform.offsetMin = new Vector2(6, 4);
         demand.rectTransform.offsetMax = new Vector2(-6, -4);
@@ -290,15 +191,8 @@ public static class LotPanelTemplates
     static (Button button, Label caption) AddButton(RectTransform parent, string name, float fromTop, float height, float left, float right,
         Color4 color, string caption = "")
     {
-        var image = parent.AddChild<Image>(name);
-        image.color = color;
-        image.cornerRadius = ButtonRadius;
+        var (image, button, label) = UIParts.RoundButton(parent, name, color, "caption", BodySize, 18);
         PlaceTop(image.rectTransform, fromTop, height, left, right);
-        var button = image.gameObject.AddComponent<Button>();
-        var label = AddText(image.rectTransform, "caption", BodySize, White, TextAnchor.MiddleCenter);
-        label.bold = true;
-        label.overflow = LabelOverflow.Shrink;
-        label.minFontSize = 18;
         label.text = caption;
         return (button, label);
     }
@@ -307,7 +201,7 @@ public static class LotPanelTemplates
     {
         var back = card.AddChild<Image>("modelBack");
         back.color = Light;
-        back.cornerRadius = ButtonRadius;
+        back.cornerRadius = UIParts.ButtonRadius;
         back.raycastTarget = false;
         PlaceTop(back.rectTransform, fromTop, ModelHeight, Pad);
         // Models alone below the slot: a drag turns its first child.
@@ -322,24 +216,11 @@ public static class LotPanelTemplates
     {
         var label = parent.AddChild<Label>(name);
         label.fontSize = size;
-        label.color = Body;
+        label.color = UIParts.Body;
         label.alignment = alignment;
         label.overflow = LabelOverflow.Shrink;
         label.minFontSize = 16;
         PlaceTop(label.rectTransform, fromTop, height, Pad);
-        return label;
-    }
-
-    /// <summary>A label over the whole of its parent.</summary>
-    static Label AddText(RectTransform parent, string name, float size, Color4 color, TextAnchor alignment)
-    {
-        var label = parent.AddChild<Label>(name);
-        label.fontSize = size;
-        label.color = color;
-        label.alignment = alignment;
-        label.rectTransform.FillParent();
-        label.rectTransform.offsetMin = new Vector2(16, 8);
-        label.rectTransform.offsetMax = new Vector2(-16, -8);
         return label;
     }
 
@@ -352,6 +233,4 @@ public static class LotPanelTemplates
         rt.anchoredPosition = new Vector2(left, -fromTop);
         rt.sizeDelta = new Vector2(-(left + (right ?? left)), height);
     }
-
-    readonly record struct FrameParts(RectTransform root, RectTransform card, Image header, Label name, Label level, Button close);
 }

@@ -1,5 +1,4 @@
 using Voxbury.Engine;
-using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.Services;
@@ -10,22 +9,14 @@ namespace Voxbury.Game.UI;
 /// The panel of the power plant: its model, standing still, and what it earns. The plant grows with the population
 /// by itself, so the panel offers nothing to buy.
 /// </summary>
-public sealed class SpecialBuildingFocus : Component
+public sealed class SpecialBuildingFocus : LotPanel
 {
     public Transform modelPos = null!;
-    public Label buildingNameText = null!;
-    public Label buildingLevelText = null!;
-    public Label buildingStatsText = null!;
-    public Button closeButton = null!;
-    public Image header = null!;
-    public RectTransform card = null!;
 
     public SceneObject? bmodel;
-    public Lot? focusLot;
 
     double shownPerBuilding = double.NaN;
     double shownTotal = double.NaN;
-    bool closing;
 
     /// <summary>Shows the lot's building; a lot without one is ignored and the panel stays empty.</summary>
     public void SetLot(Lot lot)
@@ -36,22 +27,12 @@ public sealed class SpecialBuildingFocus : Component
             return;
         }
         focusLot = lot;
-        LotPanelTemplates.TintHeader(header, ZoneColors.TypeColor(lot.type));
+        TintHeader(ZoneColors.TypeColor(lot.type));
         bmodel = BuildingFocus.ShowModel(modelPos, row, _ => 32f / lot.lotSize);
         buildingNameText.text = row.Str("name");
         buildingLevelText.text = "Level " + lot.lotLvl;
         QMSoundManager.Play("Power");
-        RefreshStats(lot);
-    }
-
-    public void CloseTapped()
-    {
-        if (closing)
-        {
-            return;
-        }
-        closing = true;
-        LotPanelTemplates.Close(gameObject);
+        Follow(lot);
     }
 
     /// <summary>The power plant's figures at the current game speed: per owned lot, and in all with its own level's share.</summary>
@@ -60,28 +41,7 @@ public sealed class SpecialBuildingFocus : Component
         + "\n<color=#555555>Total Earnings:</color> " + Hud.PreSufStr(total) + "<color=#555555>" + Hud.NumSuffix(total, false) + "/sec</color>"
         + "\n\n<color=#555555>Power expands automatically with city population!";
 
-    protected override void Awake() => closeButton.onClick.Add(CloseTapped);
-
-    protected override void Start() => LotPanelTemplates.EnsureCanvas(gameObject);
-
-    protected override void Update()
-    {
-        LotPanelTemplates.FitCard(card);
-        if (closing)
-        {
-            return;
-        }
-        if (focusLot != null)
-        {
-            RefreshStats(focusLot);
-        }
-        if (LotPanelTemplates.BackPressed())
-        {
-            CloseTapped();
-        }
-    }
-
-    void RefreshStats(Lot lot)
+    protected override void Follow(Lot lot)
     {
         if (lot.type != ZoneType.Power)
         {

@@ -81,7 +81,8 @@ public static class WorldTemplates
         return root;
     }
 
-    static SceneObject Child(SceneObject parent, string name)
+    /// <summary>A new empty object under <paramref name="parent"/>, at its origin.</summary>
+    internal static SceneObject Child(SceneObject parent, string name)
     {
         var obj = new SceneObject(name);
         obj.transform.SetParent(parent.transform, false);

@@ -92,13 +92,13 @@ internal sealed class TestCity
     static SceneObject Build((int size, ZoneType zone)[] lots)
     {
         var root = new SceneObject("testcity");
-        Child(root, "minScroll").transform.position = new Vector3(-5000, 0, -5000);
-        Child(root, "maxScroll").transform.position = new Vector3(5000, 0, 5000);
-        Child(root, "Sun").AddComponent<Light>();
-        Child(root, "cars");
+        WorldTemplates.Child(root, "minScroll").transform.position = new Vector3(-5000, 0, -5000);
+        WorldTemplates.Child(root, "maxScroll").transform.position = new Vector3(5000, 0, 5000);
+        WorldTemplates.Child(root, "Sun").AddComponent<Light>();
+        WorldTemplates.Child(root, "cars");
         for (var i = 0; i < lots.Length; i++)
         {
-            var obj = Child(root, "lot" + i);
+            var obj = WorldTemplates.Child(root, "lot" + i);
             obj.tag = "lot";
             obj.transform.localPosition = new Vector3(200 * i, 0, 0);
             obj.AddComponent<BoxCollider>().size = new Vector3(lots[i].size, 1, lots[i].size);
@@ -109,12 +109,5 @@ internal sealed class TestCity
         }
         root.AddComponent<City>();
         return root;
-    }
-
-    static SceneObject Child(SceneObject parent, string name)
-    {
-        var obj = new SceneObject(name);
-        obj.transform.SetParent(parent.transform, false);
-        return obj;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game;
+using Voxbury.Game.UI;
 using Voxbury.Tests.Support;
 
 namespace Voxbury.Tests.UI;
@@ -35,16 +36,8 @@ internal sealed class UIScene : IDisposable
     /// <summary>Screen pixels per canvas unit.</summary>
     public float s => canvas.scaleFactor;
 
-    public static RectTransform Place(RectTransform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
-    {
-        var rt = parent.AddChild(name);
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        rt.pivot = pivot;
-        rt.anchoredPosition = position;
-        rt.sizeDelta = size;
-        return rt;
-    }
+    public static RectTransform Place(RectTransform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size) =>
+        UIParts.Place(parent, name, anchorMin, anchorMax, pivot, position, size);
 
     /// <summary>A centred element of the given size at an offset from the parent's centre.</summary>
     public static RectTransform Centred(RectTransform parent, string name, Vector2 size, Vector2 position = default) =>

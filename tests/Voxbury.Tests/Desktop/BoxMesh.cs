@@ -1,9 +1,9 @@
 using System.Numerics;
 using Voxbury.Game.World.Models;
 
-namespace Voxbury.Desktop.Rendering;
+namespace Voxbury.Tests.Desktop;
 
-/// <summary>A white unit box around the origin, for the renderer's own shapes (the progress bar's fill).</summary>
+/// <summary>A white unit box around the origin: the simplest closed mesh, with one flat face per side.</summary>
 static class BoxMesh
 {
     public static MeshData Create()
