@@ -16,8 +16,8 @@ public static class BuildingDefs
     [
         .. BuildingRowsPlaceholders.Rows(),
         .. regular,
-        .. BuildingRowsSpecialLots.Rows(),
-        .. BuildingRowsSpecial.Rows(),
+        .. BuildingRowsLotBuildings.Rows(),
+        .. BuildingRowsUnlockable.Rows(),
         .. BuildingRowsPower.Rows(),
     ];
 

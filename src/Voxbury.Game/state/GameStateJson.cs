@@ -80,10 +80,10 @@ internal static class GameStateJson
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
-                Log.Write("Save JSON unreadable: the document is not an object");
+                Log.Write("Save JSON unreadable: the text is not a JSON object");
                 return null;
             }
-            // The live lots are only snapshotted when the document has none of its own.
+            // The live lots are only snapshotted when the save has none of its own.
             var gs = new GameState(withLots: !root.TryGetProperty("cLots", out _));
             foreach (var p in root.EnumerateObject())
             {

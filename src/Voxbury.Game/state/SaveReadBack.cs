@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Voxbury.Game.State;
 
 /// <summary>
-/// What a save's read-back checks: the document is read through to its end, as any loader would,
+/// What a save's read-back checks: the written text is read through to its end, as any loader would,
 /// and the values that prove it faithful are kept.
 /// </summary>
 internal readonly record struct SaveReadBack(long pTaps, double pBux, double pKeys, double pKeysSpent, int lots)

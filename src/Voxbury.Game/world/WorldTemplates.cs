@@ -72,9 +72,9 @@ public static class WorldTemplates
         AddScenery(root, layout);
         AddCarPoints(root, layout);
         AddBoatPoints(root, layout);
-        foreach (var spec in layout.lots)
+        foreach (var entry in layout.lots)
         {
-            AddLot(root, spec);
+            AddLot(root, entry);
         }
         // Added last so that the city wakes after its lots exist and finds them in place.
         root.AddComponent<City>();
@@ -119,25 +119,25 @@ public static class WorldTemplates
     {
         var container = Child(root, "carpoints");
         var points = new Dictionary<string, CarPoint>();
-        foreach (var spec in layout.carPoints)
+        foreach (var entry in layout.carPoints)
         {
-            var obj = Child(container, spec.name);
+            var obj = Child(container, entry.name);
             obj.tag = "carpoint";
             obj.layer = Layers.TurnPoint;
-            obj.transform.localPosition = spec.position;
+            obj.transform.localPosition = entry.position;
             var box = obj.AddComponent<BoxCollider>();
             box.isTrigger = true;
             box.size = new Vector3(4, 4, 4);
             var point = obj.AddComponent<CarPoint>();
-            point.dir1 = (int)spec.dir1;
-            point.dir2 = (int)spec.dir2;
-            points[spec.name] = point;
+            point.dir1 = (int)entry.dir1;
+            point.dir2 = (int)entry.dir2;
+            points[entry.name] = point;
         }
-        foreach (var spec in layout.carPoints)
+        foreach (var entry in layout.carPoints)
         {
-            var point = points[spec.name];
-            point.next1 = spec.next1 != null && points.TryGetValue(spec.next1, out var n1) ? n1 : null;
-            point.next2 = spec.next2 != null && points.TryGetValue(spec.next2, out var n2) ? n2 : null;
+            var point = points[entry.name];
+            point.next1 = entry.next1 != null && points.TryGetValue(entry.next1, out var n1) ? n1 : null;
+            point.next2 = entry.next2 != null && points.TryGetValue(entry.next2, out var n2) ? n2 : null;
         }
     }
 
@@ -152,21 +152,21 @@ public static class WorldTemplates
         }
     }
 
-    static void AddLot(SceneObject root, CityLot spec)
+    static void AddLot(SceneObject root, CityLot entry)
     {
-        var obj = Child(root, spec.name);
+        var obj = Child(root, entry.name);
         obj.tag = "lot";
-        obj.transform.localPosition = spec.position;
+        obj.transform.localPosition = entry.position;
         var box = obj.AddComponent<BoxCollider>();
-        box.size = new Vector3(spec.lotSize, 1, spec.lotSize);
-        var ground = ModelObject("ground", spec.groundModel);
+        box.size = new Vector3(entry.lotSize, 1, entry.lotSize);
+        var ground = ModelObject("ground", entry.groundModel);
         ground.transform.SetParent(obj.transform, false);
         // Just above the city's own ground tile under it, so the two never fight for the same pixels.
         ground.transform.localPosition = new Vector3(0, LotGroundLift, 0);
         ground.GetComponent<MeshRenderer>()!.castShadows = false;
         var lot = obj.AddComponent<Lot>();
-        lot.lotSize = spec.lotSize;
-        lot.type = spec.type;
-        lot._lotLvl = spec.lotLvl;
+        lot.lotSize = entry.lotSize;
+        lot.type = entry.type;
+        lot._lotLvl = entry.lotLvl;
     }
 }

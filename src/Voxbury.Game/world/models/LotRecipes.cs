@@ -7,13 +7,13 @@ internal static class LotRecipes
     {
         book.Add("32x000", _ => Construction.Site(32));
         book.Add("64x000", _ => Construction.Site(64));
-        book.Add("32x022", SpecialLots.Bank);
-        book.Add("32x021", SpecialLots.CityHall);
-        book.Add("32x024", SpecialLots.ParkingGarage);
-        book.Add("airport", SpecialLots.Airport);
-        book.Add("port", SpecialLots.Port);
-        book.Add("spaceport", _ => SpecialLots.Spaceport());
-        book.Add("roverbase", _ => SpecialLots.RoverBase());
+        book.Add("32x022", LotBuildings.Bank);
+        book.Add("32x021", LotBuildings.CityHall);
+        book.Add("32x024", LotBuildings.ParkingGarage);
+        book.Add("airport", LotBuildings.Airport);
+        book.Add("port", LotBuildings.Port);
+        book.Add("spaceport", _ => LotBuildings.Spaceport());
+        book.Add("roverbase", _ => LotBuildings.RoverBase());
         for (var stage = 1; stage <= PowerPlant.Stages; stage++)
         {
             var n = stage;

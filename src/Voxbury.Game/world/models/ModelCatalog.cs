@@ -46,7 +46,7 @@ public static class ModelCatalog
         ResidentialRecipes.AddTo(book);
         BusinessRecipes.AddTo(book);
         ServiceRecipes.AddTo(book);
-        SpecialRecipes.AddTo(book);
+        UnlockableRecipes.AddTo(book);
         LotRecipes.AddTo(book);
         VehicleRecipes.AddTo(book);
         GroundRecipes.AddTo(book);

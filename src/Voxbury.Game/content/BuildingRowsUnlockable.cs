@@ -4,7 +4,7 @@ using Voxbury.Game.State;
 namespace Voxbury.Game.Content;
 
 /// <summary>The unlockable buildings; each raises its lot's earnings by its boost in percent.</summary>
-internal static class BuildingRowsSpecial
+internal static class BuildingRowsUnlockable
 {
     static readonly (string fab, ZoneType type, string name, string? dp, int boost)[] table =
     [

@@ -4,7 +4,7 @@ using Voxbury.Game.State;
 namespace Voxbury.Game.Content;
 
 /// <summary>The fixed buildings of the special lots, the first world's before the second's.</summary>
-internal static class BuildingRowsSpecialLots
+internal static class BuildingRowsLotBuildings
 {
     static readonly (string fab, int size, ZoneType type, string lvl, string name)[] table =
     [

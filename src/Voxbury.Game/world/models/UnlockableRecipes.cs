@@ -1,7 +1,7 @@
 namespace Voxbury.Game.World.Models;
 
 /// <summary>The unlockable special buildings: big parks, attractions, mansions, towers and world landmarks.</summary>
-internal static class SpecialRecipes
+internal static class UnlockableRecipes
 {
     public static void AddTo(RecipeBook book)
     {

@@ -1,7 +1,7 @@
 namespace Voxbury.Game.World.Models;
 
 /// <summary>The buildings of the special lots: bank, city hall, parking garage, airport, port and their moon versions.</summary>
-internal static class SpecialLots
+internal static class LotBuildings
 {
     public static VoxelModel Bank(ModelRng rng)
     {
