@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Voxbury.Engine;
 
@@ -11,12 +12,16 @@ namespace Voxbury.Game.State;
 /// </summary>
 internal static class GameStateJson
 {
+    // The writer builds the document in a fixed shape, so its structural checks would only cost time;
+    // strings are escaped minimally (still valid JSON: quotes, backslashes and control characters).
+    static readonly JsonWriterOptions writerOptions = new() { SkipValidation = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public static string Write(GameState gs) => Encoding.UTF8.GetString(WriteUtf8(gs));
 
     public static byte[] WriteUtf8(GameState gs)
     {
         using var buffer = new MemoryStream(64 * 1024);
-        using (var w = new Utf8JsonWriter(buffer))
+        using (var w = new Utf8JsonWriter(buffer, writerOptions))
         {
             w.WriteStartObject();
             Double(w, "pCoins", gs.pCoins);
