@@ -13,13 +13,16 @@ internal static class Tiles
     // Layers: 0-2 subsoil, 3 the surface (its top is y = 0), 4 the kerbs.
     const int Surface = 3;
 
+    const int PatchesPerTile = 1;
+
     public static VoxelModel Ground(Rgba top, Rgba under, ModelRng rng, Rgba? patches)
     {
         var m = Blank(under);
         m.Fill(0, Surface, 0, Cells, Surface + 1, Cells, top);
         if (patches is { } spot)
         {
-            for (var k = 0; k < 3; k++)
+            // One patch a tile reads as texture across a city; more only split the top into extra faces.
+            for (var k = 0; k < PatchesPerTile; k++)
             {
                 var x = rng.Range(4, Cells - 14);
                 var z = rng.Range(4, Cells - 14);
