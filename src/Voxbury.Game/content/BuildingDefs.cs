@@ -21,6 +21,9 @@ public static class BuildingDefs
         .. BuildingRowsPower.Rows(),
     ];
 
+    // Loading a big city looks up hundreds of saved lots by model id; the first row of each id wins.
+    static readonly Dictionary<string, DSO> firstByFab = IndexFirstByFab();
+
     /// <summary>The model ids every player owns from the start, each mapped to 1.</summary>
     public static Dictionary<string, int> RegularFabs()
     {
@@ -54,7 +57,7 @@ public static class BuildingDefs
     }
 
     /// <summary>The first row with this model id (exact case); the first world's bank, city hall and garage win over the moon's.</summary>
-    public static DSO? infoWithFab(string fName) => infos.Find(row => row.Str("fab") == fName);
+    public static DSO? infoWithFab(string? fName) => fName != null && firstByFab.TryGetValue(fName, out var row) ? row : null;
 
     /// <summary>
     /// A new list of zone rows in catalogue order: the regular buildings when <paramref name="orig"/>
@@ -67,6 +70,16 @@ public static class BuildingDefs
     /// <summary>A uniformly drawn zone row, regular ones included, whose model id the player has not unlocked; null when none.</summary>
     public static DSO? randLockedInfo() =>
         Pick(infos.Where(row => IsZone(TypeOf(row)) && !Player.buildings.ContainsKey(row.Str("fab"))).ToList());
+
+    static Dictionary<string, DSO> IndexFirstByFab()
+    {
+        var index = new Dictionary<string, DSO>(StringComparer.Ordinal);
+        foreach (var row in infos)
+        {
+            index.TryAdd(row.Str("fab"), row);
+        }
+        return index;
+    }
 
     static bool Fits(DSO row, int wSize, ZoneType wType, int wLvl)
     {
