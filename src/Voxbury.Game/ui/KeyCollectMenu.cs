@@ -51,15 +51,7 @@ public sealed class KeyCollectMenu : Component
             return;
         }
         closing = true;
-        if (Hud.instance is { } hud)
-        {
-            if (hud.showingMenu == gameObject)
-            {
-                hud.showingMenu = null;
-            }
-            hud.HideButtons(false);
-        }
-        SceneObject.Destroy(gameObject);
+        PanelContract.Close(gameObject);
     }
 
     public void CollectTapped() =>
