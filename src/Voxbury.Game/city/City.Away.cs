@@ -41,7 +41,7 @@ public sealed partial class City
             QMSync.pushToServer();
             return;
         }
-        _awakeTime = GameClock.NowTicks;
+        _awakeTime = GameClock.MonotonicTicks;
         HandleAbsence(lastEarningsTime);
         QMSync.getSaveIfNeeded();
     }
