@@ -96,7 +96,7 @@ public sealed partial class Lot : Component
         }
         if (isBuilding())
         {
-            var now = GameClock.Now;
+            var now = GameClock.SteadyNow;
             if (now >= constructTime)
             {
                 CompleteConstruction();
