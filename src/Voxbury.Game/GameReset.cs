@@ -31,5 +31,6 @@ public static class GameReset
         QMSync.ResetState();
         Car.turnPoints.Clear();
         Car.nextPointCache.Clear();
+        Boat.turnPoints.Clear();
     }
 }
