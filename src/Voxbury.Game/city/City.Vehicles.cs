@@ -69,57 +69,54 @@ public sealed partial class City
         var car = obj.AddComponent<Car>();
         car.lastTurnPoint = point;
         car.LeaveTowards(point.GetTurn(), 0);
-        obj.transform.SetParent(carContainer?.transform ?? transform, true);
-        obj.SetLayerRecursively(Layers.MoneyShot);
-        roadCars.Add(obj);
+        Join(obj, roadCars, carContainer?.transform ?? transform);
     }
 
     public void TrySpawnPlane()
     {
-        var row = airPlanes.Count;
-        if (row >= PlaneDefs.infos.Count)
-        {
-            return;
-        }
-        var w = WorldNum();
-        var obj = Resources.Instantiate("Prefabs/" + PlaneDefs.infos[row].Str("fab" + w));
-        if (obj == null)
+        if (airPlanes.Count >= PlaneDefs.infos.Count
+            || CreateWorldVehicle(PlaneDefs.infos[airPlanes.Count], out var speed) is not { } obj)
         {
             return;
         }
         var plane = obj.AddComponent<Airplane>();
-        plane.SetSpeed((float)PlaneDefs.infos[row].Num("speed" + w));
+        plane.SetSpeed(speed);
         plane.Respawn();
-        obj.transform.SetParent(transform, true);
-        obj.SetLayerRecursively(Layers.MoneyShot);
-        airPlanes.Add(obj);
+        Join(obj, airPlanes, transform);
     }
 
     public void TrySpawnBoat()
     {
         Boat.CheckPoints();
-        var row = boats.Count;
-        if (Boat.turnPoints.Count < 3 || row >= BoatDefs.infos.Count)
+        if (Boat.turnPoints.Count < 3 || boats.Count >= BoatDefs.infos.Count)
         {
             return;
         }
         var point = Boat.turnPoints[YbRandom.Range(0, Boat.turnPoints.Count - 2)];
-        if (AnyWithin(boats, point.position, BoatSpawnClearance))
-        {
-            return;
-        }
-        var w = WorldNum();
-        var obj = Resources.Instantiate("Prefabs/" + BoatDefs.infos[row].Str("fab" + w));
-        if (obj == null)
+        if (AnyWithin(boats, point.position, BoatSpawnClearance)
+            || CreateWorldVehicle(BoatDefs.infos[boats.Count], out var speed) is not { } obj)
         {
             return;
         }
         var boat = obj.AddComponent<Boat>();
-        boat.SetSpeed((float)BoatDefs.infos[row].Num("speed" + w));
+        boat.SetSpeed(speed);
         boat.Respawn(point);
-        obj.transform.SetParent(transform, true);
-        obj.SetLayerRecursively(Layers.MoneyShot);
-        boats.Add(obj);
+        Join(obj, boats, transform);
+    }
+
+    // The model and speed of a plane or boat row in this city's world: spacecraft and rovers on the moon.
+    static SceneObject? CreateWorldVehicle(DSO row, out float speed)
+    {
+        var w = WorldNum();
+        speed = (float)row.Num("speed" + w);
+        return Resources.Instantiate("Prefabs/" + row.Str("fab" + w));
+    }
+
+    static void Join(SceneObject vehicle, List<SceneObject> list, Transform parent)
+    {
+        vehicle.transform.SetParent(parent, true);
+        vehicle.SetLayerRecursively(Layers.MoneyShot);
+        list.Add(vehicle);
     }
 
     static bool AnyWithin(List<SceneObject> vehicles, Vector3 at, float distance)

@@ -34,6 +34,8 @@ public sealed class Airplane : Component
 
     public SceneObject? coin => bonus.shown;
 
+    internal VehicleBonus Bonus => bonus;
+
     public bool HasCoin() => bonus.shown != null;
 
     public void SetSpeed(float s) => speed = s;

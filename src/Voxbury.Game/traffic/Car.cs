@@ -49,6 +49,8 @@ public sealed class Car : Component
 
     public SceneObject? coin => bonus.shown;
 
+    internal VehicleBonus Bonus => bonus;
+
     /// <summary>Gathers the route points of the loaded city when none are known.</summary>
     public static void CheckPoints()
     {
@@ -192,7 +194,12 @@ public sealed class Car : Component
         }
         var bux = (YbRandom.Int() + 1) % BuxOneIn == 0;
         var k = LargeOneIn - (int)UpgradeDefs.GetVar(UpgradeVar.EpicLCC);
-        var large = YbRandom.Int() % Math.Max(1, k) == 0;
+        ShowBonus(bux, YbRandom.Int() % Math.Max(1, k) == 0);
+    }
+
+    /// <summary>Puts this bonus over the car and widens the tap target for it.</summary>
+    internal void ShowBonus(bool bux, bool large)
+    {
         bonus.Show(bux, large, new Vector3(0, CoinHeight, 0));
         box.size = coinBoxSize;
     }

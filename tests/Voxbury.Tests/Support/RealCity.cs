@@ -12,6 +12,16 @@ internal static class RealCity
     /// <summary>Resets the game, makes city <paramref name="cityLvl"/> the loaded one and steps its first frame.</summary>
     public static TestScene Create(int cityLvl)
     {
+        var scene = Prepare();
+        Player.cityLvl = cityLvl;
+        Resources.Instantiate("Prefabs/city" + cityLvl);
+        scene.Step();
+        return scene;
+    }
+
+    /// <summary>Resets the game with the real cities in place and no city loaded: for tests that start through a load.</summary>
+    public static TestScene Prepare()
+    {
         GameReset.All();
         InputFeed.Reset();
         PlayerPrefs.ResetForTests(null);
@@ -23,9 +33,6 @@ internal static class RealCity
             var city = c;
             Resources.Register("Prefabs/city" + city, () => WorldTemplates.BuildCity(city));
         }
-        Player.cityLvl = cityLvl;
-        Resources.Instantiate("Prefabs/city" + cityLvl);
-        scene.Step();
         return scene;
     }
 }
