@@ -22,7 +22,9 @@ public sealed class VehicleBonusTests
         var obj = Resources.Instantiate("Prefabs/car001")!;
         obj.transform.position = at;
         var car = obj.AddComponent<Car>();
+        // A new car may come with a coin of its own.
         car.Bonus.Remove();
+        car.box.size = car.normBoxSize;
         if (withCoin)
         {
             car.ShowBonus(bux: false, large: false);
