@@ -11,14 +11,12 @@ namespace Voxbury.Game.Traffic;
 /// A plane (a spacecraft on the moon) flying straight across the city along its own −z axis. Every crossing starts
 /// with a bonus; leaving the square of half-side <see cref="worldSize"/> starts a new crossing.
 /// </summary>
-public sealed class Airplane : Component
+public sealed class Airplane : BonusVehicle
 {
     const float UnitsPerSecond = 30;
     const int StartSpread = 320;
     const float EarthHeight = 200;
     const float MoonHeight = 250;
-    const float ModelScale = 1.5f;
-    const float BoxScale = 3;
     const float CoinSpinDegrees = 120;
     const int BuxOneIn = 13;
     const int LargeOneIn = 10;
@@ -28,24 +26,13 @@ public sealed class Airplane : Component
     /// <summary>Planes grow no coins in flight; kept with the model data all vehicles share.</summary>
     public int baseCoinChance = 900;
     public float worldSize = 1600;
-    public BoxCollider box = null!;
-
-    VehicleBonus bonus = null!;
-
-    public SceneObject? coin => bonus.shown;
-
-    internal VehicleBonus Bonus => bonus;
-
-    public bool HasCoin() => bonus.shown != null;
 
     public void SetSpeed(float s) => speed = s;
 
     protected override void Awake()
     {
-        box = gameObject.GetComponentInChildren<BoxCollider>() ?? gameObject.AddComponent<BoxCollider>();
-        box.size *= BoxScale;
-        transform.localScale = new Vector3(ModelScale);
-        bonus = new VehicleBonus(transform);
+        SetUpBonus();
+        EnlargeForSkyAndWater();
     }
 
     /// <summary>A new crossing: a random point over the city, one of eight headings, starting a world size behind it.</summary>
@@ -63,7 +50,7 @@ public sealed class Airplane : Component
     {
         var dt = TrafficTime.FrameTime;
         transform.position += transform.TransformDirection(-Vector3.UnitZ) * (speed * UnitsPerSecond * dt);
-        bonus.Spin(CoinSpinDegrees * dt);
+        Bonus.Spin(CoinSpinDegrees * dt);
         var p = transform.position;
         if (p.X < -worldSize || p.X > worldSize || p.Z < -worldSize || p.Z > worldSize)
         {
@@ -80,10 +67,10 @@ public sealed class Airplane : Component
         }
         var bux = YbRandom.Int() % BuxOneIn == 0;
         var large = YbRandom.Int() % Math.Max(1, LargeOneIn - (int)UpgradeDefs.GetVar(UpgradeVar.EpicLPC)) == 0;
-        bonus.Show(bux, large, new Vector3(0, box.size.Y, 0));
+        Bonus.Show(bux, large, new Vector3(0, box.size.Y, 0));
     }
 
-    public void HandleTouch()
+    public override void HandleTouch()
     {
         if (!HasCoin())
         {
@@ -91,6 +78,6 @@ public sealed class Airplane : Component
         }
         var worth = new BonusWorth(5, Player.earnRate * 5 * (1 + UpgradeDefs.GetVar(UpgradeVar.PlaneGiftMult)), 5,
             MissionType.PlaneBonusesCollected, QMSocial.Evt_PlaneBonusesCollected);
-        BonusPayout.Collect(bonus, worth, transform.position);
+        BonusPayout.Collect(Bonus, worth, transform.position);
     }
 }

@@ -11,14 +11,12 @@ namespace Voxbury.Game.Traffic;
 /// A boat (a rover on the moon) sailing the city's route of way points in order, bow first along its own +z axis,
 /// turning gently towards the next point; from the last point it starts again at the first.
 /// </summary>
-public sealed class Boat : Component
+public sealed class Boat : BonusVehicle
 {
     /// <summary>Every boat moves at 0.25 × 30 units a second whatever its catalogue speed.</summary>
     const float UnitsPerSecond = 0.25f * 30;
     const float TurnRadiansPerSecond = 0.1f;
     const float ArrivalReach = 5;
-    const float ModelScale = 1.5f;
-    const float BoxScale = 3;
     const float CoinSpinDegrees = 120;
     const float CoinHeightShare = 0.25f;
     const int BuxOneIn = 13;
@@ -34,15 +32,6 @@ public sealed class Boat : Component
     public float speed = 1;
     public int lastTurnPoint;
     public int baseCoinChance = 3600;
-    public BoxCollider box = null!;
-
-    VehicleBonus bonus = null!;
-
-    public SceneObject? coin => bonus.shown;
-
-    internal VehicleBonus Bonus => bonus;
-
-    public bool HasCoin() => bonus.shown != null;
 
     public void SetSpeed(float s) => speed = s;
 
@@ -77,10 +66,8 @@ public sealed class Boat : Component
     protected override void Awake()
     {
         CheckPoints();
-        box = gameObject.GetComponentInChildren<BoxCollider>() ?? gameObject.AddComponent<BoxCollider>();
-        box.size *= BoxScale;
-        transform.localScale = new Vector3(ModelScale);
-        bonus = new VehicleBonus(transform);
+        SetUpBonus();
+        EnlargeForSkyAndWater();
     }
 
     /// <summary>Puts the boat on <paramref name="usePoint"/> facing the next point, or on the route's entry without one.</summary>
@@ -111,7 +98,7 @@ public sealed class Boat : Component
         var target = turnPoints[(lastTurnPoint + 1) % count].position;
         Steer(target - transform.position, TurnRadiansPerSecond * Time.deltaTime);
         transform.position += transform.TransformDirection(Vector3.UnitZ) * (UnitsPerSecond * dt);
-        bonus.Spin(CoinSpinDegrees * dt);
+        Bonus.Spin(CoinSpinDegrees * dt);
         var p = transform.position;
         if (MathF.Abs(p.X - target.X) < ArrivalReach && MathF.Abs(p.Z - target.Z) < ArrivalReach)
         {
@@ -160,7 +147,7 @@ public sealed class Boat : Component
         }
         var bux = YbRandom.Int() % BuxOneIn == 0;
         var large = YbRandom.Int() % Math.Max(1, LargeOneIn - (int)UpgradeDefs.GetVar(UpgradeVar.EpicLBC)) == 0;
-        bonus.Show(bux, large, new Vector3(0, CoinHeightShare * box.size.Y, 0));
+        Bonus.Show(bux, large, new Vector3(0, CoinHeightShare * box.size.Y, 0));
         if (ActiveParts(transform) >= MaxParts)
         {
             gameObject.SetActive(false);
@@ -180,7 +167,7 @@ public sealed class Boat : Component
         return parts;
     }
 
-    public void HandleTouch()
+    public override void HandleTouch()
     {
         if (!HasCoin())
         {
@@ -189,6 +176,6 @@ public sealed class Boat : Component
         }
         var worth = new BonusWorth(10, Player.earnRate * 15 * (1 + UpgradeDefs.GetVar(UpgradeVar.BoatGiftMult)), 10,
             MissionType.BoatBonusesCollected, QMSocial.Evt_BoatBonusesCollected);
-        BonusPayout.Collect(bonus, worth, transform.position);
+        BonusPayout.Collect(Bonus, worth, transform.position);
     }
 }

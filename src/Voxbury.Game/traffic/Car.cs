@@ -11,7 +11,7 @@ namespace Voxbury.Game.Traffic;
 /// heading (cached per point and heading), turns at each as the point allows, and now and then grows a coin or bux
 /// that a tap collects. Cars face away from where they go: they drive along their own −z axis.
 /// </summary>
-public sealed class Car : Component
+public sealed class Car : BonusVehicle
 {
     const float CruiseUnitsPerSecond = 30;
     const float ArrivalReach = 0.5f;
@@ -38,18 +38,11 @@ public sealed class Car : Component
     public int baseCoinChance = 900;
     public CarPoint? lastTurnPoint;
     public CarPoint? nextTurnPoint;
-    public BoxCollider box = null!;
     public Vector3 normBoxSize;
     public Vector3 coinBoxSize;
 
     /// <summary>The way the car left <see cref="lastTurnPoint"/>.</summary>
     public CarPoint.Direction heading { get; private set; }
-
-    VehicleBonus bonus = null!;
-
-    public SceneObject? coin => bonus.shown;
-
-    internal VehicleBonus Bonus => bonus;
 
     /// <summary>Gathers the route points of the loaded city when none are known.</summary>
     public static void CheckPoints()
@@ -82,8 +75,6 @@ public sealed class Car : Component
         return Math.Max(1, Math.Abs(c));
     }
 
-    public bool HasCoin() => bonus.shown != null;
-
     /// <summary>Turns the car to leave its point in direction <paramref name="d"/>, tilted by <paramref name="pitch"/> degrees.</summary>
     public void LeaveTowards(CarPoint.Direction d, float pitch)
     {
@@ -98,13 +89,12 @@ public sealed class Car : Component
     protected override void Awake()
     {
         CheckPoints();
-        box = gameObject.GetComponentInChildren<BoxCollider>() ?? gameObject.AddComponent<BoxCollider>();
+        SetUpBonus();
         box.isTrigger = false;
         var s = box.size;
         coinBoxSize = 3 * new Vector3(2 * s.X, 6 * s.Y, 2 * s.Z);
         normBoxSize = Vector3.Zero;
         box.size = normBoxSize;
-        bonus = new VehicleBonus(transform);
         if (YbRandom.Int() % SpawnCoinOneIn == 0)
         {
             SpawnCoin();
@@ -142,7 +132,7 @@ public sealed class Car : Component
         {
             transform.position += transform.TransformDirection(-Vector3.UnitZ) * (CruiseUnitsPerSecond * speed * dt);
         }
-        bonus.Spin(CoinSpinDegrees * dt);
+        Bonus.Spin(CoinSpinDegrees * dt);
         if (coinChanceFrame != Time.frameCount)
         {
             coinChanceFrame = Time.frameCount;
@@ -200,12 +190,12 @@ public sealed class Car : Component
     /// <summary>Puts this bonus over the car and widens the tap target for it.</summary>
     internal void ShowBonus(bool bux, bool large)
     {
-        bonus.Show(bux, large, new Vector3(0, CoinHeight, 0));
+        Bonus.Show(bux, large, new Vector3(0, CoinHeight, 0));
         box.size = coinBoxSize;
     }
 
     /// <summary>The player tapped the car: honk without a bonus, else collect it.</summary>
-    public void HandleTouch()
+    public override void HandleTouch()
     {
         if (!HasCoin())
         {
@@ -215,6 +205,6 @@ public sealed class Car : Component
         var worth = new BonusWorth(1, Player.earnRate * 0.5 * (1 + UpgradeDefs.GetVar(UpgradeVar.CarGiftMult)), 1,
             MissionType.CarBonusesCollected, QMSocial.Evt_CarBonusesCollected);
         box.size = normBoxSize;
-        BonusPayout.Collect(bonus, worth, transform.position);
+        BonusPayout.Collect(Bonus, worth, transform.position);
     }
 }
