@@ -115,7 +115,7 @@ public sealed partial class City
     static void Join(SceneObject vehicle, List<SceneObject> list, Transform parent)
     {
         vehicle.transform.SetParent(parent, true);
-        vehicle.SetLayerRecursively(Layers.MoneyShot);
+        vehicle.SetLayerRecursively(GameLayers.MoneyShot);
         list.Add(vehicle);
     }
 

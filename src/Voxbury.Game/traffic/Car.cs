@@ -159,7 +159,7 @@ public sealed class Car : BonusVehicle
             return;
         }
         var ray = new Ray(transform.position, -transform.forward);
-        var count = Physics.RaycastNonAlloc(ray, rayHits, RayLength, 1 << Layers.TurnPoint);
+        var count = Physics.RaycastNonAlloc(ray, rayHits, RayLength, 1 << GameLayers.TurnPoint);
         CarPoint? found = null;
         var nearest = float.MaxValue;
         for (var i = 0; i < count; i++)

@@ -49,6 +49,6 @@ public sealed class CarPoint : Component
         box.isTrigger = false;
         box.size = BoxSize;
         box.center = Vector3.Zero;
-        gameObject.layer = Layers.TurnPoint;
+        gameObject.layer = GameLayers.TurnPoint;
     }
 }

@@ -55,7 +55,7 @@ public sealed class VehicleBonus
     {
         var obj = Resources.Instantiate(path) ?? new SceneObject(path);
         obj.transform.SetParent(vehicle, false);
-        obj.SetLayerRecursively(Layers.MoneyShot);
+        obj.SetLayerRecursively(GameLayers.MoneyShot);
         // Pickups are too small to cast a shadow worth drawing.
         foreach (var r in obj.GetComponentsInChildren<MeshRenderer>(true))
         {
