@@ -1,12 +1,15 @@
-using System.Globalization;
+using System.CommandLine;
 
 namespace Voxbury.Desktop;
 
-/// <summary>The command line, parsed once; a bad option gives a message instead of a half-started game.</summary>
+/// <summary>
+/// The command line, parsed once; a bad option gives a message instead of a half-started game. Each option is one
+/// entry of <see cref="Bindings"/>, which gives it its name, its help line and the field it fills, so adding an
+/// option touches nothing else.
+/// </summary>
 sealed class GameOptions
 {
     public bool headless;
-    public bool help;
     public int frames;
     public int city;
     public int simulate;
@@ -15,82 +18,63 @@ sealed class GameOptions
     public int width = 540;
     public int height = 960;
     public bool realClock;
+    public bool fixedStep;
     public bool autoplay = true;
     public string? script;
 
-    /// <summary>Hidden: measure drawing at this size and exit (0 × 0 when not asked).</summary>
+    /// <summary>Measure drawing at this size and exit (0 × 0 when not asked).</summary>
     public int benchWidth;
     public int benchHeight;
 
-    public const string Usage = """
-        Usage: voxbury [options]
-          --headless          run the game loop without a window (servers, scripts); a stand-in player
-                              buys and builds unless --no-autoplay is given
-          --frames N          stop after N frames (the game saves as it goes to the background)
-          --city N            development: move the game to city N (1-16) after loading
-          --simulate CITY     development: play CITY by itself to its population goal and print the report
-          --data-dir DIR      keep the save and the log in DIR (default: $VOXBURY_DATA_DIR or $XDG_DATA_HOME/voxbury)
-          --screenshot FILE   write the window to FILE after the last frame (with --frames) and exit
-          --size WxH          window size in pixels (default 540x960)
-          --real-clock        headless: run at the real frame rate on the system clock (default: a fixed clock, flat out)
-          --no-autoplay       headless: no stand-in player
-          --script FILE       play the steps in FILE through the game's input (tap-lot NAME, tap-button NAME,
-                              tap X Y, back, wait FRAMES, screenshot FILE, state FILE, quit), then quit
-          --help              this text
-        """;
+    static readonly OptionBinding[] Bindings =
+    [
+        OptionBinding.Flag("--headless", "run the game loop without a window (servers, scripts); a stand-in player buys and builds unless --no-autoplay is given",
+            o => o.headless = true),
+        OptionBinding.Of("--frames", "N", "stop after N frames (the game saves as it goes to the background)",
+            OptionParsers.PositiveInt, (o, v) => o.frames = v),
+        OptionBinding.Of("--city", "N", "development: move the game to city N (1-16) after loading",
+            OptionParsers.CityNumber, (o, v) => o.city = v),
+        OptionBinding.Of("--simulate", "CITY", "development: play CITY by itself to its population goal and print the report",
+            OptionParsers.CityNumber, (o, v) => o.simulate = v),
+        OptionBinding.Of("--data-dir", "DIR", "keep the save and the log in DIR (default: $VOXBURY_DATA_DIR or $XDG_DATA_HOME/voxbury)",
+            OptionParsers.Text, (o, v) => o.dataDir = v),
+        OptionBinding.Of("--screenshot", "FILE", "write the window to FILE after the last frame (with --frames) and exit",
+            OptionParsers.Text, (o, v) => o.screenshot = v),
+        OptionBinding.Of("--size", "WxH", "window size in pixels (default 540x960)",
+            OptionParsers.Size, (o, v) => (o.width, o.height) = v),
+        OptionBinding.Flag("--real-clock", "headless: run at the real frame rate on the system clock (default: a fixed clock, flat out)",
+            o => o.realClock = true),
+        OptionBinding.Flag("--fixed-step", "window: step the game a fixed frame at a time on its own clock, flat out, whatever the real time "
+            + "(scripts, tests; headless runs always do unless --real-clock is given)",
+            o => o.fixedStep = true),
+        OptionBinding.Flag("--no-autoplay", "headless: no stand-in player",
+            o => o.autoplay = false),
+        OptionBinding.Of("--script", "FILE", "play the steps in FILE through the game's input (tap-lot NAME, tap-button NAME, tap X Y, "
+            + "drag X1 Y1 X2 Y2 [FRAMES], wheel NOTCHES [X Y], back, wait FRAMES, screenshot FILE, state FILE, quit), then quit",
+            OptionParsers.Text, (o, v) => o.script = v),
+        OptionBinding.Of("--bench-draw", "WxH", "development: measure drawing the city at this size, print the figures and exit",
+            OptionParsers.Size, (o, v) => (o.benchWidth, o.benchHeight) = v),
+    ];
 
-    public static GameOptions? Parse(string[] args, out string error)
+    /// <summary>The command with every option; its help, errors and shell completion come from the parser.</summary>
+    public static RootCommand Command()
+    {
+        var root = new RootCommand("Voxbury, an idle voxel city-builder.");
+        foreach (var binding in Bindings)
+        {
+            root.Options.Add(binding.option);
+        }
+        return root;
+    }
+
+    /// <summary>The options a parse without errors asked for.</summary>
+    public static GameOptions From(ParseResult parsed)
     {
         var o = new GameOptions();
-        error = "";
-        for (var i = 0; i < args.Length; i++)
+        foreach (var binding in Bindings)
         {
-            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException(args[i] + " needs a value");
-            try
-            {
-                switch (args[i])
-                {
-                    case "--headless": o.headless = true; break;
-                    case "--help" or "-h": o.help = true; break;
-                    case "--frames": o.frames = PositiveInt(Next(), "--frames"); break;
-                    case "--city": o.city = CityNumber(Next(), "--city"); break;
-                    case "--simulate": o.simulate = CityNumber(Next(), "--simulate"); break;
-                    case "--data-dir": o.dataDir = Next(); break;
-                    case "--screenshot": o.screenshot = Next(); break;
-                    case "--size": (o.width, o.height) = Size(Next()); break;
-                    case "--real-clock": o.realClock = true; break;
-                    case "--no-autoplay": o.autoplay = false; break;
-                    case "--script": o.script = Next(); break;
-                    case "--bench-draw": (o.benchWidth, o.benchHeight) = Size(Next()); break;
-                    default: throw new ArgumentException("unknown option " + args[i]);
-                }
-            }
-            catch (ArgumentException e)
-            {
-                error = e.Message;
-                return null;
-            }
+            binding.Apply(parsed, o);
         }
         return o;
-    }
-
-    static int PositiveInt(string text, string option) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
-            ? n : throw new ArgumentException(option + " wants a whole number above 0, not \"" + text + "\"");
-
-    static int CityNumber(string text, string option)
-    {
-        var n = PositiveInt(text, option);
-        return n <= 16 ? n : throw new ArgumentException(option + " wants a city from 1 to 16, not " + n);
-    }
-
-    static (int, int) Size(string text)
-    {
-        var parts = text.Split('x', 'X');
-        if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 64 && h >= 64)
-        {
-            return (w, h);
-        }
-        throw new ArgumentException("sizes are WIDTHxHEIGHT such as 540x960, not \"" + text + "\"");
     }
 }

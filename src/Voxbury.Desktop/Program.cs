@@ -1,23 +1,33 @@
+using System.CommandLine.Invocation;
 using Voxbury.Engine;
+using Voxbury.Game.State;
 
 namespace Voxbury.Desktop;
 
 static class Program
 {
+    /// <summary>The exit code of a command line the game cannot run.</summary>
+    const int UsageError = 2;
+
     static int Main(string[] args)
     {
-        var options = GameOptions.Parse(args, out var error);
-        if (options == null)
+        GameFolder.Name();
+        var parsed = GameOptions.Command().Parse(args);
+        if (parsed.Action is ParseErrorAction)
         {
-            Console.Error.WriteLine("voxbury: " + error);
-            Console.Error.WriteLine(GameOptions.Usage);
-            return 2;
+            parsed.Invoke();
+            return UsageError;
         }
-        if (options.help)
+        // --help and shell completion answer and stop.
+        if (parsed.Action != null)
         {
-            Console.WriteLine(GameOptions.Usage);
-            return 0;
+            return parsed.Invoke();
         }
+        return Run(GameOptions.From(parsed));
+    }
+
+    static int Run(GameOptions options)
+    {
         if (options.dataDir != null)
         {
             DataFolder.Use(options.dataDir);

@@ -75,8 +75,8 @@ internal sealed class PrefsFile
         return File.Exists(backupPath) && TryRead(backupPath, values, out _) ? values : null;
     }
 
-    /// <summary>Writes the store atomically; false (with a log line) when the disk refused, and the previous file then stands.</summary>
-    public bool Save(IReadOnlyDictionary<string, object> values)
+    /// <summary>Writes the store atomically; null when done, else what the disk refused (logged), and the previous file then stands.</summary>
+    public string? Save(IReadOnlyDictionary<string, object> values)
     {
         try
         {
@@ -99,12 +99,12 @@ internal sealed class PrefsFile
             {
                 File.Move(newPath, currentPath);
             }
-            return true;
+            return null;
         }
         catch (Exception e)
         {
             Log.Write("could not save preferences to " + currentPath + ": " + e.Message);
-            return false;
+            return e.Message.TrimEnd('.', ' ');
         }
     }
 

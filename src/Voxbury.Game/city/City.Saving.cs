@@ -33,7 +33,7 @@ public sealed partial class City
     public void LoadLots(Dictionary<string, DSO> lotDatas)
     {
         smallLotsOwned = largeLotsOwned = 0;
-        var now = GameClock.Now;
+        var now = GameClock.SteadyNow;
         foreach (var lot in lots)
         {
             if (!lotDatas.TryGetValue(lot.gameObject.name, out var rec))

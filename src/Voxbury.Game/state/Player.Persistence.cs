@@ -1,4 +1,3 @@
-using System.Text;
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
@@ -8,44 +7,6 @@ namespace Voxbury.Game.State;
 
 public static partial class Player
 {
-    /// <summary>Snapshots, validates by reading the text back, then stores and writes the save to disk.</summary>
-    public static bool Save()
-    {
-        if (!_didLoad)
-        {
-            Log.Write("We haven't loaded yet, DON'T SAVE!");
-            return false;
-        }
-        var awake = City.AwakeTickTime();
-        if (awake < 30_000_000)
-        {
-            Log.Write("We've only been awake " + awake + " ticks, DON'T SAVE!");
-            return false;
-        }
-        var utf8 = GameStateJson.WriteUtf8(new GameState());
-        var back = SaveReadBack.Read(utf8);
-        if (back is not { } b || !IsFaithful(b))
-        {
-            Log.Write("Save JSON FAILED VALIDATION!");
-            Log.Write("pBux(" + (int)(back?.pBux ?? 0) + "," + (int)bux + ") pKeys(" + (int)(back?.pKeys ?? 0) + "," + (int)keys
-                + ") pKeysSpent(" + (int)(back?.pKeysSpent ?? 0) + "," + (int)keysSpent + ") cLots(" + (back?.lots ?? 0)
-                + "," + (City.instance?.lots.Length ?? 0) + ")");
-            return false;
-        }
-        var json = Encoding.UTF8.GetString(utf8);
-        Log.Write("Save JSON validated");
-        PlayerPrefs.SetString(SaveKey, json);
-        if (!PlayerPrefs.Save())
-        {
-            return false;
-        }
-        LastSaveTicks = GameClock.NowTicks;
-        return true;
-    }
-
-    static bool IsFaithful(SaveReadBack back) =>
-        back.pTaps >= 1 && (int)back.pBux == (int)bux && (int)back.pKeys == (int)keys && (int)back.pKeysSpent == (int)keysSpent;
-
     /// <summary>
     /// Loads the stored save (or starts a new game) and creates its city. A stored text that cannot
     /// be read is kept aside under a dated key, never overwritten; the previous generation is tried next.

@@ -36,15 +36,7 @@ public abstract class LotPanel : Component
             return;
         }
         closing = true;
-        if (Hud.instance is { } hud)
-        {
-            if (hud.showingMenu == gameObject)
-            {
-                hud.showingMenu = null;
-            }
-            hud.HideButtons(false);
-        }
-        SceneObject.Destroy(gameObject);
+        PanelContract.Close(gameObject);
     }
 
     protected override void Awake() => closeButton.onClick.Add(CloseTapped);

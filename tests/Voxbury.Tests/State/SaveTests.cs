@@ -263,8 +263,8 @@ public sealed class SaveTests : IDisposable
 
         Assert.False(Player.Save());
         Assert.False(PlayerPrefs.HasKey(Player.SaveKey));
-        Assert.True(Logged("Save JSON FAILED VALIDATION!"));
-        Assert.True(Logged("pBux(0,0) pKeys(0,0) pKeysSpent(0,0) cLots(12,12)"));
+        Assert.True(Logged("not saved: no tap yet"));
+        Assert.False(Logged("Save JSON FAILED VALIDATION!"));
 
         Player.taps = 1;
         Assert.True(Player.Save());
