@@ -1,6 +1,7 @@
 using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Game.UI.Kit;
 using Voxbury.Game.Cities;
 
 namespace Voxbury.Game.UI;
@@ -25,20 +26,20 @@ public static class DialogTemplates
         var rootRect = root.AddComponent<RectTransform>();
         rootRect.FillParent();
 
-        var bg = UIParts.Backdrop(rootRect, "bgButton");
+        var bg = Parts.Backdrop(rootRect, "bgButton");
 
         var panel = rootRect.AddChild("panel");
         panel.sizeDelta = new Vector2(DialogController.PanelWidth, 400);
         panel.gameObject.AddComponent<CanvasGroup>();
-        panel.gameObject.AddComponent<UIAnimator>().playOnAwake = UIAnimState.Appear;
+        Animations.Attach(panel.gameObject, Animations.Appear);
 
-        var card = UIParts.PanelCard(panel, "sprite");
+        var card = Parts.PanelCard(panel, "sprite");
 
-        var (band, square) = UIParts.HeaderBand(panel, "titleSprite", "titleSquare", DialogController.HeaderHeight);
+        var (band, square) = Parts.HeaderBand(panel, "titleSprite", "titleSquare", DialogController.HeaderHeight);
         band.color = ZoneColors.Business;
         square.color = ZoneColors.Business;
 
-        var title = UIParts.Caption(band.rectTransform, "titleLabel", 44, 24);
+        var title = Parts.Caption(band.rectTransform, "titleLabel", 44, 24);
         title.rectTransform.offsetMin = new Vector2(24, 0);
         title.rectTransform.offsetMax = new Vector2(-24, 0);
 
@@ -47,13 +48,13 @@ public static class DialogTemplates
         var view = panel.AddChild<ScrollRect>("bodyView");
         var body = view.GetComponent<RectTransform>()!.AddChild<Label>("bodyLabel");
         body.fontSize = 32;
-        body.color = UIParts.Body;
+        body.color = Theme.Body;
         body.alignment = TextAnchor.UpperCenter;
-        UIParts.Stretch(body.rectTransform, 1, 0);
+        Parts.Stretch(body.rectTransform, 1, 0);
         view.content = body.rectTransform;
 
         var (leftObj, leftLabel) = AddButton(panel, "leftButtonObj", "leftButtonLabel", Cancel, OuterEdge, InnerEdge);
-        var (rightObj, rightLabel) = AddButton(panel, "rightButtonObj", "rightButtonLabel", UIParts.Confirm, 1 - InnerEdge, 1 - OuterEdge);
+        var (rightObj, rightLabel) = AddButton(panel, "rightButtonObj", "rightButtonLabel", Theme.Confirm, 1 - InnerEdge, 1 - OuterEdge);
 
         var dialog = root.AddComponent<DialogController>();
         dialog.bgButton = bg.gameObject;
@@ -73,7 +74,7 @@ public static class DialogTemplates
 
     static (SceneObject button, Label caption) AddButton(RectTransform panel, string name, string labelName, Color4 color, float minX, float maxX)
     {
-        var (image, _, caption) = UIParts.RoundButton(panel, name, color, labelName, 38, 20);
+        var (image, _, caption) = Parts.RoundButton(panel, name, color, labelName, 38, 20);
         var rt = image.rectTransform;
         rt.anchorMin = new Vector2(minX, 0);
         rt.anchorMax = new Vector2(maxX, 0);

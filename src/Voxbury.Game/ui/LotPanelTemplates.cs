@@ -1,6 +1,7 @@
 using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Game.UI.Kit;
 using Voxbury.Game.Cities;
 
 namespace Voxbury.Game.UI;
@@ -54,7 +55,7 @@ public static class LotPanelTemplates
         panel.bulkGroup = bulk.gameObject;
         panel.bulkBtnTitle = AddLabel(bulk, "bulkTitle", y, 100, BodySize + 2, TextAnchor.MiddleCenter);
         y += 100 + 16;
-        (panel.bulkButton, panel.bulkBtnText) = AddButton(bulk, "bulkButton", y, ButtonHeight, Pad, Pad, UIParts.Confirm);
+        (panel.bulkButton, panel.bulkBtnText) = AddButton(bulk, "bulkButton", y, ButtonHeight, Pad, Pad, Theme.Confirm);
         panel.withBulkHeight = y + ButtonHeight + Pad;
         panel.withoutBulkHeight = panel.withBulkHeight - (ButtonHeight + 100 + 16 + Gap);
         card.sizeDelta = new Vector2(CardWidth, panel.withBulkHeight);
@@ -71,7 +72,7 @@ public static class LotPanelTemplates
         panel.buildingStatsText = AddLabel(card, "stats", y, 180, BodySize - 2, TextAnchor.MiddleLeft);
         y += 180 + Gap;
         var (hist, histText) = AddButton(card, "historicalButton", y, ButtonHeight, Pad, Pad, Light);
-        histText.color = UIParts.Body;
+        histText.color = Theme.Body;
         histText.bold = false;
         histText.alignment = TextAnchor.MiddleLeft;
         panel.histBtnTxt = histText;
@@ -82,12 +83,12 @@ public static class LotPanelTemplates
         var (share, _) = AddButton(card, "shareButton", y, ButtonHeight, Pad + third + Gap, Pad + third + Gap, ZoneColors.Business, "Share");
         panel.shareButton = share;
         panel.shareButtonGO = share.gameObject;
-        var (bux, buxTitle) = AddButton(card, "buxUpgradeButton", y, ButtonHeight, CardWidth - Pad - third, Pad, UIParts.Confirm, "Upgrade");
+        var (bux, buxTitle) = AddButton(card, "buxUpgradeButton", y, ButtonHeight, CardWidth - Pad - third, Pad, Theme.Confirm, "Upgrade");
         // The title sits in the upper half of the button, the price in the lower.
         buxTitle.fontSize = CaptionSize;
         buxTitle.alignment = TextAnchor.UpperCenter;
         panel.buxUpgradeButton = bux;
-        panel.buxUpgradePrice = UIParts.Text(bux.GetComponent<RectTransform>()!, "buxUpgradePrice", BodySize + 4, UIParts.White, TextAnchor.LowerCenter);
+        panel.buxUpgradePrice = Parts.Text(bux.GetComponent<RectTransform>()!, "buxUpgradePrice", BodySize + 4, Theme.White, TextAnchor.LowerCenter);
         panel.buxUpgradePrice.bold = true;
         card.sizeDelta = new Vector2(CardWidth, y + ButtonHeight + Pad);
         return panel.gameObject;
@@ -113,7 +114,7 @@ public static class LotPanelTemplates
         var root = new SceneObject(name) { layer = Layers.UI }.AddComponent<RectTransform>();
         root.FillParent();
 
-        UIParts.Backdrop(root, "backdrop");
+        Parts.Backdrop(root, "backdrop");
 
         // The scale that fits the card to the screen sits on a parent of its own, so it never fights the card's opening animation.
         var fit = root.AddChild("fit");
@@ -121,16 +122,16 @@ public static class LotPanelTemplates
         // Each panel gives the card its height once its parts are placed.
         var card = fit.AddChild("card");
         card.sizeDelta = new Vector2(CardWidth, 0);
-        card.gameObject.AddComponent<UIAnimator>().playOnAwake = UIAnimState.Appear;
+        Animations.Attach(card.gameObject, Animations.Appear);
 
-        UIParts.PanelCard(card, "face");
-        var (header, _) = UIParts.HeaderBand(card, "header", "headerSquare", HeaderHeight);
+        Parts.PanelCard(card, "face");
+        var (header, _) = Parts.HeaderBand(card, "header", "headerSquare", HeaderHeight);
 
-        var nameLabel = UIParts.Text(header.rectTransform, "buildingNameText", TitleSize, UIParts.White, TextAnchor.LowerLeft);
+        var nameLabel = Parts.Text(header.rectTransform, "buildingNameText", TitleSize, Theme.White, TextAnchor.LowerLeft);
         nameLabel.bold = true;
         nameLabel.rectTransform.offsetMin = new Vector2(Pad, HeaderHeight / 2 - 8);
         nameLabel.rectTransform.offsetMax = new Vector2(-(Pad + CloseSize + 8), -12);
-        var levelLabel = UIParts.Text(header.rectTransform, "buildingLevelText", BodySize - 2, UIParts.White with { a = 0.85f }, TextAnchor.UpperLeft);
+        var levelLabel = Parts.Text(header.rectTransform, "buildingLevelText", BodySize - 2, Theme.White with { a = 0.85f }, TextAnchor.UpperLeft);
         levelLabel.rectTransform.offsetMin = new Vector2(Pad, 12);
         levelLabel.rectTransform.offsetMax = new Vector2(-(Pad + CloseSize + 8), -(HeaderHeight / 2 + 4));
 
@@ -142,7 +143,7 @@ public static class LotPanelTemplates
         closeRect.anchoredPosition = new Vector2(-(HeaderHeight - CloseSize) / 2, -(HeaderHeight - CloseSize) / 2);
         closeRect.sizeDelta = new Vector2(CloseSize, CloseSize);
         var closeButton = close.gameObject.AddComponent<Button>();
-        var cross = UIParts.Text(closeRect, "closeLabel", TitleSize, UIParts.White, TextAnchor.MiddleCenter);
+        var cross = Parts.Text(closeRect, "closeLabel", TitleSize, Theme.White, TextAnchor.MiddleCenter);
         cross.bold = true;
         cross.text = "X";
 
@@ -161,26 +162,26 @@ public static class LotPanelTemplates
         var width = (CardWidth - 2 * Pad - 2 * (Gap - 6)) / 3;
         var tile = card.AddChild<Image>("zone" + column);
         tile.color = color;
-        tile.cornerRadius = UIParts.ButtonRadius;
+        tile.cornerRadius = Theme.ButtonRadius;
         var rt = tile.rectTransform;
         rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0, 1);
         rt.anchoredPosition = new Vector2(Pad + column * (width + Gap - 6), -fromTop);
         rt.sizeDelta = new Vector2(width, EmptyFocus.ZoneTileHeight);
         var button = tile.gameObject.AddComponent<Button>();
-        var share = UIParts.Text(rt, "percentText", BodySize - 2, UIParts.White, TextAnchor.MiddleCenter);
+        var share = Parts.Text(rt, "percentText", BodySize - 2, Theme.White, TextAnchor.MiddleCenter);
         share.rectTransform.offsetMin = new Vector2(8, 96);
         share.rectTransform.offsetMax = new Vector2(-8, -8);
         share.overflow = LabelOverflow.Shrink;
         var strip = rt.AddChild<Image>("demandStrip");
-        strip.color = UIParts.White;
-        strip.cornerRadius = UIParts.ButtonRadius - 8;
+        strip.color = Theme.White;
+        strip.cornerRadius = Theme.ButtonRadius - 8;
         strip.raycastTarget = false;
         strip.rectTransform.anchorMin = Vector2.Zero;
         strip.rectTransform.anchorMax = new Vector2(1, 0);
         strip.rectTransform.pivot = new Vector2(0.5f, 0);
         strip.rectTransform.anchoredPosition = new Vector2(0, 12);
         strip.rectTransform.sizeDelta = new Vector2(-24, 76);
-        var demand = UIParts.Text(strip.rectTransform, "btnText", CaptionSize, UIParts.Body, TextAnchor.MiddleCenter);
+        var demand = Parts.Text(strip.rectTransform, "btnText", CaptionSize, Theme.Body, TextAnchor.MiddleCenter);
         demand.overflow = LabelOverflow.Shrink;
         demand.rectTransform.offsetMin = new Vector2(6, 4);
         demand.rectTransform.offsetMax = new Vector2(-6, -4);
@@ -191,7 +192,7 @@ public static class LotPanelTemplates
     static (Button button, Label caption) AddButton(RectTransform parent, string name, float fromTop, float height, float left, float right,
         Color4 color, string caption = "")
     {
-        var (image, button, label) = UIParts.RoundButton(parent, name, color, "caption", BodySize, 18);
+        var (image, button, label) = Parts.RoundButton(parent, name, color, "caption", BodySize, 18);
         PlaceTop(image.rectTransform, fromTop, height, left, right);
         label.text = caption;
         return (button, label);
@@ -201,7 +202,7 @@ public static class LotPanelTemplates
     {
         var back = card.AddChild<Image>("modelBack");
         back.color = Light;
-        back.cornerRadius = UIParts.ButtonRadius;
+        back.cornerRadius = Theme.ButtonRadius;
         back.raycastTarget = false;
         PlaceTop(back.rectTransform, fromTop, ModelHeight, Pad);
         // Models alone below the slot: a drag turns its first child.
@@ -216,7 +217,7 @@ public static class LotPanelTemplates
     {
         var label = parent.AddChild<Label>(name);
         label.fontSize = size;
-        label.color = UIParts.Body;
+        label.color = Theme.Body;
         label.alignment = alignment;
         label.overflow = LabelOverflow.Shrink;
         label.minFontSize = 16;
