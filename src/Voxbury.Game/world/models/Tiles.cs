@@ -152,23 +152,6 @@ internal static class Tiles
     // Painted steel that stands out against water, road and every ground.
     static readonly Rgba BridgeSteel = Rgba.Hex(0xC8503C);
 
-    /// <summary>A lot for sale: light earth inside a low kerb.</summary>
-    public static VoxelModel Lot(int lotSize, ModelRng rng)
-    {
-        var cells = (int)(lotSize / Cell);
-        var m = new VoxelModel(cells, 3, cells, Cell) { Origin = new(-lotSize / 2f, -1, -lotSize / 2f) };
-        m.Fill(0, 0, 0, cells, 3, cells, Paint.LotEarth);
-        m.Carve(2, 2, 2, cells - 2, 3, cells - 2);
-        Shapes.Frame(m, 0, 0, cells, cells, 2, 3, Paint.Kerb);
-        for (var k = 0; k < cells / 16; k++)
-        {
-            var x = rng.Range(4, cells - 6);
-            var z = rng.Range(4, cells - 6);
-            m.Fill(x, 1, z, x + 2, 2, z + 2, Paint.LotEarth.Shade(0.9f));
-        }
-        return m;
-    }
-
     static VoxelModel Blank(Rgba under)
     {
         var m = new VoxelModel(Cells, Surface + 2, Cells, Cell) { Origin = new(-Size / 2f, -(Surface + 1) * Cell, -Size / 2f) };
