@@ -7,7 +7,7 @@ namespace Voxbury.Engine;
 /// The preference store's file in one folder: "prefs.json" holding three objects, "ints", "floats" and "strings", so a
 /// value keeps its kind across a reload. Saving never leaves the folder without a complete file: the new text goes to
 /// "prefs.json.new" and is flushed to disk, then the current file becomes "prefs.json.bak" (the previous generation)
-/// and the new file takes its place. Loading falls back to the backup and keeps anything it could not read.
+/// and the new file takes its place, and the folder is flushed so that the renames outlast a power cut. Loading falls back to the backup and keeps anything it could not read.
 /// </summary>
 internal sealed class PrefsFile
 {
@@ -102,6 +102,10 @@ internal sealed class PrefsFile
             else
             {
                 File.Move(newPath, currentPath);
+            }
+            if (!FolderSync.Flush(folder))
+            {
+                Log.Write("could not flush the folder " + folder + ": the save stands but may not outlast a power cut");
             }
             return null;
         }
