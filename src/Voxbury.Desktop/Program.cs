@@ -59,6 +59,8 @@ static class Program
         }
         finally
         {
+            // The last save (the one on leaving) is still being written in the background.
+            PlayerPrefs.Flush();
             Log.CloseFile();
         }
     }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -80,17 +81,28 @@ internal sealed class PrefsFile
     }
 
     /// <summary>Writes the store atomically; null when done, else what the disk refused (logged), and the previous file then stands.</summary>
-    public string? Save(IReadOnlyDictionary<string, object> values)
+    public string? Save(IReadOnlyDictionary<string, object> values) => Write(Serialize(values));
+
+    /// <summary>The file's bytes for <paramref name="values"/>: the part of a save that must see the values as they are now.</summary>
+    public static byte[] Serialize(IReadOnlyDictionary<string, object> values)
+    {
+        var buffer = new ArrayBufferWriter<byte>(64 * 1024);
+        using (var writer = new Utf8JsonWriter(buffer, writerOptions))
+        {
+            Write(writer, values);
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>Puts <paramref name="bytes"/> (from <see cref="Serialize"/>) on disk atomically and durably; null when done, else what the disk refused (logged).</summary>
+    public string? Write(byte[] bytes)
     {
         try
         {
             Directory.CreateDirectory(folder);
             using (var stream = new FileStream(newPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                using (var writer = new Utf8JsonWriter(stream, writerOptions))
-                {
-                    Write(writer, values);
-                }
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             if (File.Exists(currentPath))
