@@ -1,5 +1,6 @@
 using MimeKit;
 using Voxbury.SyncServer.Mail;
+using Voxbury.SyncServer.Storage;
 using Voxbury.SyncWire;
 
 namespace Voxbury.SyncServer.Api;
@@ -13,9 +14,9 @@ static class AccountEndpoints
     internal static void Map(IEndpointRouteBuilder app)
     {
         app.MapGet(SyncEndpoints.Register + "{gid}/{a}/{b}/{h}", Register);
-        app.MapPost(SyncEndpoints.RegisterEmail + "{gid}/{pid}/{salt}/{h}", RegisterEmail);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.RegisterEmail, 4, refuseReplay: true, fields: "email"), RegisterEmail, post: true);
         app.MapGet(SyncEndpoints.VerifyDevice + "{gid}/{pid}/{code}", VerifyDevice);
-        app.MapGet(SyncEndpoints.PlayerDetails + "{gid}/{pid}/{salt}/{h}", PlayerDetails);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.PlayerDetails, 4), PlayerDetails);
     }
 
     static async Task<IResult> Register(HttpContext http, SyncContext sync)
@@ -40,20 +41,10 @@ static class AccountEndpoints
         return ApiResult.Ok(new QMSyncRegisterResponse { player_id = id, player_ss = salt, registered = 0 });
     }
 
-    static async Task<IResult> RegisterEmail(HttpContext http, SyncContext sync)
+    static async Task<IResult> RegisterEmail(SyncRequest request, PlayerRow player, string[] fields)
     {
-        var request = SyncRequest.Parse(http, sync, SyncEndpoints.RegisterEmail, 4);
-        var email = request == null ? null : await request.Field("email").ConfigureAwait(false);
-        if (request == null || email == null)
-        {
-            return ApiResult.Refuse(SyncAnswers.BadRequest);
-        }
-        var (player, refusal) = await request.Authenticate(1, refuseReplay: true, email).ConfigureAwait(false);
-        if (player == null)
-        {
-            return refusal!;
-        }
-        var address = email.Trim().ToLowerInvariant();
+        var sync = request.Sync;
+        var address = fields[0].Trim().ToLowerInvariant();
         if (!IsAddress(address))
         {
             return ApiResult.Refuse(SyncAnswers.BadRequest);
@@ -108,18 +99,8 @@ static class AccountEndpoints
         return ApiResult.Ok(new QMSyncVerifyCodeResponse { success = SyncAnswers.Registered, player_id = player.Id, player_email = email });
     }
 
-    static async Task<IResult> PlayerDetails(HttpContext http, SyncContext sync)
+    static Task<IResult> PlayerDetails(SyncRequest request, PlayerRow player, string[] fields)
     {
-        var request = SyncRequest.Parse(http, sync, SyncEndpoints.PlayerDetails, 4);
-        if (request == null)
-        {
-            return ApiResult.Refuse(SyncAnswers.BadRequest);
-        }
-        var (player, refusal) = await request.Authenticate(1, refuseReplay: false).ConfigureAwait(false);
-        if (player == null)
-        {
-            return refusal!;
-        }
         var registered = player.Registered ? "1" : "0";
         var version = player.SaveVersion.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var details = new Dictionary<string, object>
@@ -129,8 +110,8 @@ static class AccountEndpoints
             ["email"] = player.Email,
             ["blacklisted"] = "0",
             ["saveVersion"] = version,
-            ["h"] = SyncDigest.Of(player.Id, registered, player.Email, "0", version, request[2], player.Salt, sync.Settings.SharedString),
+            ["h"] = SyncDigest.Of(player.Id, registered, player.Email, "0", version, request[2], player.Salt, request.Sync.Settings.SharedString),
         };
-        return ApiResult.Ok(new QMSyncPlayerDetailsResponse { success = SyncAnswers.Found, player = details });
+        return Task.FromResult(ApiResult.Ok(new QMSyncPlayerDetailsResponse { success = SyncAnswers.Found, player = details }));
     }
 }

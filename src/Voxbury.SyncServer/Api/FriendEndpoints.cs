@@ -1,4 +1,5 @@
 using System.Globalization;
+using Voxbury.SyncServer.Storage;
 using Voxbury.SyncWire;
 
 namespace Voxbury.SyncServer.Api;
@@ -10,22 +11,13 @@ static class FriendEndpoints
 
     internal static void Map(IEndpointRouteBuilder app)
     {
-        app.MapGet(SyncEndpoints.FriendPull + "{gid}/{pid}/{friend}/{salt}/{h}", PullGame);
-        app.MapPost(SyncEndpoints.FriendMeta + "{gid}/{pid}/{salt}/{h}", PullMeta);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.FriendPull, 5), PullGame);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.FriendMeta, 4, fields: "friends"), PullMeta, post: true);
     }
 
-    static async Task<IResult> PullGame(HttpContext http, SyncContext sync)
+    static async Task<IResult> PullGame(SyncRequest request, PlayerRow player, string[] fields)
     {
-        var request = SyncRequest.Parse(http, sync, SyncEndpoints.FriendPull, 5);
-        if (request == null)
-        {
-            return ApiResult.Refuse(SyncAnswers.BadRequest);
-        }
-        var (player, refusal) = await request.Authenticate(1, refuseReplay: false).ConfigureAwait(false);
-        if (player == null)
-        {
-            return refusal!;
-        }
+        var sync = request.Sync;
         var friend = await sync.Store.FindPlayer(request[2]).ConfigureAwait(false);
         var data = friend == null ? null : await sync.Store.LoadSave(friend.Id).ConfigureAwait(false);
         var open = data == null ? null : PublicSave.Strip(data, sync.Settings.MaxSaveBytes);
@@ -41,20 +33,10 @@ static class FriendEndpoints
         });
     }
 
-    static async Task<IResult> PullMeta(HttpContext http, SyncContext sync)
+    static async Task<IResult> PullMeta(SyncRequest request, PlayerRow player, string[] fields)
     {
-        var request = SyncRequest.Parse(http, sync, SyncEndpoints.FriendMeta, 4);
-        var list = request == null ? null : await request.Field("friends").ConfigureAwait(false);
-        if (request == null || list == null)
-        {
-            return ApiResult.Refuse(SyncAnswers.BadRequest);
-        }
-        var (player, refusal) = await request.Authenticate(1, refuseReplay: false, list).ConfigureAwait(false);
-        if (player == null)
-        {
-            return refusal!;
-        }
-        var ids = list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var sync = request.Sync;
+        var ids = fields[0].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         if (ids.Length > MaxFriends || ids.Any(id => id.Length > sync.Settings.MaxSegmentChars))
         {
             return ApiResult.Refuse(SyncAnswers.TooLarge);

@@ -10,22 +10,13 @@ static class GiftEndpoints
 
     internal static void Map(IEndpointRouteBuilder app)
     {
-        app.MapGet(SyncEndpoints.GetItems + "{gid}/{pid}/{salt}/{h}", GetItems);
-        app.MapPost(SyncEndpoints.SendItem + "{gid}/{type}/{pid}/{to}/{salt}/{h}", SendItem);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.GetItems, 4), GetItems);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.SendItem, 6, idIndex: 2, refuseReplay: true, fields: "itemStr"), SendItem, post: true);
     }
 
-    static async Task<IResult> GetItems(HttpContext http, SyncContext sync)
+    static async Task<IResult> GetItems(SyncRequest request, PlayerRow player, string[] fields)
     {
-        var request = SyncRequest.Parse(http, sync, SyncEndpoints.GetItems, 4);
-        if (request == null)
-        {
-            return ApiResult.Refuse(SyncAnswers.BadRequest);
-        }
-        var (player, refusal) = await request.Authenticate(1, refuseReplay: false).ConfigureAwait(false);
-        if (player == null)
-        {
-            return refusal!;
-        }
+        var sync = request.Sync;
         var salt = request[2];
         var gifts = await sync.Store.TakeGifts(player.Id, sync.Now()).ConfigureAwait(false);
         return ApiResult.Ok(new QMSyncItemsGetResponse
@@ -40,22 +31,13 @@ static class GiftEndpoints
         });
     }
 
-    static async Task<IResult> SendItem(HttpContext http, SyncContext sync)
+    static async Task<IResult> SendItem(SyncRequest request, PlayerRow player, string[] fields)
     {
-        var request = SyncRequest.Parse(http, sync, SyncEndpoints.SendItem, 6);
-        var text = request == null ? null : await request.Field("itemStr").ConfigureAwait(false);
-        if (request == null || text == null)
-        {
-            return ApiResult.Refuse(SyncAnswers.BadRequest);
-        }
+        var sync = request.Sync;
+        var text = fields[0];
         if (text.Length > MaxItemChars)
         {
             return ApiResult.Refuse(SyncAnswers.TooLarge);
-        }
-        var (player, refusal) = await request.Authenticate(2, refuseReplay: true, text).ConfigureAwait(false);
-        if (player == null)
-        {
-            return refusal!;
         }
         if (!Enum.TryParse<QMSyncItemType>(request[1], ignoreCase: false, out var type) || !Enum.IsDefined(type) || request[1] != type.ToString())
         {

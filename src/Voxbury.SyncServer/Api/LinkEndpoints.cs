@@ -9,25 +9,16 @@ static class LinkEndpoints
 {
     internal static void Map(IEndpointRouteBuilder app)
     {
-        app.MapGet(SyncEndpoints.RegisterGamesService + "{gid}/{pid}/{sid}/{salt}/{h}", RegisterGamesService);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.RegisterGamesService, 5, refuseReplay: true), RegisterGamesService);
         app.MapGet(SyncEndpoints.CheckGamesService + "{gid}/{sid}/{salt}/{h}", CheckGamesService);
         app.MapGet(SyncEndpoints.SwapGamesService + "{gid}/{pid}/{sid}/{salt}/{h}", SwapGamesService);
-        app.MapGet(SyncEndpoints.RegisterSocial + "{gid}/{pid}/{fb}/{salt}/{h}", RegisterSocial);
-        app.MapGet(SyncEndpoints.SwapSocial + "{gid}/{pid}/{other}/{fb}/{salt}/{h}", SwapSocial);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.RegisterSocial, 5, refuseReplay: true), RegisterSocial);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.SwapSocial, 6, refuseReplay: true), SwapSocial);
     }
 
-    static async Task<IResult> RegisterGamesService(HttpContext http, SyncContext sync)
+    static async Task<IResult> RegisterGamesService(SyncRequest request, PlayerRow player, string[] fields)
     {
-        var request = SyncRequest.Parse(http, sync, SyncEndpoints.RegisterGamesService, 5);
-        if (request == null)
-        {
-            return ApiResult.Refuse(SyncAnswers.BadRequest);
-        }
-        var (player, refusal) = await request.Authenticate(1, refuseReplay: true).ConfigureAwait(false);
-        if (player == null)
-        {
-            return refusal!;
-        }
+        var sync = request.Sync;
         await sync.Store.LinkOutsideId(LinkedId.GamesService, player.Id, request[2]).ConfigureAwait(false);
         return ApiResult.Ok(new QMSyncRegisterIDResponse { success = SyncAnswers.Linked });
     }
@@ -87,18 +78,9 @@ static class LinkEndpoints
         return ApiResult.Ok(new QMSyncRegisterResponse { player_id = player.Id, player_ss = player.Salt, registered = player.Registered ? 1 : 0 });
     }
 
-    static async Task<IResult> RegisterSocial(HttpContext http, SyncContext sync)
+    static async Task<IResult> RegisterSocial(SyncRequest request, PlayerRow player, string[] fields)
     {
-        var request = SyncRequest.Parse(http, sync, SyncEndpoints.RegisterSocial, 5);
-        if (request == null)
-        {
-            return ApiResult.Refuse(SyncAnswers.BadRequest);
-        }
-        var (player, refusal) = await request.Authenticate(1, refuseReplay: true).ConfigureAwait(false);
-        if (player == null)
-        {
-            return refusal!;
-        }
+        var sync = request.Sync;
         var owner = await sync.Store.FindByOutsideId(LinkedId.Social, request[2]).ConfigureAwait(false);
         if (owner != null && owner.Id != player.Id)
         {
@@ -113,18 +95,9 @@ static class LinkEndpoints
     }
 
     /// <summary>Confirms which account owns the social id; the game changes nothing on it, so no salt is handed out.</summary>
-    static async Task<IResult> SwapSocial(HttpContext http, SyncContext sync)
+    static async Task<IResult> SwapSocial(SyncRequest request, PlayerRow player, string[] fields)
     {
-        var request = SyncRequest.Parse(http, sync, SyncEndpoints.SwapSocial, 6);
-        if (request == null)
-        {
-            return ApiResult.Refuse(SyncAnswers.BadRequest);
-        }
-        var (player, refusal) = await request.Authenticate(1, refuseReplay: true).ConfigureAwait(false);
-        if (player == null)
-        {
-            return refusal!;
-        }
+        var sync = request.Sync;
         var owner = await sync.Store.FindByOutsideId(LinkedId.Social, request[3]).ConfigureAwait(false);
         if (owner == null || owner.Id != request[2])
         {

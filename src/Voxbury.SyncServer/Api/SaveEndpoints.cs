@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Voxbury.SyncServer.Storage;
 using Voxbury.SyncWire;
 
 namespace Voxbury.SyncServer.Api;
@@ -9,48 +10,30 @@ static class SaveEndpoints
 {
     internal static void Map(IEndpointRouteBuilder app)
     {
-        app.MapGet(SyncEndpoints.CurrentVersion + "{gid}/{pid}/{salt}/{h}", CurrentVersion);
-        app.MapGet(SyncEndpoints.Pull + "{gid}/{pid}/{salt}/{h}", Pull);
-        app.MapPost(SyncEndpoints.Push + "{gid}/{pid}/{salt}/{h}", Push);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.CurrentVersion, 4), CurrentVersion);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.Pull, 4), Pull);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.Push, 4, refuseReplay: true, fields: "data"), Push, post: true);
     }
 
     static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    static async Task<IResult> CurrentVersion(HttpContext http, SyncContext sync)
+    static Task<IResult> CurrentVersion(SyncRequest request, PlayerRow player, string[] fields)
     {
-        var request = SyncRequest.Parse(http, sync, SyncEndpoints.CurrentVersion, 4);
-        if (request == null)
-        {
-            return ApiResult.Refuse(SyncAnswers.BadRequest);
-        }
-        var (player, refusal) = await request.Authenticate(1, refuseReplay: false).ConfigureAwait(false);
-        if (player == null)
-        {
-            return refusal!;
-        }
+        var sync = request.Sync;
         if (player.SaveVersion == 0)
         {
-            return ApiResult.Refuse(SyncAnswers.NoSave);
+            return Task.FromResult(ApiResult.Refuse(SyncAnswers.NoSave));
         }
-        return ApiResult.Ok(new QMSyncCurrentCheckResponse
+        return Task.FromResult(ApiResult.Ok(new QMSyncCurrentCheckResponse
         {
             success = SyncAnswers.Found, id = player.SaveVersion,
             h = SyncDigest.Of(player.Id, request[2], Text(player.SaveVersion), player.Salt, sync.Settings.SharedString),
-        });
+        }));
     }
 
-    static async Task<IResult> Pull(HttpContext http, SyncContext sync)
+    static async Task<IResult> Pull(SyncRequest request, PlayerRow player, string[] fields)
     {
-        var request = SyncRequest.Parse(http, sync, SyncEndpoints.Pull, 4);
-        if (request == null)
-        {
-            return ApiResult.Refuse(SyncAnswers.BadRequest);
-        }
-        var (player, refusal) = await request.Authenticate(1, refuseReplay: false).ConfigureAwait(false);
-        if (player == null)
-        {
-            return refusal!;
-        }
+        var sync = request.Sync;
         var data = await sync.Store.LoadSave(player.Id).ConfigureAwait(false);
         if (data == null || player.SaveVersion == 0)
         {
@@ -63,30 +46,13 @@ static class SaveEndpoints
         });
     }
 
-    static async Task<IResult> Push(HttpContext http, SyncContext sync)
+    static async Task<IResult> Push(SyncRequest request, PlayerRow player, string[] fields)
     {
-        var request = SyncRequest.Parse(http, sync, SyncEndpoints.Push, 4);
-        if (request == null)
-        {
-            return ApiResult.Refuse(SyncAnswers.BadRequest);
-        }
-        if (http.Request.ContentLength > sync.Settings.MaxSaveChars + 1024)
-        {
-            return ApiResult.Refuse(SyncAnswers.TooLarge);
-        }
-        var data = await request.Field("data").ConfigureAwait(false);
-        if (data == null)
-        {
-            return ApiResult.Refuse(SyncAnswers.BadRequest);
-        }
+        var sync = request.Sync;
+        var data = fields[0];
         if (data.Length > sync.Settings.MaxSaveChars)
         {
             return ApiResult.Refuse(SyncAnswers.TooLarge);
-        }
-        var (player, refusal) = await request.Authenticate(1, refuseReplay: true, data).ConfigureAwait(false);
-        if (player == null)
-        {
-            return refusal!;
         }
         if (!IsSaveDocument(data, sync.Settings.MaxSaveBytes))
         {
