@@ -1,5 +1,6 @@
 using System.CommandLine.Invocation;
 using Voxbury.Engine;
+using Voxbury.Game.State;
 
 namespace Voxbury.Desktop;
 
@@ -10,6 +11,7 @@ static class Program
 
     static int Main(string[] args)
     {
+        GameFolder.Name();
         var parsed = GameOptions.Command().Parse(args);
         if (parsed.Action is ParseErrorAction)
         {

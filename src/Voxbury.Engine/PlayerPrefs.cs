@@ -34,7 +34,10 @@ public static class PlayerPrefs
 
     public static void DeleteAll() => store.Clear();
 
-    /// <summary>Writes every value to disk atomically; false (logged) when it could not. Nothing to do before first use.</summary>
+    /// <summary>Why the last <see cref="Save"/> failed, in words for the player; null after one that worked.</summary>
+    public static string? saveProblem { get; private set; }
+
+    /// <summary>Writes every value to disk atomically; false (logged, and <see cref="saveProblem"/> set) when it could not. Nothing to do before first use.</summary>
     public static bool Save()
     {
         if (values is null || memoryOnly)
@@ -42,7 +45,8 @@ public static class PlayerPrefs
             return true;
         }
         file ??= new PrefsFile(DataFolder.path);
-        return file.Save(values);
+        saveProblem = file.Save(values);
+        return saveProblem is null;
     }
 
     /// <summary>The string stored under <paramref name="key"/> by the save before the last one; null when there is none.</summary>
@@ -68,6 +72,7 @@ public static class PlayerPrefs
         memoryOnly = folder is null;
         file = folder is null ? null : new PrefsFile(folder);
         values = null;
+        saveProblem = null;
     }
 
     static Dictionary<string, object> Load()

@@ -29,6 +29,9 @@ public static class GameReset
         ChildCamera.ResetState();
         QMSoundManager.ResetState();
         QMSync.ResetState();
+        QMAdManager.ResetState();
+        QMNotificationManager.ResetState();
+        StorePage.ResetState();
         Car.turnPoints.Clear();
         Car.nextPointCache.Clear();
     }

@@ -8,7 +8,16 @@ namespace Voxbury.Game.Cities;
 
 public sealed partial class City
 {
-    /// <summary>Replaces the loaded city with a fresh one for <see cref="Player.cityLvl"/> and saves.</summary>
+    /// <summary>Achievements for reaching cities 3 to 8, index cityLvl − 3.</summary>
+    static readonly string[] CityAchievements =
+    [
+        QMSocial.Ach_City3, QMSocial.Ach_City4, QMSocial.Ach_City5, QMSocial.Ach_City6, QMSocial.Ach_City7, QMSocial.Ach_City8,
+    ];
+
+    /// <summary>
+    /// Replaces the loaded city with a fresh one for <see cref="Player.cityLvl"/> (every lot as its template has it),
+    /// saves, and opens the new city's welcome page.
+    /// </summary>
     public static void Advance()
     {
         Car.turnPoints.Clear();
@@ -24,7 +33,13 @@ public sealed partial class City
         Hud.instance?.ClearMenuCache();
         Hud.instance?.UpdatePop();
         Player.Save();
+        if (Player.cityLvl is >= 3 and <= 8)
+        {
+            QMSocial.SubmitAchievement(CityAchievements[Player.cityLvl - 3], 100);
+        }
         QMNotificationManager.Register();
+        Player.tutStep = TutorialFocus.LastTutStep + Player.cityLvl;
+        Hud.ShowCurrentTutStep();
     }
 
     /// <summary>Development aid: move the game to city <paramref name="city"/> as if the player had just arrived there.</summary>
@@ -33,10 +48,6 @@ public sealed partial class City
         Player.cityLvl = Math.Clamp(city, 1, popLimits.Length);
         Player.coins = Player.StartCoins[WorldNum()] * ((Player.cityLvl - 1) % 8 + 1);
         Player.earnRate = 0;
-        if (Player.cityLvl > 1)
-        {
-            Player.tutStep = -1;
-        }
         Advance();
     }
 }

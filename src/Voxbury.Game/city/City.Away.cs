@@ -1,71 +1,122 @@
 using Voxbury.Engine;
+using Voxbury.Game.Content;
+using Voxbury.Game.Services;
 using Voxbury.Game.State;
-using Voxbury.Game.Sync;
 using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Cities;
 
 public sealed partial class City
 {
+    public const string AD_AGREEMENT =
+        "To receive video ads please confirm you are 16 or older and agree to the privacy policy linked on this app's product page.";
+
+    /// <summary>An absence this long brings a special building as a gift: 7 days in ticks.</summary>
+    const long GiftAbsenceTicks = 6_048_000_000_000;
+
     /// <summary>
-    /// Pays the bank's share of what the city would have earned since <paramref name="leftTicks"/>
-    /// (UTC), capped by the bank's minutes.
+    /// Pays the bank's share of what the city would have earned since <paramref name="leftTicks"/> (UTC), capped by the
+    /// bank's minutes, through the welcome-back dialog when it is worth one; a week away also brings a special building.
     /// </summary>
     public void HandleAbsence(long leftTicks)
     {
-        float secsAway = (GameClock.UtcTicks - leftTicks) / 10_000_000;
+        var awayTicks = GameClock.UtcTicks - leftTicks;
+        // A clock set back since the last earnings would make the absence, and the coins paid for it, negative.
+        float secsAway = Math.Max(0, awayTicks) / 10_000_000;
         var cap = BankMinCap() * 60;
         if (secsAway > cap)
         {
             secsAway = cap;
         }
-        if (secsAway <= 0)
-        {
-            return;
-        }
         var awayCoins = GetEarnings(secsAway) * BankPercentage() / 100;
         Log.Write("secsAway = " + secsAway);
         Log.Write("awayCoins = " + awayCoins);
         totalEarn += awayCoins;
-        // The welcome-back dialog with its video doubling comes with the dialog work; until then
-        // the savings are paid straight away so that nothing earned is lost.
-        Player.coins += awayCoins;
+        if (awayTicks >= GiftAbsenceTicks)
+        {
+            GiveSpecialBuilding();
+        }
+        if (secsAway >= 60 && awayCoins > 0)
+        {
+            NavController.ShowDialog("Welcome Back!",
+                "While away your city gained\n\n<size=+10><sprite=1><b>" + Hud.PreSufStr(awayCoins) + Hud.NumSuffix(awayCoins, false)
+                + "\n<size=-8><color=#777777>Save more by upgrading your bank!",
+                "Collect 2x! <size=-8>(video)", "Collect", HandleAbsenceDialog, awayCoins, null, handleWelcomeDlg);
+        }
+        else
+        {
+            Player.coins += awayCoins;
+        }
+        DrawDailySale();
     }
 
-    /// <summary>Going to the background saves and uploads; coming back pays the time away.</summary>
-    protected override void OnApplicationPause(bool paused)
+    static void GiveSpecialBuilding()
     {
-        if (paused)
+        var locked = BuildingDefs.BuildingInfoList(true, false);
+        if (locked.Count == 0)
         {
-            Player.Save();
-            QMSync.pushToServer();
             return;
         }
-        _awakeTime = GameClock.NowTicks;
-        HandleAbsence(lastEarningsTime);
-        QMSync.getSaveIfNeeded();
+        var gift = locked[YbRandom.Range(0, locked.Count)];
+        var fab = gift.Str("fab");
+        Player.buildings[fab] = 1;
+        NavController.ShowDialog("", "Special Building Gift!\n<b>" + gift.Str("name") + "</b> has been unlocked!", "", "Continue",
+            null, null, fab);
     }
 
-    void DoubleTimeExpired()
+    /// <summary>While the welcome box is up, its video button follows whether a video can be shown.</summary>
+    public static void handleWelcomeDlg(DialogController dlg)
     {
-        if (NavController.IsShowingDialog())
+        var available = !QMAdManager.adsOffered || QMAdManager.IsVideoReady();
+        dlg.leftButtonLabel.text = available ? "Collect 2x! <size=-8>(Video)" : "Collect 2x! <size=-8>(Loading)";
+        if (dlg.leftButtonObj.GetComponent<Engine.UI.Button>() is { } button)
         {
-            return;
-        }
-        var restart = Hud.instance?.showingMenu == null ? "Restart" : "";
-        NavController.ShowDialog("Double Time Expired!", "Visit the Boost Menu at any time to start again!", restart, "Continue",
-            HandleDoubleTimeExpiredDialog);
-    }
-
-    static void HandleDoubleTimeExpiredDialog(int btnIndex, DlgStub dlg)
-    {
-        if (btnIndex == 0)
-        {
-            Hud.ShowBoostMenu();
+            button.interactable = available;
         }
     }
 
-    static void HandleUrl(string url) => Log.Write("url: " + url);
+    public static void HandleAbsenceDialog(int btnIndex, DlgStub dlg)
+    {
+        awayVidCoins = 0;
+        var x = dlg.data is double coins ? coins : 0;
+        Log.Write("HandleDlg, awayCoins: " + x);
+        Player.coins += x;
+        QMSoundManager.Play("Bank");
+        if (btnIndex == 1)
+        {
+            TrySpecialBldSale();
+        }
+        else
+        {
+            awayVidCoins = x;
+            if (QMAdManager.adsOffered)
+            {
+                QMAdManager.PlayAd(AbsenceDoubleVideoFinished);
+            }
+            else
+            {
+                NavController.ShowDialog("", AD_AGREEMENT, "No", "Yes", HandleAdOffer);
+            }
+        }
+        Player.Save();
+    }
 
-    static void HandleSocialAuth(bool signedIn) { }
+    /// <summary>The video agreement: either answer counts as offered; the first "Yes" doubles without a video.</summary>
+    public static void HandleAdOffer(int btnIdx, DlgStub dlg)
+    {
+        QMAdManager.adsOffered = true;
+        if (btnIdx == 1)
+        {
+            QMAdManager.adsDisabled = false;
+            AbsenceDoubleVideoFinished();
+        }
+    }
+
+    public static void AbsenceDoubleVideoFinished()
+    {
+        Player.coins += awayVidCoins;
+        awayVidCoins = 0;
+        QMSoundManager.Play("Bank");
+        TrySpecialBldSale();
+    }
 }

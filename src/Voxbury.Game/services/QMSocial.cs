@@ -4,8 +4,20 @@ namespace Voxbury.Game.Services;
 public static class QMSocial
 {
     public const string Evt_BuildingsConstructed = "Evt_BuildingsConstructed";
+    public const string Evt_KeysCollected = "Evt_KeysCollected";
+    public const string BoardIdKeys = "BoardIdKeys";
+    public const string Ach_City3 = "Ach_City3";
+    public const string Ach_City4 = "Ach_City4";
+    public const string Ach_City5 = "Ach_City5";
+    public const string Ach_City6 = "Ach_City6";
+    public const string Ach_City7 = "Ach_City7";
+    public const string Ach_City8 = "Ach_City8";
 
     public static void Init(Action<bool>? onAuth) { }
 
     public static void IncrementEvent(string eventId, long amount) { }
+
+    public static void SubmitAchievement(string achievementId, double progress) { }
+
+    public static void SubmitScore(double score, string boardId) { }
 }

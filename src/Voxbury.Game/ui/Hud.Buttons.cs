@@ -15,7 +15,7 @@ public sealed partial class Hud
         if (goal > (City.instance?.GetPopulation() ?? 0))
         {
             NavController.ShowDialog("Insufficient Population",
-                "You must reach a population of " + PreSufStr(goal) + " " + NumSuffix(goal, true) + " to advance to the next city!",
+                "You must reach a population of " + AmountWords(goal) + " to advance to the next city!",
                 "", "Continue");
             return;
         }
@@ -58,6 +58,13 @@ public sealed partial class Hud
     }
 
     public void KeysButtonTapped() => ShowPrestigeMenu();
+
+    /// <summary>An amount with its word suffix, and no trailing space when the amount is too small for one.</summary>
+    static string AmountWords(double amount)
+    {
+        var suffix = NumSuffix(amount, true);
+        return suffix.Length == 0 ? PreSufStr(amount) : PreSufStr(amount) + " " + suffix;
+    }
 
     public void MissionsButtonTapped()
     {

@@ -13,9 +13,6 @@ public sealed partial class Hud
     /// <summary>Canvas units per real second that the floating text rises.</summary>
     const float FloatRiseSpeed = 30;
 
-    /// <summary>The last step of the first city's tutorial; city welcome pages come after it.</summary>
-    const int LastTutStep = 5;
-
     /// <summary>
     /// The button row with the panel each one opens: a button whose panel is not in the game is left hidden.
     /// The key counter shows the keys a prestige would pay, so it stays even without its panel.
@@ -91,7 +88,7 @@ public sealed partial class Hud
         {
             button.gameObject.SetActive(!hide && (panel == null || Resources.Exists(panel)));
         }
-        var inTutorial = Player.tutStep >= 0 && Player.tutStep <= LastTutStep;
+        var inTutorial = Player.tutStep >= 0 && Player.tutStep <= TutorialFocus.LastTutStep;
         tutorialButton.gameObject.SetActive(!hide && inTutorial && Resources.Exists(TutFocusPath));
         if (!hide && MissionDefs.CurrentMission() == null)
         {

@@ -67,6 +67,9 @@ public sealed partial class Hud : Component
     /// <summary>Clock ticks of the last panel toggle or build press; the city ignores taps for half a second after.</summary>
     public long lastToggleTicks;
 
+    /// <summary>Canvas units from the canvas's top edge that panels leave free, so the top card with the coins stays in view.</summary>
+    public float panelTop;
+
     /// <summary>The open panel, or null.</summary>
     public SceneObject? showingMenu;
 

@@ -123,7 +123,7 @@ public static class WorldTemplates
         {
             var obj = Child(container, entry.name);
             obj.tag = "carpoint";
-            obj.layer = Layers.TurnPoint;
+            obj.layer = GameLayers.TurnPoint;
             obj.transform.localPosition = entry.position;
             var box = obj.AddComponent<BoxCollider>();
             box.isTrigger = true;

@@ -181,7 +181,7 @@ public sealed class HudTests : IDisposable
         Open();
         Player._didLoad = true;
         Player.taps = 1;
-        TestCity.city._awakeTime = GameClock.NowTicks - 40_000_000;
+        TestCity.city._awakeTime = GameClock.MonotonicTicks - 40_000_000;
         if (panel)
         {
             Hud.ShowBankList();
@@ -232,7 +232,7 @@ public sealed class HudTests : IDisposable
 
     public static TheoryData<int, bool, string, string, string, string> LevelDialogs() => new()
     {
-        { 1, false, "Insufficient Population", "You must reach a population of 14,000  to advance to the next city!", "", "Continue" },
+        { 1, false, "Insufficient Population", "You must reach a population of 14,000 to advance to the next city!", "", "Continue" },
         { 1, true, "Congratulations!", "You've reached the population needed to advance to the next city!", "Cancel", "Next City" },
         { 16, true, "Congratulations!", "You've made it through all 16 cities! Prestige to return to City 1!", "", "Continue" },
     };
@@ -273,6 +273,8 @@ public sealed class HudTests : IDisposable
     [InlineData(8, 1, 50_000_000.0, false)]
     [InlineData(9, 1, 100_000_000.0, true)]
     [InlineData(3, 0, 50_000.0, true)]
+    [InlineData(3, 1, 200_000.0, true)]
+    [InlineData(4, 1, 250_000.0, true)]
     public void NextCityKeepsTheRateAsABranchWithinItsWorld(int cityLvl, int answer, double coins, bool branchesKept)
     {
         Open(cityLvl);

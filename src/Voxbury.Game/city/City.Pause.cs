@@ -1,0 +1,62 @@
+using Voxbury.Engine;
+using Voxbury.Game.Content;
+using Voxbury.Game.Services;
+using Voxbury.Game.State;
+using Voxbury.Game.Sync;
+using Voxbury.Game.UI;
+
+namespace Voxbury.Game.Cities;
+
+public sealed partial class City
+{
+    /// <summary>
+    /// Going to the background leaves reminders behind, saves and uploads; coming back takes the reminders away and
+    /// pays the time away.
+    /// </summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            QMNotificationManager.CancelAllNotifications();
+            var now = GameClock.UtcNow;
+            QMNotificationManager.ScheduleNotification(now.AddSeconds(BankMinCap() * 60), "Bank Full!", "Your city's bank vault is full!",
+                "Voxbury", 1);
+            if (BuildingDefs.BuildingInfoList(true, false).Count > 0)
+            {
+                QMNotificationManager.ScheduleNotification(now.AddDays(7), "Special Building Gift!", "You have a new special building!",
+                    "Voxbury", 1);
+            }
+            Player.Save();
+            QMSync.pushToServer();
+            return;
+        }
+        // Saves are refused for the first seconds after coming back.
+        _awakeTime = GameClock.MonotonicTicks;
+        QMNotificationManager.CancelAllNotifications();
+        HandleAbsence(lastEarningsTime);
+        QMSync.getSaveIfNeeded();
+    }
+
+    void DoubleTimeExpired()
+    {
+        if (NavController.IsShowingDialog())
+        {
+            return;
+        }
+        var restart = Hud.instance?.showingMenu == null ? "Restart" : "";
+        NavController.ShowDialog("Double Time Expired!", "Visit the Boost Menu at any time to start again!", restart, "Continue",
+            HandleDoubleTimeExpiredDialog);
+    }
+
+    static void HandleDoubleTimeExpiredDialog(int btnIndex, DlgStub dlg)
+    {
+        if (btnIndex == 0)
+        {
+            Hud.ShowBoostMenu();
+        }
+    }
+
+    static void HandleUrl(string url) => Log.Write("url: " + url);
+
+    static void HandleSocialAuth(bool signedIn) { }
+}

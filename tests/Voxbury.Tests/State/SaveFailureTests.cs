@@ -1,0 +1,46 @@
+using Voxbury.Engine;
+using Voxbury.Game.State;
+using Voxbury.Game.UI;
+using Voxbury.Tests.Engine;
+using Voxbury.Tests.Support;
+
+namespace Voxbury.Tests.State;
+
+[Collection(GameStateCollection.Name)]
+public sealed class SaveFailureTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    public void Dispose()
+    {
+        PlayerPrefs.ResetForTests();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void ADiskThatRefusesTheSaveIsToldOnceAndTheLastGoodFilesStay()
+    {
+        var test = TestCity.Prepare(prefsFolder: folder.path);
+        Player.LoadFromDisk();
+        test.Step(4 * 30);
+        Player.taps = 2;
+        Assert.True(Player.Save());
+        Player.taps = 3;
+        Assert.True(Player.Save());
+        var current = File.ReadAllText(folder.File("prefs.json"));
+        var backup = File.ReadAllText(folder.File("prefs.json.bak"));
+        Directory.CreateDirectory(folder.File("prefs.json.new"));
+
+        Player.taps = 4;
+        Assert.False(Player.Save());
+        Assert.False(Player.Save());
+
+        var told = Assert.Single(NavController.dlgQueue);
+        Assert.StartsWith("Your progress could not be saved: ", told.body, StringComparison.Ordinal);
+        Assert.Equal((current, backup), (File.ReadAllText(folder.File("prefs.json")), File.ReadAllText(folder.File("prefs.json.bak"))));
+
+        Directory.Delete(folder.File("prefs.json.new"));
+        Assert.True(Player.Save());
+        Assert.Equal(4, GameState.FromJson(PlayerPrefs.GetString(Player.SaveKey))!.pTaps);
+    }
+}
