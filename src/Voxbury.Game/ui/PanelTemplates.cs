@@ -8,5 +8,6 @@ public static class PanelTemplates
     public static void RegisterAll()
     {
         Panel.Register<BoostMenu>(Hud.BoostMenuPath);
+        Panel.Register<MissionFocus>(Hud.MissionFocusPath);
     }
 }
