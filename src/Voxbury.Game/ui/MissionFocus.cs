@@ -13,6 +13,9 @@ public sealed class MissionFocus : Panel
 {
     const float CollectHeight = 130;
 
+    /// <summary>Degrees a second the building turns in its slot, so it is seen from every side.</summary>
+    const float TurnSpeed = 20;
+
     public DSO? mission;
 
     public PanelHeader header = null!;
@@ -69,7 +72,14 @@ public sealed class MissionFocus : Panel
         Hud.instance?.SetMissionAttract(false);
     }
 
-    protected override void Refresh() => RefreshCollect();
+    protected override void Refresh()
+    {
+        RefreshCollect();
+        if (modelPos.transform.childCount > 0)
+        {
+            modelPos.transform.GetChild(0).Rotate(System.Numerics.Vector3.UnitY, TurnSpeed * Time.unscaledDeltaTime, Space.Self);
+        }
+    }
 
     void RefreshCollect()
     {
