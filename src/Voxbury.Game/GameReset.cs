@@ -1,4 +1,5 @@
 using Voxbury.Engine;
+using Voxbury.Engine.UI;
 using Voxbury.Game.Cameras;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
@@ -17,6 +18,11 @@ public static class GameReset
     {
         Application.ResetForTests();
         Scene.Reset();
+        Screen.Reset();
+        EventSystem.ResetState();
+        DataFolder.Reset();
+        GameClock.UseSystem();
+        URLScheme.ResetState();
         ScreenCapture.Reset();
         Player.ResetState();
         YbRandom.ResetState();
