@@ -30,9 +30,9 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(middle.Distinct().Count() > 50, "the middle of the picture is nearly flat: " + middle.Distinct().Count() + " colours");
         AssertShows(middle, TopColour("lot32"), "the lots' ground");
         AssertShows(middle, TopColour("tile_road_straight"), "the road");
-        // The start view looks along the city's long street, so the sky shows past at least one top corner.
+        // The start view looks along the city's long street past the map's edge, where the ground carries on.
         var sky = (Sky.earth.R, Sky.earth.G, Sky.earth.B);
-        Assert.True(png[2, 2] == sky || png[png.width - 3, 2] == sky, $"no sky at the top corners: {png[2, 2]} and {png[png.width - 3, 2]}");
+        Assert.True(png[2, 2] != sky && png[png.width - 3, 2] != sky, $"bare sky at a top corner: {png[2, 2]} and {png[png.width - 3, 2]}");
     }
 
     [Fact]
