@@ -48,10 +48,10 @@ internal sealed class PrefsFile
             {
                 return values;
             }
-            var keptAs = FreeCorruptName();
+            var keptAs = FreeCorruptName(currentPath);
             Log.Write("preferences file " + currentPath + " is unreadable (" + problem + "), kept as " + Path.GetFileName(keptAs)
                 + (File.Exists(backupPath) ? ", loading " + Path.GetFileName(backupPath) : ", starting empty"));
-            Quarantine(keptAs);
+            Quarantine(currentPath, keptAs);
         }
         else if (File.Exists(backupPath))
         {
@@ -63,7 +63,11 @@ internal sealed class PrefsFile
         }
         if (File.Exists(backupPath) && !TryRead(backupPath, values, out var backupProblem))
         {
-            Log.Write("preferences backup " + backupPath + " is unreadable too (" + backupProblem + "), starting empty");
+            // The next save would rotate it away: every unreadable generation is kept for a person to look at.
+            var keptAs = FreeCorruptName(backupPath);
+            Log.Write("preferences backup " + backupPath + " is unreadable too (" + backupProblem + "), kept as "
+                + Path.GetFileName(keptAs) + ", starting empty");
+            Quarantine(backupPath, keptAs);
         }
         return values;
     }
@@ -184,7 +188,8 @@ internal sealed class PrefsFile
             problem = "";
             return true;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        // Text that is not UTF-8, or a string escape of half a character, fails in the reader's string decoding.
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
             problem = e.Message;
             return false;
@@ -199,9 +204,9 @@ internal sealed class PrefsFile
         _ => null,
     };
 
-    string FreeCorruptName()
+    static string FreeCorruptName(string path)
     {
-        var name = currentPath + ".corrupt-" + GameClock.UtcTicks;
+        var name = path + ".corrupt-" + GameClock.UtcTicks;
         var candidate = name;
         for (var n = 1; File.Exists(candidate); n++)
         {
@@ -210,15 +215,15 @@ internal sealed class PrefsFile
         return candidate;
     }
 
-    void Quarantine(string keptAs)
+    static void Quarantine(string path, string keptAs)
     {
         try
         {
-            File.Move(currentPath, keptAs);
+            File.Move(path, keptAs);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Write("could not rename " + currentPath + " to " + keptAs + ": " + e.Message);
+            Log.Write("could not rename " + path + " to " + keptAs + ": " + e.Message);
         }
     }
 }
