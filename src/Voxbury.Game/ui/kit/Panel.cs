@@ -120,6 +120,9 @@ public abstract class Panel : Component
     {
         closing = false;
         OnShown();
+        // Laid out at once, so the panel's parts are where they will be drawn before its first frame ends.
+        FitRoom();
+        Canvas.ForceUpdateCanvases();
     }
 
     /// <summary>Outside the HUD's canvas (tools, a HUD still being built) the panel brings its own, so it is still drawn and tapped.</summary>

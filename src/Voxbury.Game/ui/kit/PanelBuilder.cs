@@ -84,9 +84,9 @@ public sealed class PanelBuilder
 
     /// <summary>A text as tall as it wraps to, or exactly <paramref name="height"/> units (shrinking to fit) when given.</summary>
     public Label Text(string text = "", float size = Theme.BodySize, TextAnchor align = TextAnchor.MiddleCenter, Color4? color = null,
-        bool bold = false, float height = -1)
+        bool bold = false, float height = -1, string name = "text")
     {
-        var label = Body.AddChild<Label>("text");
+        var label = Body.AddChild<Label>(name);
         label.fontSize = size;
         label.color = color ?? Theme.Body;
         label.alignment = align;
@@ -102,9 +102,10 @@ public sealed class PanelBuilder
     }
 
     /// <summary>A button across the card; with a <paramref name="title"/> the title sits in its upper half and the caption in the lower.</summary>
-    public TextButton WideButton(string caption, Action? onTap = null, Color4? color = null, string? title = null, float height = Theme.ButtonHeight)
+    public TextButton WideButton(string caption, Action? onTap = null, Color4? color = null, string? title = null, float height = Theme.ButtonHeight,
+        string name = "button")
     {
-        var rt = Body.AddChild("button");
+        var rt = Body.AddChild(name);
         Parts.Height(rt, height);
         var button = MakeButton(rt, color ?? Theme.Confirm, caption, onTap);
         if (title != null)

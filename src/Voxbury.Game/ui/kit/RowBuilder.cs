@@ -13,9 +13,9 @@ public sealed class RowBuilder
     internal RowBuilder(RectTransform row) => this.row = row;
 
     /// <summary>A button cell; with a <paramref name="title"/> the title sits in its upper half and the caption in the lower.</summary>
-    public TextButton Button(string caption, Action? onTap = null, Color4? color = null, string? title = null)
+    public TextButton Button(string caption, Action? onTap = null, Color4? color = null, string? title = null, string name = "button")
     {
-        var button = PanelBuilder.MakeButton(Cell("button"), color ?? Theme.Light, caption, onTap);
+        var button = PanelBuilder.MakeButton(Cell(name), color ?? Theme.Light, caption, onTap);
         if (color == null)
         {
             button.caption.color = Theme.Body;

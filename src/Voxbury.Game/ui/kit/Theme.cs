@@ -29,6 +29,12 @@ public static class Theme
     public const float TabHeight = 84;
     public const float PillHeight = 64;
 
+    // The dialog box: narrower than a panel, with a lower band and buttons.
+    public const float DialogWidth = 680;
+    public const float DialogHeaderHeight = 104;
+    public const float DialogButtonHeight = 100;
+    public const float DialogButtonSize = 38;
+
     /// <summary>How far a lipped button's darker lip shows below its face.</summary>
     public const float LipDrop = 8;
 
