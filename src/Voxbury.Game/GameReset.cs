@@ -40,5 +40,6 @@ public static class GameReset
         StorePage.ResetState();
         Car.turnPoints.Clear();
         Car.nextPointCache.Clear();
+        Boat.turnPoints.Clear();
     }
 }

@@ -108,6 +108,7 @@ public sealed partial class City : Component
         carContainer = SceneObject.Find("cars");
         Car.turnPoints.Clear();
         Car.nextPointCache.Clear();
+        Boat.turnPoints.Clear();
         roadCars = new();
         airPlanes = new();
         boats = new();
