@@ -38,8 +38,7 @@ public static class GameReset
         QMAdManager.ResetState();
         QMNotificationManager.ResetState();
         StorePage.ResetState();
-        Car.turnPoints.Clear();
-        Car.nextPointCache.Clear();
+        Car.ResetState();
         Boat.turnPoints.Clear();
     }
 }
