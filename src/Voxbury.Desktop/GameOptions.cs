@@ -18,6 +18,7 @@ sealed class GameOptions
     public int width = 540;
     public int height = 960;
     public bool realClock;
+    public bool fixedStep;
     public bool autoplay = true;
     public string? script;
     public int remindId;
@@ -45,10 +46,13 @@ sealed class GameOptions
             OptionParsers.Size, (o, v) => (o.width, o.height) = v),
         OptionBinding.Flag("--real-clock", "headless: run at the real frame rate on the system clock (default: a fixed clock, flat out)",
             o => o.realClock = true),
+        OptionBinding.Flag("--fixed-step", "window: step the game a fixed frame at a time on its own clock, flat out, whatever the real time "
+            + "(scripts, tests; headless runs always do unless --real-clock is given)",
+            o => o.fixedStep = true),
         OptionBinding.Flag("--no-autoplay", "headless: no stand-in player",
             o => o.autoplay = false),
         OptionBinding.Of("--script", "FILE", "play the steps in FILE through the game's input (tap-lot NAME, tap-button NAME, tap X Y, "
-            + "back, wait FRAMES, screenshot FILE, state FILE, quit), then quit",
+            + "drag X1 Y1 X2 Y2 [FRAMES], wheel NOTCHES [X Y], back, wait FRAMES, screenshot FILE, state FILE, quit), then quit",
             OptionParsers.Text, (o, v) => o.script = v),
         OptionBinding.Of("--remind", "ID", "show reminder ID of the game in --data-dir, if it is still wanted, and exit (run by the timers the game leaves)",
             OptionParsers.PositiveInt, (o, v) => o.remindId = v),

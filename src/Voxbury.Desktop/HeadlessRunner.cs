@@ -12,26 +12,13 @@ static class HeadlessRunner
     public static int Run(GameOptions options)
     {
         Application.isHeadless = true;
-        ManualClock? fixedClock = null;
-        if (!options.realClock)
-        {
-            fixedClock = new ManualClock(GameClock.UtcNow, GameClock.current.UtcOffset);
-            GameClock.Use(fixedClock);
-        }
+        var fixedStep = options.realClock ? null : FixedStep.Start();
         GameHost.Boot(options.autoplay);
         var frame = 0;
         var pace = Stopwatch.StartNew();
         while (!Application.quitRequested && (options.frames == 0 || frame < options.frames))
         {
-            var dt = 1f / Time.targetFrameRate;
-            if (fixedClock != null)
-            {
-                fixedClock.Advance(TimeSpan.FromSeconds(dt));
-            }
-            else
-            {
-                WaitForFrame(pace, dt);
-            }
+            var dt = fixedStep?.Next() ?? WaitForFrame(pace);
             InputFeed.BeginFrame();
             Scene.Step(dt);
             frame++;
@@ -47,13 +34,15 @@ static class HeadlessRunner
         return 0;
     }
 
-    static void WaitForFrame(Stopwatch pace, float dt)
+    static float WaitForFrame(Stopwatch pace)
     {
+        var dt = 1f / Time.targetFrameRate;
         var wait = dt - pace.Elapsed.TotalSeconds;
         if (wait > 0)
         {
             Thread.Sleep(TimeSpan.FromSeconds(wait));
         }
         pace.Restart();
+        return dt;
     }
 }

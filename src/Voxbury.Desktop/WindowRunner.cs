@@ -11,7 +11,7 @@ using Voxbury.Game.State;
 
 namespace Voxbury.Desktop;
 
-/// <summary>The game in a window: input in, one scene step, the world drawn, captures answered, on the real clock.</summary>
+/// <summary>The game in a window: input in, one scene step, the world drawn, captures answered, on the real clock or a fixed step.</summary>
 static class WindowRunner
 {
     /// <summary>A longer frame (a stall, a dragged window) is stepped as this much, so the game never leaps.</summary>
@@ -40,6 +40,7 @@ static class WindowRunner
         {
             return 2;
         }
+        var fixedStep = options.fixedStep ? FixedStep.Start() : null;
         var pointer = new PointerInput();
         var pointerFrame = new PointerFrame();
         var focus = new FocusWatch();
@@ -48,22 +49,23 @@ static class WindowRunner
         var result = 0;
         while (!Raylib.WindowShouldClose() && !Application.quitRequested)
         {
-            if (Time.targetFrameRate != targetFps)
+            // A fixed step draws as fast as it can: the game's time does not depend on it.
+            var wantedFps = fixedStep == null ? Time.targetFrameRate : 0;
+            if (wantedFps != targetFps)
             {
-                targetFps = Time.targetFrameRate;
+                targetFps = wantedFps;
                 Raylib.SetTargetFPS(targetFps);
             }
             var width = GameWindow.width;
             var height = GameWindow.height;
             GameWindow.SyncScreen(width, height);
-            FeedInput(pointer, pointerFrame, width);
-            script?.FeedInput();
+            FeedInput(pointer, pointerFrame, width, script);
             if (focus.Observe(!Raylib.IsWindowMinimized() && Raylib.IsWindowFocused()) is { } pause)
             {
                 pointer.CancelAll();
                 Scene.SendApplicationPause(pause);
             }
-            Scene.Step(Math.Clamp(Raylib.GetFrameTime(), 0, MaxFrameSeconds));
+            Scene.Step(fixedStep?.Next() ?? Math.Clamp(Raylib.GetFrameTime(), 0, MaxFrameSeconds));
             reminders.Tick(GameClock.UtcNow);
             frame++;
             if (frame == 1 && options.city > 0 && options.city != Player.cityLvl)
@@ -120,10 +122,11 @@ static class WindowRunner
         return new ScriptedPlayer(steps);
     }
 
-    static void FeedInput(PointerInput pointer, PointerFrame pointerFrame, int width)
+    static void FeedInput(PointerInput pointer, PointerFrame pointerFrame, int width, ScriptedPlayer? script)
     {
         InputFeed.BeginFrame();
         RaylibInput.ReadPointer(pointerFrame);
+        script?.Steer(pointerFrame);
         InputFeed.SetTouches(pointer.Map(pointerFrame, width));
         InputFeed.MovePointer(PointerInput.YUp(pointerFrame.mouse, pointerFrame.screenHeight));
         if (pointerFrame.wheel != 0)

@@ -5,13 +5,21 @@ public static class Layers
 {
     public const int Default = 0;
     public const int UI = 5;
-    public const int MoneyShot = 8;
-    public const int TurnPoint = 9;
     public const int AllLayers = ~0;
 
     const int Count = 32;
 
     static readonly string[] names = BuildNames();
+
+    /// <summary>Names one of the layers the engine leaves free, for the game's own use; naming a layer twice renames it.</summary>
+    public static void Name(int layer, string name)
+    {
+        if (layer is < 0 or >= Count || layer == Default || layer == UI)
+        {
+            throw new ArgumentOutOfRangeException(nameof(layer), layer, "not a layer the game can name");
+        }
+        names[layer] = name;
+    }
 
     /// <summary>The layer with this name, or -1.</summary>
     public static int NameToLayer(string name) => Array.IndexOf(names, name) is var i && i >= 0 && name.Length > 0 ? i : -1;
@@ -42,8 +50,6 @@ public static class Layers
         Array.Fill(all, "");
         all[Default] = "Default";
         all[UI] = "UI";
-        all[MoneyShot] = "MoneyShot";
-        all[TurnPoint] = "TurnPoint";
         return all;
     }
 }

@@ -12,15 +12,50 @@ public static class Log
         // A message must stay one line so log readers can rely on line = message.
         var line = (msg?.ToString() ?? "null").ReplaceLineEndings(" ");
         Action<string>[] current;
+        string? lost = null;
         lock (gate)
         {
-            Console.Out.WriteLine(line);
-            file?.WriteLine(line);
+            // A full disk or a closed terminal must cost the log, never the game.
+            try
+            {
+                Console.Out.WriteLine(line);
+            }
+            catch (IOException)
+            {
+                // Nowhere to say so: the listeners and the log file still get the line.
+            }
+            try
+            {
+                file?.WriteLine(line);
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+            {
+                lost = "log file cannot be written any more (" + e.Message + "); logging to the console only";
+                DropFile();
+            }
             current = listeners;
         }
         foreach (var listener in current)
         {
             listener(line);
+        }
+        if (lost != null)
+        {
+            Write(lost);
+        }
+    }
+
+    static void DropFile()
+    {
+        var dropped = file;
+        file = null;
+        try
+        {
+            dropped?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Its last buffered line is lost with it; the file was failing anyway.
         }
     }
 
@@ -32,7 +67,7 @@ public static class Log
             var writer = new StreamWriter(path, append: true) { AutoFlush = true };
             lock (gate)
             {
-                file?.Dispose();
+                DropFile();
                 file = writer;
             }
         }
@@ -47,8 +82,7 @@ public static class Log
     {
         lock (gate)
         {
-            file?.Dispose();
-            file = null;
+            DropFile();
         }
     }
 

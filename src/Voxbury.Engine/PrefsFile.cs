@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -7,7 +8,7 @@ namespace Voxbury.Engine;
 /// The preference store's file in one folder: "prefs.json" holding three objects, "ints", "floats" and "strings", so a
 /// value keeps its kind across a reload. Saving never leaves the folder without a complete file: the new text goes to
 /// "prefs.json.new" and is flushed to disk, then the current file becomes "prefs.json.bak" (the previous generation)
-/// and the new file takes its place. Loading falls back to the backup and keeps anything it could not read.
+/// and the new file takes its place, and the folder is flushed so that the renames outlast a power cut. Loading falls back to the backup and keeps anything it could not read.
 /// </summary>
 internal sealed class PrefsFile
 {
@@ -48,10 +49,10 @@ internal sealed class PrefsFile
             {
                 return values;
             }
-            var keptAs = FreeCorruptName();
+            var keptAs = FreeCorruptName(currentPath);
             Log.Write("preferences file " + currentPath + " is unreadable (" + problem + "), kept as " + Path.GetFileName(keptAs)
                 + (File.Exists(backupPath) ? ", loading " + Path.GetFileName(backupPath) : ", starting empty"));
-            Quarantine(keptAs);
+            Quarantine(currentPath, keptAs);
         }
         else if (File.Exists(backupPath))
         {
@@ -63,7 +64,11 @@ internal sealed class PrefsFile
         }
         if (File.Exists(backupPath) && !TryRead(backupPath, values, out var backupProblem))
         {
-            Log.Write("preferences backup " + backupPath + " is unreadable too (" + backupProblem + "), starting empty");
+            // The next save would rotate it away: every unreadable generation is kept for a person to look at.
+            var keptAs = FreeCorruptName(backupPath);
+            Log.Write("preferences backup " + backupPath + " is unreadable too (" + backupProblem + "), kept as "
+                + Path.GetFileName(keptAs) + ", starting empty");
+            Quarantine(backupPath, keptAs);
         }
         return values;
     }
@@ -75,18 +80,29 @@ internal sealed class PrefsFile
         return File.Exists(backupPath) && TryRead(backupPath, values, out _) ? values : null;
     }
 
-    /// <summary>Writes the store atomically; false (with a log line) when the disk refused, and the previous file then stands.</summary>
-    public bool Save(IReadOnlyDictionary<string, object> values)
+    /// <summary>Writes the store atomically; null when done, else what the disk refused (logged), and the previous file then stands.</summary>
+    public string? Save(IReadOnlyDictionary<string, object> values) => Write(Serialize(values));
+
+    /// <summary>The file's bytes for <paramref name="values"/>: the part of a save that must see the values as they are now.</summary>
+    public static byte[] Serialize(IReadOnlyDictionary<string, object> values)
+    {
+        var buffer = new ArrayBufferWriter<byte>(64 * 1024);
+        using (var writer = new Utf8JsonWriter(buffer, writerOptions))
+        {
+            Write(writer, values);
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>Puts <paramref name="bytes"/> (from <see cref="Serialize"/>) on disk atomically and durably; null when done, else what the disk refused (logged).</summary>
+    public string? Write(byte[] bytes)
     {
         try
         {
             Directory.CreateDirectory(folder);
             using (var stream = new FileStream(newPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                using (var writer = new Utf8JsonWriter(stream, writerOptions))
-                {
-                    Write(writer, values);
-                }
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             if (File.Exists(currentPath))
@@ -99,12 +115,16 @@ internal sealed class PrefsFile
             {
                 File.Move(newPath, currentPath);
             }
-            return true;
+            if (!FolderSync.Flush(folder))
+            {
+                Log.Write("could not flush the folder " + folder + ": the save stands but may not outlast a power cut");
+            }
+            return null;
         }
         catch (Exception e)
         {
             Log.Write("could not save preferences to " + currentPath + ": " + e.Message);
-            return false;
+            return e.Message.TrimEnd('.', ' ');
         }
     }
 
@@ -184,7 +204,8 @@ internal sealed class PrefsFile
             problem = "";
             return true;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        // Text that is not UTF-8, or a string escape of half a character, fails in the reader's string decoding.
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
             problem = e.Message;
             return false;
@@ -199,9 +220,9 @@ internal sealed class PrefsFile
         _ => null,
     };
 
-    string FreeCorruptName()
+    static string FreeCorruptName(string path)
     {
-        var name = currentPath + ".corrupt-" + GameClock.UtcTicks;
+        var name = path + ".corrupt-" + GameClock.UtcTicks;
         var candidate = name;
         for (var n = 1; File.Exists(candidate); n++)
         {
@@ -210,15 +231,15 @@ internal sealed class PrefsFile
         return candidate;
     }
 
-    void Quarantine(string keptAs)
+    static void Quarantine(string path, string keptAs)
     {
         try
         {
-            File.Move(currentPath, keptAs);
+            File.Move(path, keptAs);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Write("could not rename " + currentPath + " to " + keptAs + ": " + e.Message);
+            Log.Write("could not rename " + path + " to " + keptAs + ": " + e.Message);
         }
     }
 }

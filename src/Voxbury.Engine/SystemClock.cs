@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Voxbury.Engine;
 
 /// <summary>The machine's clock and time zone.</summary>
@@ -8,4 +10,6 @@ public sealed class SystemClock : IClock
 
     public TimeSpan UtcOffset => TimeZoneInfo.Local.GetUtcOffset(DateTime.UtcNow);
 #pragma warning restore RS0030
+
+    public long MonotonicTicks => Stopwatch.GetElapsedTime(0).Ticks;
 }

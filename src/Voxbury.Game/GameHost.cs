@@ -15,6 +15,7 @@ public static class GameHost
 
     public static void Boot(bool autoplay)
     {
+        GameLayers.Name();
         GameTemplates.RegisterAll();
         // Made first so that it updates first: a press on the interface is claimed before the city sees it.
         new SceneObject("EventSystem").AddComponent<EventSystem>();

@@ -1,12 +1,24 @@
+using System.Globalization;
+
 namespace Voxbury.Desktop.Automation;
 
 /// <summary>
-/// A play script: lines of "verb argument", # for comments. Verbs: wait FRAMES, tap X Y (pixels,
-/// y down as on screen), tap-lot NAME, tap-button NAME, back, screenshot FILE, state FILE, quit.
+/// A play script: lines of "verb argument", # for comments. Verbs: wait FRAMES, tap X Y, drag X1 Y1 X2 Y2 [FRAMES],
+/// wheel NOTCHES [X Y] (positive away from the player; at the middle of the window unless placed), tap-lot NAME,
+/// tap-button NAME, back, screenshot FILE, state FILE, quit. Points are window pixels, y down as on screen.
 /// </summary>
 static class PlayScript
 {
-    static readonly HashSet<string> verbs = ["wait", "tap", "tap-lot", "tap-button", "back", "screenshot", "state", "quit"];
+    static readonly HashSet<string> verbs = ["wait", "tap", "tap-lot", "tap-button", "drag", "wheel", "back", "screenshot", "state", "quit"];
+
+    /// <summary>The verbs whose argument is numbers, with the counts each accepts and how the line should read.</summary>
+    static readonly Dictionary<string, (int[] counts, string form)> numeric = new()
+    {
+        ["wait"] = ([1], "wait FRAMES"),
+        ["tap"] = ([2], "tap X Y"),
+        ["drag"] = ([4, 5], "drag X1 Y1 X2 Y2 [FRAMES]"),
+        ["wheel"] = ([1, 3], "wheel NOTCHES [X Y]"),
+    };
 
     public static List<ScriptStep> Parse(string text, out string error)
     {
@@ -28,13 +40,29 @@ static class PlayScript
                 error = "script line " + (i + 1) + ": unknown step \"" + verb + "\"";
                 return [];
             }
-            if (verb == "wait" && !int.TryParse(argument, out _))
+            if (numeric.TryGetValue(verb, out var rule) && !Fits(argument, verb, rule.counts))
             {
-                error = "script line " + (i + 1) + ": wait wants a number of frames";
+                error = "script line " + (i + 1) + ": " + verb + " reads " + rule.form;
                 return [];
             }
             steps.Add(new ScriptStep(i + 1, verb, argument));
         }
         return steps;
+    }
+
+    /// <summary>The numbers of a step's argument; <see cref="Parse"/> has checked they are numbers.</summary>
+    public static float[] Numbers(string argument) =>
+        [.. argument.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(p => float.Parse(p, CultureInfo.InvariantCulture))];
+
+    static bool Fits(string argument, string verb, int[] counts)
+    {
+        var parts = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (!counts.Contains(parts.Length) || !parts.All(p => float.TryParse(p, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)))
+        {
+            return false;
+        }
+        // Frame counts are whole and not negative: the wait and the drag's length.
+        var frames = verb == "wait" ? parts[0] : verb == "drag" && parts.Length == 5 ? parts[4] : null;
+        return frames == null || int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out _);
     }
 }

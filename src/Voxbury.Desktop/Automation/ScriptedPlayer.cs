@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using Voxbury.Desktop.Controls;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Game.Cameras;
 using Voxbury.Game.Cities;
 using Voxbury.Game.State;
 using Voxbury.Game.UI;
@@ -10,47 +12,56 @@ using Voxbury.Game.UI;
 namespace Voxbury.Desktop.Automation;
 
 /// <summary>
-/// Plays a script through the game's own input: every tap is a finger going down one frame and up
-/// the next at a point on the screen, exactly as a player's would be. Used by the play-through
-/// tests and for recording a session.
+/// Plays a script through the game's own input: the script moves the mouse in place of the player's, so a tap
+/// is the button going down one frame and up the next, a drag holds it down while the pointer moves, and a
+/// wheel step turns the wheel under the pointer, exactly as a player's hand would.
 /// </summary>
 sealed class ScriptedPlayer
 {
-    const int FingerId = 9;
+    /// <summary>Frames a drag takes when the script does not say.</summary>
+    const int DefaultDragFrames = 10;
+
+    /// <summary>A wheel turn is a pinch of a few frames (fingers down, spread, lifted); the script waits for it.</summary>
+    const int WheelSettleFrames = 2;
+
+    readonly record struct PointerState(Vector2 topDown, bool down, float wheel);
 
     readonly List<ScriptStep> steps;
-    readonly TouchTracker tracker = new();
+    readonly Queue<PointerState> gesture = new();
+    Vector2 pointer;
     int next;
     int waitFrames;
-    Vector2? lifting;
 
     public ScriptedPlayer(List<ScriptStep> steps) => this.steps = steps;
 
-    public bool finished => next >= steps.Count && lifting == null && waitFrames == 0;
+    public bool finished => next >= steps.Count && gesture.Count == 0 && waitFrames == 0;
 
-    /// <summary>Before the frame: this frame's touches, replacing the real pointer's.</summary>
-    public void FeedInput()
+    /// <summary>Before the frame: the script's pointer replaces the real one (window pixels, y down).</summary>
+    public void Steer(PointerFrame frame)
     {
-        if (lifting is { } up)
+        if (gesture.Count == 0)
         {
-            tracker.Up(FingerId, up);
-            lifting = null;
+            if (waitFrames > 0)
+            {
+                waitFrames--;
+            }
+            else if (next < steps.Count && IsInputStep(steps[next]))
+            {
+                RunInputStep(steps[next++]);
+            }
         }
-        else if (waitFrames > 0)
-        {
-            waitFrames--;
-        }
-        else if (next < steps.Count && IsInputStep(steps[next]))
-        {
-            RunInputStep(steps[next++]);
-        }
-        InputFeed.SetTouches(tracker.Advance());
+        var state = gesture.Count > 0 ? gesture.Dequeue() : new PointerState(pointer, false, 0);
+        pointer = state.topDown;
+        frame.mouse = state.topDown;
+        frame.leftDown = state.down;
+        frame.wheel = state.wheel;
+        frame.touches.Clear();
     }
 
     /// <summary>After the frame is drawn: captures and state dumps; false once the script asks to quit.</summary>
     public bool AfterDraw()
     {
-        while (waitFrames == 0 && lifting == null && next < steps.Count && !IsInputStep(steps[next]))
+        while (waitFrames == 0 && gesture.Count == 0 && next < steps.Count && !IsInputStep(steps[next]))
         {
             var step = steps[next++];
             switch (step.verb)
@@ -73,23 +84,55 @@ sealed class ScriptedPlayer
         return true;
     }
 
-    static bool IsInputStep(ScriptStep step) => step.verb is "tap" or "tap-lot" or "tap-button" or "back";
+    static bool IsInputStep(ScriptStep step) => step.verb is "tap" or "tap-lot" or "tap-button" or "drag" or "wheel" or "back";
 
     void RunInputStep(ScriptStep step)
     {
-        if (step.verb == "back")
+        switch (step.verb)
         {
-            InputFeed.PressBack();
-            return;
+            case "back":
+                InputFeed.PressBack();
+                return;
+            case "drag":
+                Drag(PlayScript.Numbers(step.argument));
+                return;
+            case "wheel":
+                Wheel(PlayScript.Numbers(step.argument));
+                return;
+            default:
+                break;
         }
         if (TapPoint(step) is { } point)
         {
-            tracker.Down(FingerId, point);
-            lifting = point;
+            gesture.Enqueue(new PointerState(point, true, 0));
+            gesture.Enqueue(new PointerState(point, false, 0));
         }
         else
         {
             Log.Write("script line " + step.line + ": nothing to tap for \"" + step.argument + "\"");
+        }
+    }
+
+    // The button goes down at the start, the pointer moves in even steps, and the button comes up at the end.
+    void Drag(float[] n)
+    {
+        var (from, to) = (new Vector2(n[0], n[1]), new Vector2(n[2], n[3]));
+        var frames = n.Length > 4 ? (int)n[4] : DefaultDragFrames;
+        gesture.Enqueue(new PointerState(from, true, 0));
+        for (var i = 1; i <= frames; i++)
+        {
+            gesture.Enqueue(new PointerState(Vector2.Lerp(from, to, i / (float)frames), true, 0));
+        }
+        gesture.Enqueue(new PointerState(to, false, 0));
+    }
+
+    void Wheel(float[] n)
+    {
+        var at = n.Length > 1 ? new Vector2(n[1], n[2]) : new Vector2(Screen.width / 2f, Screen.height / 2f);
+        gesture.Enqueue(new PointerState(at, false, n[0]));
+        for (var i = 0; i < WheelSettleFrames; i++)
+        {
+            gesture.Enqueue(new PointerState(at, false, 0));
         }
     }
 
@@ -98,10 +141,8 @@ sealed class ScriptedPlayer
         switch (step.verb)
         {
             case "tap":
-                var parts = step.argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                return parts.Length == 2 && float.TryParse(parts[0], CultureInfo.InvariantCulture, out var x)
-                    && float.TryParse(parts[1], CultureInfo.InvariantCulture, out var y)
-                    ? new Vector2(x, Screen.height - y) : null;
+                var n = PlayScript.Numbers(step.argument);
+                return new Vector2(n[0], n[1]);
             case "tap-lot":
                 var lot = City.instance?.lots.FirstOrDefault(l => l.gameObject.name == step.argument);
                 if (lot == null || Camera.main is not { } cam)
@@ -109,12 +150,15 @@ sealed class ScriptedPlayer
                     return null;
                 }
                 var screen = cam.WorldToScreenPoint(lot.transform.position);
-                return new Vector2(screen.X, screen.Y);
+                return TopDown(new Vector2(screen.X, screen.Y));
             default:
                 var button = FindButton(step.argument);
-                return button?.GetComponent<RectTransform>()?.ScreenRect().center;
+                return button?.GetComponent<RectTransform>()?.ScreenRect().center is { } centre ? TopDown(centre) : null;
         }
     }
+
+    // The game measures y up from the bottom edge; the pointer, like the window, from the top.
+    static Vector2 TopDown(Vector2 yUp) => new(yUp.X, Screen.height - yUp.Y);
 
     static Button? FindButton(string name)
     {
@@ -140,6 +184,8 @@ sealed class ScriptedPlayer
             ["taps"] = Player.taps,
             ["cityLvl"] = Player.cityLvl,
             ["panel"] = Hud.instance?.showingMenu?.name,
+            ["zoom"] = Camera.main?.orthographicSize,
+            ["lookingAt"] = new[] { TouchCamera.LookingAtXZ().X, TouchCamera.LookingAtXZ().Z },
             ["dialog"] = NavController.IsShowingDialog() ? NavController.CurrentDialog()?.stub?.title : null,
             ["lots"] = city?.lots.Select(l => new Dictionary<string, object?>
             {

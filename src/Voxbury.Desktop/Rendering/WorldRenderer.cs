@@ -26,6 +26,7 @@ sealed class WorldRenderer : IDisposable
     readonly ShadowMap shadowMap = new(ShadowMapSize);
     public readonly ModelMeshes meshes = new();
     readonly CityBatch batch = new();
+    readonly Horizon horizon = new();
     bool warned;
 
     public FrameStats stats;
@@ -61,11 +62,14 @@ sealed class WorldRenderer : IDisposable
         {
             shadows = DrawShadows(view, sun, camera.cullingMask, level, target, width, height);
         }
-        shader.Begin(view, LightingOf(sun), shadows);
+        var light = LightingOf(sun);
+        shader.Begin(view, light, shadows);
         Rlgl.ActiveTextureSlot(VoxelShader.ShadowUnit);
         Rlgl.EnableTexture(shadows.HasValue ? shadowMap.depthTexture : 0);
         Rlgl.ActiveTextureSlot(0);
         DrawScene(view, view, camera.cullingMask, level, shadowPass: false);
+        // Last, so that only the pixels the city leaves bare are shaded.
+        Count(shadowPass: false, horizon.Draw(shader, view, light));
         Rlgl.ActiveTextureSlot(VoxelShader.ShadowUnit);
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
@@ -183,6 +187,7 @@ sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         batch.Dispose();
+        horizon.Dispose();
         meshes.Dispose();
         shadowMap.Dispose();
         shader.Dispose();

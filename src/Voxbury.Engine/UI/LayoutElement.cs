@@ -8,6 +8,9 @@ public sealed class LayoutElement : Component
 
     public float minHeight = -1f;
 
+    /// <summary>Share of the group's spare height this child takes on top of its own, against the other children's shares; 0 takes none.</summary>
+    public float flexibleHeight;
+
     /// <summary>Left alone by the group: neither placed nor counted.</summary>
     public bool ignoreLayout;
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Voxbury.Engine.UI;
 
 /// <summary>
-/// Plays named states (<see cref="UIAnimState.builtIn"/>, or ones added with <see cref="AddState"/>) as tweens of
+/// Plays named states, added with <see cref="AddState"/>, as tweens of
 /// this object's canvas group alpha (a group is added when a state needs one), uniform scale and anchored position.
 /// A state advances from the frame after it was asked for, on scaled game time unless <see cref="useUnscaledTime"/>,
 /// so it stays in step with routines that wait scaled seconds; it lands exactly on its end values and then calls its
@@ -133,11 +133,7 @@ public sealed class UIAnimator : Component
         {
             return null;
         }
-        if (ownStates != null && ownStates.TryGetValue(name, out var own))
-        {
-            return own;
-        }
-        return UIAnimState.builtIn.TryGetValue(name, out var shared) ? shared : null;
+        return ownStates != null && ownStates.TryGetValue(name, out var own) ? own : null;
     }
 
     CanvasGroup Group() => GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();

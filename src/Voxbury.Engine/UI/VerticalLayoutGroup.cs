@@ -5,7 +5,8 @@ namespace Voxbury.Engine.UI;
 /// Children keep their anchors; the group sets their offsets. With <see cref="childControlHeight"/> a child's height
 /// is its <see cref="LayoutElement.preferredHeight"/>, else its label's height wrapped at the child's width, else its
 /// nested group's height, else the height it has. With <see cref="fitContentHeight"/> the group's own height becomes
-/// the stack's, as a scroll list's content needs; otherwise a shorter stack sits where <see cref="childAlignment"/> says.
+/// the stack's, as a scroll list's content needs; otherwise spare height goes to the children with a
+/// <see cref="LayoutElement.flexibleHeight"/>, and when none wants it the stack sits where <see cref="childAlignment"/> says.
 /// </summary>
 public sealed class VerticalLayoutGroup : Component
 {
@@ -48,11 +49,13 @@ public sealed class VerticalLayoutGroup : Component
         var inner = box.width - padding.left - padding.right;
         heights.Clear();
         var stack = 0f;
+        var flexible = 0f;
         foreach (var child in Children())
         {
             var h = ChildHeight(child, ChildWidth(child, inner));
             heights.Add(h);
             stack += h;
+            flexible += Flexible(child);
         }
         stack += spacing * Math.Max(0, heights.Count - 1);
         if (fitContentHeight)
@@ -61,6 +64,15 @@ public sealed class VerticalLayoutGroup : Component
             box = rt.rect;
         }
         var free = MathF.Max(0, box.height - padding.top - padding.bottom - stack);
+        if (flexible > 0 && free > 0)
+        {
+            var grown = 0;
+            foreach (var child in Children())
+            {
+                heights[grown++] += free * Flexible(child) / flexible;
+            }
+            free = 0;
+        }
         var y = box.height - padding.top - free * TextAnchors.Vertical(childAlignment);
         var across = TextAnchors.Horizontal(childAlignment);
         var index = 0;
@@ -73,6 +85,8 @@ public sealed class VerticalLayoutGroup : Component
             y -= spacing;
         }
     }
+
+    static float Flexible(RectTransform child) => child.GetComponent<LayoutElement>() is { flexibleHeight: > 0 } e ? e.flexibleHeight : 0;
 
     float ChildWidth(RectTransform child, float inner) => childControlWidth ? inner : child.rect.width;
 

@@ -27,6 +27,9 @@ public sealed class ChildCamera : Component
 
     public static ChildCamera? instance;
 
+    /// <summary>Something shows the live city over an open panel (the city broadcast): no frozen picture meanwhile.</summary>
+    public static bool keepLive;
+
     /// <summary>The camera's culling mask as laid out, put back when the frozen picture is dropped.</summary>
     public int oMask;
 
@@ -76,7 +79,7 @@ public sealed class ChildCamera : Component
         }
         // A destroyed panel that is still referenced counts as closed.
         var menu = Hud.instance?.showingMenu;
-        freezeRequested = menu is { destroyed: false } && menu.name != TutorialPanel;
+        freezeRequested = menu is { destroyed: false } && menu.name != TutorialPanel && !keepLive;
         if (!freezeRequested)
         {
             Thaw();
@@ -130,5 +133,6 @@ public sealed class ChildCamera : Component
     {
         thisCam = null;
         instance = null;
+        keepLive = false;
     }
 }

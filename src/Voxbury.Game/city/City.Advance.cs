@@ -22,6 +22,7 @@ public sealed partial class City
     {
         Car.turnPoints.Clear();
         Car.nextPointCache.Clear();
+        Boat.turnPoints.Clear();
         carsUnlocked = planesUnlocked = boatsUnlocked = 0;
         bankEarn = -double.MaxValue;
         if (instance != null)

@@ -21,7 +21,8 @@ public sealed partial class City
     public void HandleAbsence(long leftTicks)
     {
         var awayTicks = GameClock.UtcTicks - leftTicks;
-        float secsAway = awayTicks / 10_000_000;
+        // A clock set back since the last earnings would make the absence, and the coins paid for it, negative.
+        float secsAway = Math.Max(0, awayTicks) / 10_000_000;
         var cap = BankMinCap() * 60;
         if (secsAway > cap)
         {

@@ -49,7 +49,7 @@ public sealed partial class City
         if (instant)
         {
             lot.SetBuilding(row);
-            lot.constructTime = GameClock.Now;
+            lot.constructTime = GameClock.SteadyNow;
             RecountFabMission(fab);
         }
         else
@@ -75,7 +75,7 @@ public sealed partial class City
             QMSoundManager.Play("Construction");
         }
         FeedConstructionMission(lot);
-        if (playSound && GameClock.NowTicks - Player.LastSaveTicks > 100_000_000)
+        if (playSound && Player.TicksSinceSave() > 100_000_000)
         {
             Player.Save();
         }
@@ -209,7 +209,7 @@ public sealed partial class City
     /// <summary>Lots whose construction end lies in the future.</summary>
     public int constructionCount()
     {
-        var now = GameClock.Now;
+        var now = GameClock.SteadyNow;
         var count = 0;
         foreach (var lot in lots)
         {

@@ -31,7 +31,7 @@ public sealed partial class City
             return;
         }
         // Saves are refused for the first seconds after coming back.
-        _awakeTime = GameClock.NowTicks;
+        _awakeTime = GameClock.MonotonicTicks;
         QMNotificationManager.CancelAllNotifications();
         HandleAbsence(lastEarningsTime);
         QMSync.getSaveIfNeeded();

@@ -6,6 +6,9 @@ namespace Voxbury.Game.Cities;
 
 public sealed partial class City
 {
+    /// <summary>Far beyond any city played: a saved level above it is damage (its earnings would overflow).</summary>
+    public const int MaxLotLevel = 100_000;
+
     /// <summary>One record per lot, keyed by the lot's object name, keys in the order the loader applies them.</summary>
     public Dictionary<string, DSO> SaveLots()
     {
@@ -33,15 +36,16 @@ public sealed partial class City
     public void LoadLots(Dictionary<string, DSO> lotDatas)
     {
         smallLotsOwned = largeLotsOwned = 0;
-        var now = GameClock.Now;
+        var now = GameClock.SteadyNow;
+        var skipped = new List<string>();
         foreach (var lot in lots)
         {
             if (!lotDatas.TryGetValue(lot.gameObject.name, out var rec))
             {
                 continue;
             }
-            // A level or zone beyond an int can only come from a damaged save: left as the template has it.
-            if (rec.TryGetValue("l", out var l) && l is int level)
+            // A level or zone out of range can only come from a damaged save: left as the template has it.
+            if (rec.TryGetValue("l", out var l) && l is int level && Kept(level is >= 1 and <= MaxLotLevel, lot, "l", l, skipped))
             {
                 lot.lotLvl = level;
                 if (!lot.IsSpecial())
@@ -53,11 +57,11 @@ public sealed partial class City
                     }
                 }
             }
-            if (rec.TryGetValue("r", out var r) && r is double rot)
+            if (rec.TryGetValue("r", out var r) && r is double rot && Kept(double.IsFinite(rot), lot, "r", r, skipped))
             {
                 lot.bRot = (float)rot;
             }
-            if (rec.TryGetValue("z", out var z) && z is int zone)
+            if (rec.TryGetValue("z", out var z) && z is int zone && Kept(Enum.IsDefined((ZoneType)zone), lot, "z", z, skipped))
             {
                 lot.type = (ZoneType)zone;
             }
@@ -82,7 +86,7 @@ public sealed partial class City
                 }
                 else
                 {
-                    Log.Write("Saved lot " + lot.gameObject.name + " has a construction time out of range: " + b);
+                    Kept(false, lot, "b", b, skipped);
                 }
             }
             if (lot.constructTime > now && lot.buildingInfo != null)
@@ -94,6 +98,20 @@ public sealed partial class City
                 lot.historical = historical;
             }
         }
+        if (skipped.Count > 0)
+        {
+            Log.Write("Saved lots: " + skipped.Count + " values out of range left as the city has them: " + string.Join("; ", skipped.Take(8)));
+        }
+    }
+
+    /// <summary>True when a saved lot value may be applied; otherwise it is noted for the load's one log line.</summary>
+    static bool Kept(bool inRange, Lot lot, string key, object value, List<string> skipped)
+    {
+        if (!inRange)
+        {
+            skipped.Add(lot.gameObject.name + "." + key + " " + value);
+        }
+        return inRange;
     }
 
     void CountOwned(Lot lot)

@@ -27,6 +27,7 @@ public sealed partial class City : Component
     public long lastEarningsTime;
     public long _lastMusicCheckTime;
     public long _awakeTime;
+    bool _started;
     public double _regionBankEarn;
     public long lastABTime;
     public Light? dirLight;
@@ -53,8 +54,12 @@ public sealed partial class City : Component
 
     public long GetLastEarnTime() => lastEarningsTime;
 
-    /// <summary>Local ticks since the city started or the game last came back; 0 without a city.</summary>
-    public static long AwakeTickTime() => instance == null ? 0 : GameClock.NowTicks - instance._awakeTime;
+    /// <summary>
+    /// Ticks since the city started or the game last came back, on the monotonic clock; 0 without a city. A city that
+    /// has not started yet (just changed to) has no start to measure from and counts as long awake.
+    /// </summary>
+    public static long AwakeTickTime() => instance == null ? 0
+        : instance._started ? GameClock.MonotonicTicks - instance._awakeTime : long.MaxValue;
 
     protected override void Awake()
     {
@@ -103,6 +108,7 @@ public sealed partial class City : Component
         carContainer = SceneObject.Find("cars");
         Car.turnPoints.Clear();
         Car.nextPointCache.Clear();
+        Boat.turnPoints.Clear();
         roadCars = new();
         airPlanes = new();
         boats = new();
@@ -131,7 +137,8 @@ public sealed partial class City : Component
         QMAdManager.Init();
         URLScheme.SetCallback(HandleUrl);
         QMSocial.Init(HandleSocialAuth);
-        _awakeTime = GameClock.NowTicks;
+        _awakeTime = GameClock.MonotonicTicks;
+        _started = true;
         if (Player.keys == 0 && Player.keysSpent == 0 && Player.cityLvl > 4)
         {
             Hud.instance?.SetKeysAttract(true);
@@ -242,7 +249,7 @@ public sealed partial class City : Component
     /// <summary>Finishes every running construction now and pays the skipped minutes.</summary>
     public void ApplyFastForward(float mins)
     {
-        var now = GameClock.Now;
+        var now = GameClock.SteadyNow;
         foreach (var lot in lots)
         {
             if (lot.isBuilding())

@@ -21,7 +21,7 @@ public sealed partial class Lot
     {
         toBuild = bInfo;
         buildingInfo = bInfo;
-        var now = GameClock.Now;
+        var now = GameClock.SteadyNow;
         constructStartTime = now;
         constructTime = now.AddTicks((long)(ConstructionSeconds() * TimeSpan.TicksPerSecond));
         SetBuilding(lotSize <= 32 ? crane32Info : crane64Info);

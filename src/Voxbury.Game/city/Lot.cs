@@ -96,7 +96,7 @@ public sealed partial class Lot : Component
         }
         if (isBuilding())
         {
-            var now = GameClock.Now;
+            var now = GameClock.SteadyNow;
             if (now >= constructTime)
             {
                 CompleteConstruction();
@@ -187,7 +187,7 @@ public sealed partial class Lot : Component
             mesh.castShadows = mesh.localBounds.size.Y >= minShadowHeight;
             mesh.material = "Materials/default";
         }
-        obj.SetLayerRecursively(Layers.MoneyShot);
+        obj.SetLayerRecursively(GameLayers.MoneyShot);
         if (IsSpecial() && gameObject.GetComponent<BoxCollider>() is { } box)
         {
             // Special buildings are tall: let the whole of them take the tap. The box stands on the

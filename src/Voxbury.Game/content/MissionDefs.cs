@@ -1,50 +1,104 @@
 using Voxbury.Game.State;
+using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Content;
 
 /// <summary>
-/// The current mission and its progress. The fifty mission rows arrive with the missions work;
-/// until then no mission is current, every feeder finds type None, and the save writes back
-/// the completed set, id and progress it loaded.
+/// The one sequence of fifty missions that runs through the whole game, across cities and
+/// prestiges: the rows, the ids completed so far, the current mission (the first row not
+/// completed) and its progress. Feeders report only when the current mission has their type.
 /// </summary>
 public static class MissionDefs
 {
-    public static readonly List<DSO> items = new();
+    public static readonly List<DSO> items = [.. MissionRows.Rows()];
+
+    /// <summary>Completed ids, value 1; the save holds this very dictionary.</summary>
     public static Dictionary<string, int> completed = new();
+
     public static DSO? curMission;
     public static double curMissionProg;
-
-    // A saved current id that no loaded row matches is kept so the save does not lose it.
-    static string savedMissionId = "";
 
     public static DSO? CurrentMission() => curMission;
 
     public static MissionType CurMissionType() =>
         curMission != null && curMission.TryGetValue("type", out var t) && t is MissionType type ? type : MissionType.None;
 
-    /// <summary>The id the save stores: the current row's, else the one loaded.</summary>
-    public static string CurrentMissionId() => curMission?.Str("id") ?? savedMissionId;
+    /// <summary>The id the save stores: empty while no mission is current.</summary>
+    public static string CurrentMissionId() => curMission?.Str("id") ?? "";
 
-    public static void AddProgress(double amt) => curMissionProg += amt;
+    public static void AddProgress(double amt)
+    {
+        curMissionProg += amt;
+        CheckProgress();
+    }
 
-    /// <summary>Never lowers the progress.</summary>
+    /// <summary>Never lowers the progress: a count that falls after a rebuild keeps a mission collectable.</summary>
     public static void SetProgress(double prog)
     {
         if (prog > curMissionProg)
         {
             curMissionProg = prog;
         }
+        CheckProgress();
     }
 
-    public static void LoadCompleted(Dictionary<string, int> newCompl) => completed = newCompl;
+    public static bool IsCurrentComplete() => curMission != null && curMissionProg >= curMission.Num("need");
 
+    /// <summary>A mission ready to collect makes the HUD's mission button ask for attention.</summary>
+    public static void CheckProgress()
+    {
+        if (IsCurrentComplete())
+        {
+            Hud.instance?.SetMissionAttract(true);
+        }
+    }
+
+    /// <summary>Ten bux for each place in the sequence; nothing without a current mission.</summary>
+    public static int RewardForCurrentMission()
+    {
+        var position = curMission == null ? -1 : items.FindIndex(row => ReferenceEquals(row, curMission));
+        return position < 0 ? 0 : 10 * (position + 1);
+    }
+
+    /// <summary>Pays the reward, marks the mission done, moves to the next one and saves.</summary>
+    public static void CompleteCurrentMission()
+    {
+        if (curMission == null)
+        {
+            return;
+        }
+        Player.bux += RewardForCurrentMission();
+        completed[curMission.Str("id")] = 1;
+        curMission = null;
+        curMissionProg = 0;
+        FindCurMission(null);
+        Player.Save();
+    }
+
+    /// <summary>
+    /// The first row not completed becomes current; with <paramref name="forceID"/> only that row may, so a
+    /// completed or unknown id leaves no mission current until the next call without one. Progress is kept.
+    /// </summary>
     public static void FindCurMission(string? forceID)
     {
-        if (forceID != null)
-        {
-            savedMissionId = forceID;
-        }
         curMission = items.Find(row => !completed.ContainsKey(row.Str("id")) && (forceID == null || row.Str("id") == forceID));
+        CheckProgress();
+        if (curMission != null)
+        {
+            Hud.instance?.SetBuildAttract(false);
+            Hud.instance?.SetUpgradesAttract(false);
+        }
+    }
+
+    /// <summary>Adopts the loaded set itself (not a copy), picks the current mission and checks the rows for repeated ids.</summary>
+    public static void LoadCompleted(Dictionary<string, int> newCompl)
+    {
+        completed = newCompl;
+        FindCurMission(null);
+        foreach (var id in items.GroupBy(row => row.Str("id")).Where(g => g.Count() > 1).Select(g => g.Key))
+        {
+            NavController.ShowDialog("Duplicate Mission ID", "More than 1 mission defined with the id: " + id, "", "Continue");
+        }
     }
 
     internal static void ResetState()
@@ -52,6 +106,5 @@ public static class MissionDefs
         completed = new();
         curMission = null;
         curMissionProg = 0;
-        savedMissionId = "";
     }
 }

@@ -66,6 +66,10 @@ public static partial class UpgradeDefs
         uCounts[item.Str("id")] = Count(item) + 1;
         Player.pig += t == 0 ? 10 : t;
         IncVar(VarOf(item), item.Num("varDelta"));
+        if (MissionDefs.CurMissionType() == MissionType.UpgradesMade)
+        {
+            MissionDefs.AddProgress(1);
+        }
         Purchased?.Invoke(item);
         return true;
     }

@@ -10,6 +10,9 @@ public static class QMSoundManager
     public static bool musicMuted;
     public static string lastPlayed = "";
 
+    /// <summary>Master volume, 0 to 1; a rewarded video mutes the game while it plays.</summary>
+    public static float volume = 1;
+
     public static void Init() { }
 
     public static void Play(string name) => lastPlayed = name;
@@ -22,5 +25,6 @@ public static class QMSoundManager
     {
         musicMuted = false;
         lastPlayed = "";
+        volume = 1;
     }
 }

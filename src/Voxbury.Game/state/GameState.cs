@@ -87,6 +87,6 @@ public sealed class GameState
 
     public string ToJson() => GameStateJson.Write(this);
 
-    /// <summary>Parses a document over a snapshot of the live state; null (and a log line) when the text is not a save.</summary>
-    public static GameState? FromJson(string text) => GameStateJson.Read(text);
+    /// <summary>Parses a document over a snapshot of the live state; null (and a log line) when the text is not a readable save.</summary>
+    public static GameState? FromJson(string text) => GameStateReader.Read(text);
 }

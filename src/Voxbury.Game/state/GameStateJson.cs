@@ -2,12 +2,11 @@ using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Voxbury.Engine;
 
 namespace Voxbury.Game.State;
 
 /// <summary>
-/// Reads and writes the save document. Doubles always carry a decimal point and integers never do,
+/// Writes the save document. Doubles always carry a decimal point and integers never do,
 /// because the loader tells a lot's level (an integer) from its rotation (a double) by that alone.
 /// </summary>
 internal static class GameStateJson
@@ -66,73 +65,6 @@ internal static class GameStateJson
             w.WriteEndObject();
         }
         return buffer.ToArray();
-    }
-
-    public static GameState? Read(string text)
-    {
-        JsonDocument doc;
-        try
-        {
-            doc = JsonDocument.Parse(text);
-        }
-        catch (JsonException e)
-        {
-            Log.Write("Save JSON unreadable: " + e.Message);
-            return null;
-        }
-        using (doc)
-        {
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                Log.Write("Save JSON unreadable: the text is not a JSON object");
-                return null;
-            }
-            // The live lots are only snapshotted when the save has none of its own.
-            var gs = new GameState(withLots: !root.TryGetProperty("cLots", out _));
-            foreach (var p in root.EnumerateObject())
-            {
-                Apply(gs, p.Name, p.Value);
-            }
-            return gs;
-        }
-    }
-
-    static void Apply(GameState gs, string key, JsonElement v)
-    {
-        switch (key)
-        {
-            case "pCoins": ReadDouble(v, ref gs.pCoins); break;
-            case "pBux": ReadDouble(v, ref gs.pBux); break;
-            case "pPig": ReadDouble(v, ref gs.pPig); break;
-            case "pKeys": ReadDouble(v, ref gs.pKeys); break;
-            case "pKeysSpent": ReadDouble(v, ref gs.pKeysSpent); break;
-            case "pBoostLeft": ReadDouble(v, ref gs.pBoostLeft); break;
-            case "pTaps": ReadLong(v, ref gs.pTaps); break;
-            case "pCityLvl": gs.pCityLvl = (int)ReadLong(v, gs.pCityLvl); break;
-            case "pTutStep": gs.pTutStep = (int)ReadLong(v, gs.pTutStep); break;
-            case "pBuildings": gs.pBuildings = ReadIntMap(v) ?? gs.pBuildings; break;
-            case "pVer": gs.pVer = ReadString(v) ?? gs.pVer; break;
-            case "pCompls": ReadLong(v, ref gs.pCompls); break;
-            case "pInfinite": gs.pInfinite = v.ValueKind == JsonValueKind.True || (gs.pInfinite && v.ValueKind != JsonValueKind.False); break;
-            case "pPastEarnRates": gs.pPastEarnRates = ReadDoubleMap(v) ?? gs.pPastEarnRates; break;
-            case "cCarsUnlocked": ReadLong(v, ref gs.cCarsUnlocked); break;
-            case "cPlanesUnlocked": ReadLong(v, ref gs.cPlanesUnlocked); break;
-            case "cBoatsUnlocked": ReadLong(v, ref gs.cBoatsUnlocked); break;
-            case "cLastEarnTime": ReadLong(v, ref gs.cLastEarnTime); break;
-            case "cTotalEarn": ReadDouble(v, ref gs.cTotalEarn); break;
-            case "cBankEarn": ReadDouble(v, ref gs.cBankEarn); break;
-            case "cLots": gs.cLots = ReadRows(v) ?? gs.cLots; break;
-            case "uCounts": gs.uCounts = ReadIntMap(v) ?? gs.uCounts; break;
-            case "cComplMiss": gs.cComplMiss = ReadIntMap(v) ?? gs.cComplMiss; break;
-            case "cMissId": gs.cMissId = ReadString(v) ?? gs.cMissId; break;
-            case "cMissProg": ReadDouble(v, ref gs.cMissProg); break;
-            case "playerI": gs.playerI = ReadNullableString(v, gs.playerI); break;
-            case "playerS": gs.playerS = ReadNullableString(v, gs.playerS); break;
-            case "playerR": gs.playerR = ReadString(v) ?? gs.playerR; break;
-            case "playerE": gs.playerE = ReadNullableString(v, gs.playerE); break;
-            default: break;
-        }
     }
 
     static void Double(Utf8JsonWriter w, string key, double v)
@@ -199,110 +131,4 @@ internal static class GameStateJson
         }
         w.WriteEndObject();
     }
-
-    static void ReadDouble(JsonElement v, ref double target)
-    {
-        if (v.ValueKind == JsonValueKind.Number)
-        {
-            target = v.GetDouble();
-        }
-    }
-
-    static void ReadLong(JsonElement v, ref long target) => target = ReadLong(v, target);
-
-    static long ReadLong(JsonElement v, long fallback)
-    {
-        if (v.ValueKind != JsonValueKind.Number)
-        {
-            return fallback;
-        }
-        if (v.TryGetInt64(out var l))
-        {
-            return l;
-        }
-        var d = v.GetDouble();
-        return d is >= long.MinValue and <= long.MaxValue ? (long)d : fallback;
-    }
-
-    static string? ReadString(JsonElement v) => v.ValueKind == JsonValueKind.String ? v.GetString() : null;
-
-    static string? ReadNullableString(JsonElement v, string? fallback) => v.ValueKind switch
-    {
-        JsonValueKind.String => v.GetString(),
-        JsonValueKind.Null => null,
-        _ => fallback,
-    };
-
-    static Dictionary<string, int>? ReadIntMap(JsonElement v)
-    {
-        if (v.ValueKind != JsonValueKind.Object)
-        {
-            return null;
-        }
-        var map = new Dictionary<string, int>();
-        foreach (var p in v.EnumerateObject())
-        {
-            if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var i))
-            {
-                map[p.Name] = i;
-            }
-        }
-        return map;
-    }
-
-    static Dictionary<string, double>? ReadDoubleMap(JsonElement v)
-    {
-        if (v.ValueKind != JsonValueKind.Object)
-        {
-            return null;
-        }
-        var map = new Dictionary<string, double>();
-        foreach (var p in v.EnumerateObject())
-        {
-            if (p.Value.ValueKind == JsonValueKind.Number)
-            {
-                map[p.Name] = p.Value.GetDouble();
-            }
-        }
-        return map;
-    }
-
-    static Dictionary<string, DSO>? ReadRows(JsonElement v)
-    {
-        if (v.ValueKind != JsonValueKind.Object)
-        {
-            return null;
-        }
-        var rows = new Dictionary<string, DSO>();
-        foreach (var p in v.EnumerateObject())
-        {
-            if (p.Value.ValueKind != JsonValueKind.Object)
-            {
-                continue;
-            }
-            var row = new DSO(6);
-            foreach (var f in p.Value.EnumerateObject())
-            {
-                if (ReadValue(f.Value) is { } value)
-                {
-                    row[f.Name] = value;
-                }
-            }
-            rows[p.Name] = row;
-        }
-        return rows;
-    }
-
-    /// <summary>A number is an integer only when its text is one: the integer reader refuses a fraction or exponent, so 3.0 stays a double.</summary>
-    static object? ReadValue(JsonElement v) => v.ValueKind switch
-    {
-        JsonValueKind.String => v.GetString(),
-        JsonValueKind.True => true,
-        JsonValueKind.False => false,
-        // Boxed in each arm: a conditional of int, long and double would make every number a double.
-        JsonValueKind.Number => v.TryGetInt64(out var l)
-            ? (l is >= int.MinValue and <= int.MaxValue ? (int)l : (object)l)
-            : v.GetDouble(),
-        _ => null,
-    };
 }

@@ -1,4 +1,3 @@
-using System.Text;
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
@@ -8,55 +7,22 @@ namespace Voxbury.Game.State;
 
 public static partial class Player
 {
-    /// <summary>Snapshots, validates by reading the text back, then stores and writes the save to disk.</summary>
-    public static bool Save()
-    {
-        if (!_didLoad)
-        {
-            Log.Write("We haven't loaded yet, DON'T SAVE!");
-            return false;
-        }
-        var awake = City.AwakeTickTime();
-        if (awake < 30_000_000)
-        {
-            Log.Write("We've only been awake " + awake + " ticks, DON'T SAVE!");
-            return false;
-        }
-        var utf8 = GameStateJson.WriteUtf8(new GameState());
-        var back = SaveReadBack.Read(utf8);
-        if (back is not { } b || !IsFaithful(b))
-        {
-            Log.Write("Save JSON FAILED VALIDATION!");
-            Log.Write("pBux(" + (int)(back?.pBux ?? 0) + "," + (int)bux + ") pKeys(" + (int)(back?.pKeys ?? 0) + "," + (int)keys
-                + ") pKeysSpent(" + (int)(back?.pKeysSpent ?? 0) + "," + (int)keysSpent + ") cLots(" + (back?.lots ?? 0)
-                + "," + (City.instance?.lots.Length ?? 0) + ")");
-            return false;
-        }
-        var json = Encoding.UTF8.GetString(utf8);
-        Log.Write("Save JSON validated");
-        PlayerPrefs.SetString(SaveKey, json);
-        if (!PlayerPrefs.Save())
-        {
-            return false;
-        }
-        LastSaveTicks = GameClock.NowTicks;
-        return true;
-    }
-
-    static bool IsFaithful(SaveReadBack back) =>
-        back.pTaps >= 1 && (int)back.pBux == (int)bux && (int)back.pKeys == (int)keys && (int)back.pKeysSpent == (int)keysSpent;
-
     /// <summary>
-    /// Loads the stored save (or starts a new game) and creates its city. A stored text that cannot
-    /// be read is kept aside under a dated key, never overwritten; the previous generation is tried next.
+    /// Loads the stored save (or starts a new game) and creates its city. A stored text that cannot be read is kept
+    /// aside under a dated key, never overwritten, and the previous generation is tried next; so it is when the store
+    /// holds no save at all (a renamed key or section) while the previous generation has one.
     /// </summary>
     public static void LoadFromDisk()
     {
         var stored = PlayerPrefs.HasKey(SaveKey) ? PlayerPrefs.GetString(SaveKey) : null;
         var state = stored is { Length: > 0 } ? GameState.FromJson(stored) : null;
-        if (stored != null && state == null)
+        if (state == null)
         {
-            state = RecoverUnreadableSave(stored);
+            if (stored != null)
+            {
+                KeepAside(stored, "");
+            }
+            state = PreviousGeneration(stored);
         }
         if (state != null)
         {
@@ -81,29 +47,43 @@ public static partial class Player
         _didLoad = true;
     }
 
-    static GameState? RecoverUnreadableSave(string stored)
+    /// <summary>
+    /// The previous generation's save, put back under the save key so that the store's next write keeps it; null when
+    /// it has none or cannot be read (then kept aside too, unless it is the text <paramref name="stored"/> already kept).
+    /// </summary>
+    static GameState? PreviousGeneration(string? stored)
     {
-        // Read the previous generation first: the next write of the store, by anyone, replaces it.
+        // Read before anything writes the store: the next write, by anyone, replaces the previous generation.
         var previous = PlayerPrefs.GetPreviousString(SaveKey);
-        if (stored.Length > 0)
-        {
-            // Kept in the store, it reaches the disk with the next save and is never overwritten.
-            var aside = SaveKey + "_unreadable_" + GameClock.UtcNow.ToString("yyyyMMddHHmmss");
-            PlayerPrefs.SetString(aside, stored);
-            Log.Write("Save under \"" + SaveKey + "\" cannot be read; kept as \"" + aside + "\"");
-        }
-        else
-        {
-            Log.Write("Save under \"" + SaveKey + "\" is empty");
-        }
         var state = string.IsNullOrEmpty(previous) ? null : GameState.FromJson(previous);
         if (state != null)
         {
-            // Back under the save key, so the store's next write keeps it rather than the unreadable text.
             PlayerPrefs.SetString(SaveKey, previous!);
+            Log.Write(stored == null ? "No save under \"" + SaveKey + "\"; loaded the previous generation's" : "Loaded the previous save instead");
+            return state;
         }
-        Log.Write(state != null ? "Loaded the previous save instead" : "No readable earlier save: starting a new game");
-        return state;
+        if (!string.IsNullOrEmpty(previous) && previous != stored)
+        {
+            KeepAside(previous, "previous_");
+        }
+        if (stored != null)
+        {
+            Log.Write("No readable earlier save: starting a new game");
+        }
+        return null;
+    }
+
+    /// <summary>Keeps an unreadable save in the store under a dated key of its own: it reaches the disk with the next save and is never overwritten.</summary>
+    static void KeepAside(string text, string generation)
+    {
+        if (text.Length == 0)
+        {
+            Log.Write("Save under \"" + SaveKey + "\" is empty");
+            return;
+        }
+        var aside = SaveKey + "_unreadable_" + generation + GameClock.UtcNow.ToString("yyyyMMddHHmmss");
+        PlayerPrefs.SetString(aside, text);
+        Log.Write((generation.Length == 0 ? "Save under \"" + SaveKey + "\"" : "The previous generation's save") + " cannot be read; kept as \"" + aside + "\"");
     }
 
     // Only unlockable specials belong here; a regular building in the list would be a stale entry.
@@ -127,7 +107,7 @@ public static partial class Player
         keysSpent = gs.pKeysSpent;
         bux = gs.pBux;
         pig = gs.pPig;
-        cityLvl = ValidCityLevel(gs.pCityLvl);
+        cityLvl = gs.pCityLvl;
         boostLeft = gs.pBoostLeft;
         completions = gs.pCompls;
         tutStep = gs.pTutStep;
@@ -158,16 +138,5 @@ public static partial class Player
         City.bankEarn = gs.cBankEarn;
         City.loadAbsenceFromTicks = gs.cLastEarnTime;
         Resources.Instantiate("Prefabs/city" + cityLvl);
-    }
-
-    // A level outside the sixteen cities has no template: fall back to the nearest real city.
-    static int ValidCityLevel(int level)
-    {
-        var valid = Math.Clamp(level, 1, City.popLimits.Length);
-        if (valid != level)
-        {
-            Log.Write("Saved city level " + level + " does not exist; using city " + valid);
-        }
-        return valid;
     }
 }

@@ -76,5 +76,8 @@ public static partial class Player
         buildings = new();
         earnRate = 0;
         _didLoad = false;
+        lastSaveMonotonic = 0;
+        nextTimedSave = 0;
+        toldSaveFailed = false;
     }
 }

@@ -3,7 +3,7 @@ using Voxbury.Game.Sync;
 
 namespace Voxbury.Game.State;
 
-/// <summary>The start scene's player object: loads the game and starts the cloud services, then counts taps.</summary>
+/// <summary>The start scene's player object: loads the game and starts the cloud services, then counts taps and saves on a timer.</summary>
 public sealed class PlayerComponent : Component
 {
     protected override void Start()
@@ -23,5 +23,6 @@ public sealed class PlayerComponent : Component
         {
             Player.taps++;
         }
+        Player.SaveWhenDue();
     }
 }

@@ -40,6 +40,8 @@ public sealed partial class BuildingFocus
         model.transform.localScale = new Vector3(scale, scale, scale);
         if (slot.gameObject.GetComponent<UIModelHolder>() is { } holder)
         {
+            // The slot's shape frames the model, so the panel just made must be laid out first.
+            Canvas.ForceUpdateCanvases();
             Frame(holder, local, scale);
         }
         return model;

@@ -44,7 +44,7 @@ public sealed partial class BuildingFocus
     /// <summary>What the building has produced since it was finished: one hundredth of its level per second.</summary>
     public static double Produced(Lot lot)
     {
-        var tenths = (GameClock.Now - lot.constructTime).Ticks / 1_000_000;
+        var tenths = (GameClock.SteadyNow - lot.constructTime).Ticks / 1_000_000;
         return (double)tenths * lot.lotLvl / 1000;
     }
 

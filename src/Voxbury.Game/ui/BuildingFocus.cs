@@ -5,6 +5,7 @@ using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
+using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
@@ -40,7 +41,7 @@ public sealed partial class BuildingFocus : LotPanel
     /// <summary>Degrees per second of game time.</summary>
     const float TurnSpeed = 3;
 
-    UIModelHolder? slot;
+    UIModelHolder slot = null!;
 
     public void SetLot(Lot lot)
     {
@@ -118,15 +119,27 @@ public sealed partial class BuildingFocus : LotPanel
         RefreshHistorical(focusLot);
     }
 
-    protected override void Awake()
+    protected override void BuildBody(PanelBuilder ui)
     {
-        base.Awake();
-        buxUpgradeButton.onClick.Add(BuxUpgradeTapped);
-        bulldozeButton.onClick.Add(BulldozeTapped);
-        historicalButton.onClick.Add(HistoricalTapped);
-        shareButton.onClick.Add(ShareTapped);
-        slot = modelPos.gameObject.GetComponent<UIModelHolder>();
-        slot?.onDragStarted.Add(() => rotateModel = false);
+        slot = ui.ModelSlot(draggable: true);
+        slot.onDragStarted.Add(() => rotateModel = false);
+        modelPos = slot.transform;
+        buildingStatsText = ui.Text(size: Theme.BodySize - 2, align: TextAnchor.MiddleLeft, height: 180, name: "stats");
+        var historical = ui.WideButton("", onTap: HistoricalTapped, color: Theme.Light, name: "historicalButton");
+        historical.caption.color = Theme.Body;
+        historical.caption.bold = false;
+        historical.caption.alignment = TextAnchor.MiddleLeft;
+        historicalButton = historical.button;
+        histBtnTxt = historical.caption;
+        ui.Row(row =>
+        {
+            bulldozeButton = row.Button("Bulldoze", onTap: BulldozeTapped, color: Theme.Danger, name: "bulldozeButton").button;
+            shareButton = row.Button("Share", onTap: ShareTapped, color: Theme.Business, name: "shareButton").button;
+            var upgrade = row.Button("", onTap: BuxUpgradeTapped, color: Theme.Confirm, title: "Upgrade", name: "buxUpgradeButton");
+            buxUpgradeButton = upgrade.button;
+            buxUpgradePrice = upgrade.caption;
+        });
+        shareButtonGO = shareButton.gameObject;
     }
 
     protected override void Update()
@@ -137,7 +150,7 @@ public sealed partial class BuildingFocus : LotPanel
 
     void TurnModel()
     {
-        draggingModel = slot?.dragging == true;
+        draggingModel = slot.dragging;
         if (rotateModel && bmodel != null)
         {
             bmodel.transform.Rotate(Vector3.UnitY, TurnSpeed * Time.deltaTime, Space.Self);

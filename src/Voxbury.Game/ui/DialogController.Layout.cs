@@ -1,18 +1,19 @@
 using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
 public sealed partial class DialogController
 {
     // Canvas units. The box grows with its body up to the screen's height; beyond that the body scrolls.
-    internal const float PanelWidth = 680;
-    internal const float Pad = 36;
-    internal const float Gap = 28;
-    internal const float HeaderHeight = 104;
-    internal const float ButtonHeight = 100;
-    internal const float ScreenMargin = 48;
+    const float PanelWidth = Theme.DialogWidth;
+    const float Pad = Theme.Pad;
+    const float Gap = Theme.Gap;
+    const float HeaderHeight = Theme.DialogHeaderHeight;
+    const float ButtonHeight = Theme.DialogButtonHeight;
+    const float ScreenMargin = Theme.ScreenMargin;
     const float ModelHeight = 300;
     const float MinModelHeight = 96;
     const float MinBodyHeight = 64;

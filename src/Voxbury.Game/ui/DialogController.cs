@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Game.UI.Kit;
 using Voxbury.Game.Services;
 
 namespace Voxbury.Game.UI;
@@ -129,8 +130,8 @@ public sealed partial class DialogController : Component
             group.interactable = false;
         }
         QMSoundManager.Play("woosh");
-        bgAnimator?.CrossFade(UIAnimState.DialogBGFadeOut, 0);
-        panelAnimator?.CrossFade(UIAnimState.DlgPanelAway, 0);
+        bgAnimator?.CrossFade(Animations.DialogBGFadeOut, 0);
+        panelAnimator?.CrossFade(Animations.DlgPanelAway, 0);
         StartCoroutine(RemoveAfterAnimation());
         return true;
     }

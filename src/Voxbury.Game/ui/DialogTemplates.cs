@@ -1,7 +1,7 @@
 using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
-using Voxbury.Game.Cities;
+using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
@@ -10,12 +10,10 @@ public static class DialogTemplates
 {
     public const string DialogPath = "Prefabs/DialogWS";
 
-    static readonly Color4 Cancel = new(0.60f, 0.62f, 0.65f, 1);
-
     // Each button's share of the box's width: the padding at the outer edge, half a gap at the middle.
-    const float ButtonGap = 24;
-    const float OuterEdge = DialogController.Pad / DialogController.PanelWidth;
-    const float InnerEdge = 0.5f - ButtonGap / 2 / DialogController.PanelWidth;
+    const float ButtonGap = Theme.Gap;
+    const float OuterEdge = Theme.Pad / Theme.DialogWidth;
+    const float InnerEdge = 0.5f - ButtonGap / 2 / Theme.DialogWidth;
 
     public static void RegisterAll() => Resources.Register(DialogPath, BuildDialog);
 
@@ -25,20 +23,20 @@ public static class DialogTemplates
         var rootRect = root.AddComponent<RectTransform>();
         rootRect.FillParent();
 
-        var bg = UIParts.Backdrop(rootRect, "bgButton");
+        var bg = Parts.Backdrop(rootRect, "bgButton");
 
         var panel = rootRect.AddChild("panel");
-        panel.sizeDelta = new Vector2(DialogController.PanelWidth, 400);
+        panel.sizeDelta = new Vector2(Theme.DialogWidth, 400);
         panel.gameObject.AddComponent<CanvasGroup>();
-        panel.gameObject.AddComponent<UIAnimator>().playOnAwake = UIAnimState.Appear;
+        Animations.Attach(panel.gameObject, Animations.Appear);
 
-        var card = UIParts.PanelCard(panel, "sprite");
+        var card = Parts.PanelCard(panel, "sprite");
 
-        var (band, square) = UIParts.HeaderBand(panel, "titleSprite", "titleSquare", DialogController.HeaderHeight);
-        band.color = ZoneColors.Business;
-        square.color = ZoneColors.Business;
+        var (band, square) = Parts.HeaderBand(panel, "titleSprite", "titleSquare", Theme.DialogHeaderHeight);
+        band.color = Theme.Accent;
+        square.color = Theme.Accent;
 
-        var title = UIParts.Caption(band.rectTransform, "titleLabel", 44, 24);
+        var title = Parts.Caption(band.rectTransform, "titleLabel", Theme.TitleSize, Theme.TitleSize / 2 + 2);
         title.rectTransform.offsetMin = new Vector2(24, 0);
         title.rectTransform.offsetMax = new Vector2(-24, 0);
 
@@ -46,14 +44,14 @@ public static class DialogTemplates
 
         var view = panel.AddChild<ScrollRect>("bodyView");
         var body = view.GetComponent<RectTransform>()!.AddChild<Label>("bodyLabel");
-        body.fontSize = 32;
-        body.color = UIParts.Body;
+        body.fontSize = Theme.BodySize;
+        body.color = Theme.Body;
         body.alignment = TextAnchor.UpperCenter;
-        UIParts.Stretch(body.rectTransform, 1, 0);
+        Parts.Stretch(body.rectTransform, 1, 0);
         view.content = body.rectTransform;
 
-        var (leftObj, leftLabel) = AddButton(panel, "leftButtonObj", "leftButtonLabel", Cancel, OuterEdge, InnerEdge);
-        var (rightObj, rightLabel) = AddButton(panel, "rightButtonObj", "rightButtonLabel", UIParts.Confirm, 1 - InnerEdge, 1 - OuterEdge);
+        var (leftObj, leftLabel) = AddButton(panel, "leftButtonObj", "leftButtonLabel", Theme.Cancel, OuterEdge, InnerEdge);
+        var (rightObj, rightLabel) = AddButton(panel, "rightButtonObj", "rightButtonLabel", Theme.Confirm, 1 - InnerEdge, 1 - OuterEdge);
 
         var dialog = root.AddComponent<DialogController>();
         dialog.bgButton = bg.gameObject;
@@ -73,13 +71,13 @@ public static class DialogTemplates
 
     static (SceneObject button, Label caption) AddButton(RectTransform panel, string name, string labelName, Color4 color, float minX, float maxX)
     {
-        var (image, _, caption) = UIParts.RoundButton(panel, name, color, labelName, 38, 20);
+        var (image, _, caption) = Parts.RoundButton(panel, name, color, labelName, Theme.DialogButtonSize, 20);
         var rt = image.rectTransform;
         rt.anchorMin = new Vector2(minX, 0);
         rt.anchorMax = new Vector2(maxX, 0);
         rt.pivot = new Vector2(0.5f, 0);
-        rt.anchoredPosition = new Vector2(0, DialogController.Pad);
-        rt.sizeDelta = new Vector2(0, DialogController.ButtonHeight);
+        rt.anchoredPosition = new Vector2(0, Theme.Pad);
+        rt.sizeDelta = new Vector2(0, Theme.DialogButtonHeight);
         return (image.gameObject, caption);
     }
 }

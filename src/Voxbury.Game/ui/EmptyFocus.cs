@@ -2,6 +2,7 @@ using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
 using Voxbury.Game.State;
+using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
@@ -12,9 +13,8 @@ namespace Voxbury.Game.UI;
 /// </summary>
 public sealed partial class EmptyFocus : LotPanel
 {
-    internal const float ZoneTileHeight = 220;
-    const float DisabledAlpha = 0.5f;
-    static readonly Color4 ForSaleHeader = new(0x33 / 255f, 0x33 / 255f, 0x33 / 255f, 1);
+    const float ZoneTileHeight = 220;
+    const float TitleHeight = 100;
 
     public Button residentialButton = null!;
     public Button serviceButton = null!;
@@ -36,10 +36,6 @@ public sealed partial class EmptyFocus : LotPanel
     /// <summary>The bulk title and button, hidden together during the tutorial.</summary>
     public SceneObject bulkGroup = null!;
 
-    /// <summary>Card heights in canvas units with and without the bulk offer.</summary>
-    public float withBulkHeight;
-    public float withoutBulkHeight;
-
     /// <summary>The bulk offer as last computed: how many lots and their cost together.</summary>
     public int bulkLotCount;
     public double bulkLotCost;
@@ -49,7 +45,7 @@ public sealed partial class EmptyFocus : LotPanel
     public void SetLot(Lot lot)
     {
         focusLot = lot;
-        TintHeader(ForSaleHeader);
+        TintHeader(Theme.ForSale);
         buildingNameText.text = (lot.IsLarge ? "Empty Large " : "Empty Small ") + "Lot";
         buildingLevelText.text = "FOR SALE";
         buildingStatsText.text = "Buy this lot to allow construction and grow your city!";
@@ -75,13 +71,47 @@ public sealed partial class EmptyFocus : LotPanel
 
     public void BuildServiceTapped() => BuyAs(ZoneType.Service);
 
-    protected override void Awake()
+    protected override void BuildBody(PanelBuilder ui)
     {
-        base.Awake();
-        residentialButton.onClick.Add(BuildResidentialTapped);
-        businessButton.onClick.Add(BuildBusinessTapped);
-        serviceButton.onClick.Add(BuildServiceTapped);
-        bulkButton.onClick.Add(BulkButtonTapped);
+        buildingStatsText = ui.Text(size: Theme.BodySize - 2, height: 80, name: "stats");
+        businessBtnTitle = ui.Text(size: Theme.BodySize + 2, height: TitleHeight, name: "buyTitle");
+        ui.Row(row =>
+        {
+            (residentialButton, resPercentText, residentialBtnText) = ZoneTile(row, "zone0", Theme.Residential, BuildResidentialTapped);
+            (businessButton, busPercentText, businessBtnText) = ZoneTile(row, "zone1", Theme.Business, BuildBusinessTapped);
+            (serviceButton, servPercentText, serviceBtnText) = ZoneTile(row, "zone2", Theme.Service, BuildServiceTapped);
+        }, height: ZoneTileHeight, gap: Theme.Gap - 6);
+        bulkGroup = ui.Section(bulk =>
+        {
+            bulkBtnTitle = bulk.Text(size: Theme.BodySize + 2, height: TitleHeight, name: "bulkTitle");
+            var button = bulk.WideButton("", onTap: BulkButtonTapped, name: "bulkButton");
+            bulkButton = button.button;
+            bulkBtnText = button.caption;
+        });
+    }
+
+    /// <summary>A tile in the zone colour: the zone's share of the city on it, its demand on a white strip at its foot.</summary>
+    static (Button button, Label share, Label demand) ZoneTile(RowBuilder row, string name, Color4 color, Action onTap)
+    {
+        var tile = row.Cell(name);
+        var face = tile.gameObject.AddComponent<Image>();
+        face.color = color;
+        face.cornerRadius = Theme.ButtonRadius;
+        var button = tile.gameObject.AddComponent<Button>();
+        button.onClick.Add(onTap);
+        var share = Parts.Text(tile, "percentText", Theme.BodySize - 2, Theme.White, TextAnchor.MiddleCenter);
+        share.rectTransform.offsetMin = new(8, 96);
+        share.rectTransform.offsetMax = new(-8, -8);
+        share.overflow = LabelOverflow.Shrink;
+        var strip = Parts.Fill(tile, "demandStrip", Theme.White, Theme.ButtonRadius - 8);
+        Parts.Stretch(strip.rectTransform, 0, 76);
+        strip.rectTransform.anchoredPosition = new(0, 12);
+        strip.rectTransform.sizeDelta = new(-24, 76);
+        var demand = Parts.Text(strip.rectTransform, "btnText", Theme.SmallSize, Theme.Body, TextAnchor.MiddleCenter);
+        demand.overflow = LabelOverflow.Shrink;
+        demand.rectTransform.offsetMin = new(6, 4);
+        demand.rectTransform.offsetMax = new(-6, -4);
+        return (button, share, demand);
     }
 
     /// <summary>The buttons' state and the bulk offer follow the coins.</summary>
@@ -113,7 +143,6 @@ public sealed partial class EmptyFocus : LotPanel
         if (bulkGroup.activeSelf != show)
         {
             bulkGroup.SetActive(show);
-            card.sizeDelta = card.sizeDelta with { Y = show ? withBulkHeight : withoutBulkHeight };
         }
         if (!show)
         {
@@ -136,7 +165,7 @@ public sealed partial class EmptyFocus : LotPanel
     static void SetEnabled(Button button, Label caption, bool on)
     {
         button.interactable = on;
-        var alpha = on ? 1f : DisabledAlpha;
+        var alpha = on ? 1f : TextButton.DisabledAlpha;
         if (caption.color.a != alpha)
         {
             caption.color = caption.color with { a = alpha };

@@ -2,24 +2,25 @@ using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
+using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
 public sealed partial class Hud
 {
-    const string TutFocusPath = "Prefabs/TutFocus";
-    const string BuildingShopPath = "Prefabs/Building Shop";
-    const string MissionFocusPath = "Prefabs/MissionFocus";
-    const string MainMenuPath = "Prefabs/MainMenu";
-    const string CloudMenuPath = "Prefabs/CloudMenu";
-    const string BoostMenuPath = "Prefabs/BoostMenu";
-    const string PrestigeMenuPath = "Prefabs/KeyCollectMenu";
-    const string UpgradeListPath = "Prefabs/Upgrade List";
-    const string BankListPath = "Prefabs/Bank List";
-    const string CarListPath = "Prefabs/Car List";
-    const string PlaneListPath = "Prefabs/Plane List";
-    const string BoatListPath = "Prefabs/Boat List";
-    const string BuildingListPath = "Prefabs/Building List";
+    public const string TutFocusPath = "Prefabs/TutFocus";
+    public const string BuildingShopPath = "Prefabs/Building Shop";
+    public const string MissionFocusPath = "Prefabs/MissionFocus";
+    public const string MainMenuPath = "Prefabs/MainMenu";
+    public const string CloudMenuPath = "Prefabs/CloudMenu";
+    public const string BoostMenuPath = "Prefabs/BoostMenu";
+    public const string PrestigeMenuPath = "Prefabs/KeyCollectMenu";
+    public const string UpgradeListPath = "Prefabs/Upgrade List";
+    public const string BankListPath = "Prefabs/Bank List";
+    public const string CarListPath = "Prefabs/Car List";
+    public const string PlaneListPath = "Prefabs/Plane List";
+    public const string BoatListPath = "Prefabs/Boat List";
+    public const string BuildingListPath = "Prefabs/Building List";
 
     /// <summary>What opening a panel does to a panel that is already open.</summary>
     enum OpenRule
@@ -80,6 +81,13 @@ public sealed partial class Hud
 
     public static void ShowBuildingList() => instance?.OpenPanel(BuildingListPath, null, null, OpenRule.Refuse);
 
+    /// <summary>
+    /// Opens the panel of template <paramref name="path"/> by the common rule (refused while another panel is open),
+    /// kept in the panel cache under <paramref name="cacheKey"/> when one is given.
+    /// </summary>
+    public static void ShowPanel(string path, string? cacheKey = null, string? sound = null) =>
+        instance?.OpenPanel(path, cacheKey, sound, OpenRule.Refuse);
+
     /// <summary>Empties the panel cache, destroying the cached panels that are not on screen (the caller removes that one).</summary>
     public void ClearMenuCache()
     {
@@ -94,6 +102,9 @@ public sealed partial class Hud
     }
 
     public static void ClearMenuCaches() => instance?.ClearMenuCache();
+
+    /// <summary>Whether <paramref name="panel"/> is kept in the panel cache, so closing it only hides it.</summary>
+    public bool IsCached(SceneObject panel) => menuCache.ContainsValue(panel);
 
     /// <summary>
     /// Opens the panel of template <paramref name="path"/> as a child of the HUD, or re-activates the one cached under
@@ -135,6 +146,7 @@ public sealed partial class Hud
         {
             setUp?.Invoke(panel);
         }
+        panel.GetComponent<Panel>()?.Shown();
         HideButtons(true);
         if (sound != null)
         {

@@ -1,7 +1,9 @@
 using Voxbury.Engine;
+using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.Services;
+using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
@@ -17,6 +19,12 @@ public sealed class SpecialBuildingFocus : LotPanel
 
     double shownPerBuilding = double.NaN;
     double shownTotal = double.NaN;
+
+    protected override void BuildBody(PanelBuilder ui)
+    {
+        modelPos = ui.ModelSlot().transform;
+        buildingStatsText = ui.Text(size: Theme.BodySize - 2, align: TextAnchor.MiddleLeft, height: 220, name: "stats");
+    }
 
     /// <summary>Shows the lot's building; a lot without one is ignored and the panel stays empty.</summary>
     public void SetLot(Lot lot)

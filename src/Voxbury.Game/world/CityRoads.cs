@@ -1,4 +1,5 @@
 using System.Numerics;
+using Voxbury.Game.Traffic;
 
 namespace Voxbury.Game.World;
 
@@ -31,14 +32,7 @@ internal static class CityRoads
 
     public static RoadDirection Opposite(RoadDirection d) => (RoadDirection)(((int)d + 1) % 4 + 1);
 
-    public static Vector3 Vector(RoadDirection d) => d switch
-    {
-        RoadDirection.North => Vector3.UnitZ,
-        RoadDirection.East => Vector3.UnitX,
-        RoadDirection.South => -Vector3.UnitZ,
-        RoadDirection.West => -Vector3.UnitX,
-        _ => Vector3.Zero,
-    };
+    public static Vector3 Vector(RoadDirection d) => CarPoint.vectorFromDir((CarPoint.Direction)d);
 
     static (int col, int row) Step(int col, int row, RoadDirection d) => d switch
     {

@@ -56,7 +56,7 @@ public static class WorldTemplates
         return bar;
     }
 
-    static SceneObject BuildCity(int city)
+    internal static SceneObject BuildCity(int city)
     {
         var layout = CityLayout.Load(city) ?? throw new InvalidDataException("city " + city + " has no readable layout");
         var root = new SceneObject("city" + city);
@@ -118,26 +118,15 @@ public static class WorldTemplates
     static void AddCarPoints(SceneObject root, CityLayout layout)
     {
         var container = Child(root, "carpoints");
-        var points = new Dictionary<string, CarPoint>();
         foreach (var entry in layout.carPoints)
         {
             var obj = Child(container, entry.name);
-            obj.tag = "carpoint";
-            obj.layer = Layers.TurnPoint;
+            obj.tag = CarPoint.Tag;
             obj.transform.localPosition = entry.position;
-            var box = obj.AddComponent<BoxCollider>();
-            box.isTrigger = true;
-            box.size = new Vector3(4, 4, 4);
             var point = obj.AddComponent<CarPoint>();
-            point.dir1 = (int)entry.dir1;
-            point.dir2 = (int)entry.dir2;
-            points[entry.name] = point;
-        }
-        foreach (var entry in layout.carPoints)
-        {
-            var point = points[entry.name];
-            point.next1 = entry.next1 != null && points.TryGetValue(entry.next1, out var n1) ? n1 : null;
-            point.next2 = entry.next2 != null && points.TryGetValue(entry.next2, out var n2) ? n2 : null;
+            point.dir1 = (CarPoint.Direction)entry.dir1;
+            point.dir2 = (CarPoint.Direction)entry.dir2;
+            point.pitch = entry.pitch;
         }
     }
 
@@ -147,8 +136,9 @@ public static class WorldTemplates
         for (var i = 0; i < layout.boatPoints.Count; i++)
         {
             var obj = Child(container, "boatpoint" + i);
-            obj.tag = "boatpoint";
+            obj.tag = BoatPoint.Tag;
             obj.transform.localPosition = layout.boatPoints[i];
+            obj.AddComponent<BoatPoint>();
         }
     }
 

@@ -141,6 +141,8 @@ public sealed class AwayTests
     public void AfterConsentTheVideoDoublesWithoutAsking()
     {
         Open();
+        var video = new FakeVideoService();
+        QMAdManager.service = video;
         QMAdManager.adsOffered = true;
         QMAdManager.adsDisabled = false;
         city.HandleAbsence(Ago(600));
@@ -148,6 +150,7 @@ public sealed class AwayTests
         var before = Paid();
 
         welcome.InvokeSelection(0);
+        video.End(VideoResult.Finished);
 
         Assert.Equal(before + 2 * (double)welcome.data!, Paid(), 6);
         Assert.Empty(Queued(City.AD_AGREEMENT));
@@ -162,6 +165,7 @@ public sealed class AwayTests
         Open();
         TextMetrics.UseDefaults();
         DialogTemplates.RegisterAll();
+        QMAdManager.service = new FakeVideoService();
         QMAdManager.adsOffered = offered;
         QMAdManager.adsDisabled = disabled;
         city.HandleAbsence(Ago(600));

@@ -93,11 +93,41 @@ public sealed class PlayThroughTests : IDisposable
         Assert.Equal("Residential", again.GetProperty("zone").GetString());
     }
 
+    [WindowFact]
+    public void TheWheelZoomsAndADragPans()
+    {
+        Assert.True(WindowFactAttribute.HasDisplay, "CI is set but there is no display: run the tests under xvfb-run");
+        var run = Play("camera", $"""
+            wait 30
+            state {State("before")}
+            wheel -2 270 480
+            state {State("zoomed")}
+            drag 270 300 270 700 8
+            wait 30
+            state {State("dragged")}
+            quit
+            """);
+        Assert.True(run.exitCode == 0, run.ToString());
+        var (before, zoomed, dragged) = (Read("before"), Read("zoomed"), Read("dragged"));
+        // Two notches towards the player zoom out by the pinch's factor for each (the start view is close to the nearest zoom).
+        Assert.Equal(before.GetProperty("zoom").GetDouble() * 1.25 * 1.25, zoomed.GetProperty("zoom").GetDouble(), 1);
+        var (x0, z0) = LookingAt(zoomed);
+        var (x1, z1) = LookingAt(dragged);
+        Assert.True(Math.Abs(x1 - x0) + Math.Abs(z1 - z0) > 20, $"the drag did not move the view: ({x0}, {z0}) then ({x1}, {z1})");
+        Assert.Equal(zoomed.GetProperty("zoom").GetDouble(), dragged.GetProperty("zoom").GetDouble(), 3);
+    }
+
+    static (double x, double z) LookingAt(JsonElement state)
+    {
+        var at = state.GetProperty("lookingAt");
+        return (at[0].GetDouble(), at[1].GetDouble());
+    }
+
     GameProcess.Outcome Play(string name, string script)
     {
         var path = Path.Combine(data.FullName, name + ".script");
         File.WriteAllText(path, script);
-        return GameProcess.Run(["--data-dir", data.FullName, "--script", path]);
+        return GameProcess.Run(["--data-dir", data.FullName, "--fixed-step", "--script", path]);
     }
 
     string State(string name) => Path.Combine(data.FullName, name + ".json");

@@ -56,4 +56,32 @@ public sealed class ClockTests
         Assert.IsType<SystemClock>(GameClock.current);
         Assert.True(GameClock.UtcNow.Year >= 2024);
     }
+
+    [Theory]
+    [InlineData(-3600)]
+    [InlineData(7200)]
+    public void AWallClockStepMovesNeitherTheMonotonicClockNorSteadyTime(int stepSeconds)
+    {
+        var clock = new ManualClock(new DateTime(2024, 10, 27, 1, 30, 0, DateTimeKind.Utc), TimeSpan.FromHours(2));
+        GameClock.Use(clock);
+        var steady = GameClock.SteadyNow;
+        var monotonic = GameClock.MonotonicTicks;
+
+        clock.StepWall(TimeSpan.FromSeconds(stepSeconds));
+        clock.UtcOffset = TimeSpan.FromHours(1);
+        clock.Advance(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(monotonic + (10 * TimeSpan.TicksPerSecond), GameClock.MonotonicTicks);
+        Assert.Equal(steady.AddSeconds(10), GameClock.SteadyNow);
+        Assert.Equal(new DateTime(2024, 10, 27, 2, 30, 10).AddSeconds(stepSeconds), GameClock.Now);
+    }
+
+    [Fact]
+    public void TheSystemsMonotonicClockMovesForward()
+    {
+        var clock = new SystemClock();
+        var first = clock.MonotonicTicks;
+        Thread.Sleep(5);
+        Assert.True(clock.MonotonicTicks > first);
+    }
 }

@@ -34,4 +34,20 @@ public sealed class LogTests
         Assert.Single(heard);
         Assert.StartsWith("cannot open log file /nonexistent-dir-for-voxbury/x.log", heard[0], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void AFullDiskCostsTheLogFileNotTheGame()
+    {
+        var heard = new List<string>();
+        using var _ = Log.Listen(heard.Add);
+        Log.OpenFile("/dev/full");
+
+        Log.Write("first");
+        Log.Write("second");
+        Log.CloseFile();
+
+        Assert.Equal("first", heard[0]);
+        Assert.StartsWith("log file cannot be written any more", heard[1], StringComparison.Ordinal);
+        Assert.Equal("second", heard[^1]);
+    }
 }

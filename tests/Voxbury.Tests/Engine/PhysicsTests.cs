@@ -63,8 +63,8 @@ public sealed class PhysicsTests
         Box("near", new Vector3(10, 0, 0));
         var middle = Box("middle", new Vector3(20, 0, 0), parent.transform);
         var far = Box("far", new Vector3(30, 0, 0));
-        far.gameObject.layer = Layers.TurnPoint;
-        middle.gameObject.layer = Layers.TurnPoint;
+        far.gameObject.layer = GameLayers.TurnPoint;
+        middle.gameObject.layer = GameLayers.TurnPoint;
         // Cast once first, so a cached state from before the change cannot hide it.
         Assert.Equal(3, Physics.RaycastAll(alongX).Length);
 
@@ -77,7 +77,7 @@ public sealed class PhysicsTests
             case Change.ParentInactive: parent.SetActive(false); break;
             case Change.OtherLayer:
                 middle.gameObject.layer = Layers.UI;
-                mask = (1 << Layers.Default) | (1 << Layers.TurnPoint);
+                mask = (1 << Layers.Default) | (1 << GameLayers.TurnPoint);
                 break;
             case Change.BeyondReach:
                 far.transform.localPosition = new Vector3(20, 0, 0);

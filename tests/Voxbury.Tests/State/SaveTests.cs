@@ -63,6 +63,10 @@ public sealed class SaveTests : IDisposable
         return test;
     }
 
+    /// <summary>The smallest readable save: city 1 played a little, with <paramref name="lots"/> and any <paramref name="more"/> keys.</summary>
+    static string Minimal(string lots = "{}", string more = "") =>
+        """{"pCoins":50000.0,"pTaps":3,"pCityLvl":1,"cLots":""" + lots + more + "}";
+
     /// <summary>A played game in city 2 with 1234 coins, as its save text.</summary>
     static string PlayedSave()
     {
@@ -188,7 +192,7 @@ public sealed class SaveTests : IDisposable
     [InlineData("""{"l":99999999999,"z":-99999999999}""", 1, ZoneType.None, 0f)]
     public void LotValuesApplyOnlyWhenWrittenAsTheirKind(string record, int level, ZoneType zone, float rotation)
     {
-        LaunchWith("""{"pTaps":3,"cLots":{"lot0":""" + record + "}}");
+        LaunchWith(Minimal("""{"lot0":""" + record + "}"));
 
         var lot = TestCity.Lot(0);
         Assert.Equal((level, zone, rotation), (lot.rawLotLvl, lot.type, lot.bRot));
@@ -202,7 +206,7 @@ public sealed class SaveTests : IDisposable
     [InlineData("-700000000000000000", null)]
     public void ConstructionTimeLoadsOnlyAsAnIntegerInRange(string b, long? sinceRef)
     {
-        LaunchWith("""{"pTaps":3,"cLots":{"lot0":{"b":""" + b + "}}}");
+        LaunchWith(Minimal("""{"lot0":{"b":""" + b + "}}"));
 
         var expected = sinceRef is { } ticks ? new DateTime(GameState.RefDateTicks + ticks) : default;
         Assert.Equal(expected, TestCity.Lot(0).constructTime);
@@ -216,10 +220,10 @@ public sealed class SaveTests : IDisposable
         var live = new Dictionary<string, double> { ["1"] = 2.5 };
         Player.pastEarnRates = live;
 
-        Player.LoadState(GameState.FromJson("""{"pTaps":3}""")!);
+        Player.LoadState(GameState.FromJson(Minimal())!);
         Assert.Same(live, Player.pastEarnRates);
 
-        Player.LoadState(GameState.FromJson("""{"pTaps":3,"pPastEarnRates":{"2":7.0}}""")!);
+        Player.LoadState(GameState.FromJson(Minimal(more: ""","pPastEarnRates":{"2":7.0}"""))!);
         Assert.NotSame(live, Player.pastEarnRates);
         Assert.Equal(new Dictionary<string, double> { ["2"] = 7.0 }, Player.pastEarnRates);
     }
@@ -227,7 +231,7 @@ public sealed class SaveTests : IDisposable
     [Fact]
     public void RegularBuildingsAreDroppedFromTheUnlockedOnesAtLoad()
     {
-        LaunchWith("""{"pTaps":3,"pBuildings":{"32x009":1,"64x034":1,"nosuch":1}}""");
+        LaunchWith(Minimal(more: ""","pBuildings":{"32x009":1,"64x034":1,"nosuch":1}"""));
 
         Assert.False(BuildingDefs.infoWithFab("32x009")!.ContainsKey("boost"));
         Assert.Equal(new[] { "64x034", "nosuch" }, Player.buildings.Keys.Order());
@@ -263,8 +267,8 @@ public sealed class SaveTests : IDisposable
 
         Assert.False(Player.Save());
         Assert.False(PlayerPrefs.HasKey(Player.SaveKey));
-        Assert.True(Logged("Save JSON FAILED VALIDATION!"));
-        Assert.True(Logged("pBux(0,0) pKeys(0,0) pKeysSpent(0,0) cLots(12,12)"));
+        Assert.True(Logged("not saved: no tap yet"));
+        Assert.False(Logged("Save JSON FAILED VALIDATION!"));
 
         Player.taps = 1;
         Assert.True(Player.Save());

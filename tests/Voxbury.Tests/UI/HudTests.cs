@@ -181,7 +181,7 @@ public sealed class HudTests : IDisposable
         Open();
         Player._didLoad = true;
         Player.taps = 1;
-        TestCity.city._awakeTime = GameClock.NowTicks - 40_000_000;
+        TestCity.city._awakeTime = GameClock.MonotonicTicks - 40_000_000;
         if (panel)
         {
             Hud.ShowBankList();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Game.UI.Kit;
 using Voxbury.Tests.Support;
 
 namespace Voxbury.Tests.UI;
@@ -10,17 +11,17 @@ public sealed class UIAnimatorTests
 {
     // Frames are 1/60 s of real time; "counted" time is scaled or unscaled as the animator runs on.
     [Theory]
-    [InlineData(UIAnimState.Appear, 1f, false, 1f, 1f, true)]
-    [InlineData(UIAnimState.DialogBGFadeIn, 2f, false, 1f, 1f, true)]
-    [InlineData(UIAnimState.DialogBGFadeOut, 2f, false, 0f, 1f, true)]
-    [InlineData(UIAnimState.DlgPanelAway, 1f, false, 0f, 0.8f, false)]
-    [InlineData(UIAnimState.DlgPanelAway, 0f, true, 0f, 0.8f, false)]
+    [InlineData(Animations.Appear, 1f, false, 1f, 1f, true)]
+    [InlineData(Animations.DialogBGFadeIn, 2f, false, 1f, 1f, true)]
+    [InlineData(Animations.DialogBGFadeOut, 2f, false, 0f, 1f, true)]
+    [InlineData(Animations.DlgPanelAway, 1f, false, 0f, 0.8f, false)]
+    [InlineData(Animations.DlgPanelAway, 0f, true, 0f, 0.8f, false)]
     public void NamedStatesFinishWithinASixthOfASecondOnTheirEndValues(
         string state, float timeScale, bool unscaled, float alpha, float scale, bool interactable)
     {
         using var ui = new UIScene();
         var panel = UIScene.Centred(ui.root, "panel", new(300, 200));
-        var animator = panel.gameObject.AddComponent<UIAnimator>();
+        var animator = Animations.Attach(panel.gameObject);
         animator.useUnscaledTime = unscaled;
         ui.scene.Step();
         Time.timeScale = timeScale;
@@ -48,10 +49,10 @@ public sealed class UIAnimatorTests
     public void UnderFrozenGameTimeAScaledStateWaitsLikeTheDialogsOwnScaledWait()
     {
         using var ui = new UIScene();
-        var animator = UIScene.Centred(ui.root, "bg", new(10, 10)).gameObject.AddComponent<UIAnimator>();
+        var animator = Animations.Attach(UIScene.Centred(ui.root, "bg", new(10, 10)).gameObject);
         ui.scene.Step();
         Time.timeScale = 0;
-        animator.Play(UIAnimState.DialogBGFadeOut);
+        animator.Play(Animations.DialogBGFadeOut);
         ui.scene.Step(frames: 30);
         Assert.True(animator.IsPlaying);
         Assert.Equal(1f, animator.GetComponent<CanvasGroup>()!.alpha);
@@ -62,13 +63,13 @@ public sealed class UIAnimatorTests
     {
         using var ui = new UIScene();
         var panel = UIScene.Centred(ui.root, "panel", new(400, 300));
-        var animator = panel.gameObject.AddComponent<UIAnimator>();
+        var animator = Animations.Attach(panel.gameObject);
         var (button, counts) = UIScene.CountingButton(panel, "ok", new(200, 80));
         ui.scene.Step();
         var centre = button.GetComponent<RectTransform>()!.ScreenRect().center;
 
         ui.Tap(centre);
-        animator.Play(UIAnimState.DlgPanelAway);
+        animator.Play(Animations.DlgPanelAway);
         ui.Tap(centre);
         ui.scene.Step(frames: 10);
 
@@ -83,7 +84,7 @@ public sealed class UIAnimatorTests
     {
         using var ui = new UIScene();
         var panel = UIScene.Centred(ui.root, "panel", new(100, 100), new(10, 20));
-        var animator = panel.gameObject.AddComponent<UIAnimator>();
+        var animator = Animations.Attach(panel.gameObject);
         animator.AddState("slideIn", new UIAnimState(0.1f) { offsetFrom = new Vector2(0, -300), offsetTo = Vector2.Zero });
         animator.AddState("slideOut", new UIAnimState(0.1f) { offsetTo = new Vector2(0, -300) });
         ui.scene.Step();

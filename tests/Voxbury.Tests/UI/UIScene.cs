@@ -1,8 +1,8 @@
 using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Game.UI.Kit;
 using Voxbury.Game;
-using Voxbury.Game.UI;
 using Voxbury.Tests.Support;
 
 namespace Voxbury.Tests.UI;
@@ -37,7 +37,7 @@ internal sealed class UIScene : IDisposable
     public float s => canvas.scaleFactor;
 
     public static RectTransform Place(RectTransform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size) =>
-        UIParts.Place(parent, name, anchorMin, anchorMax, pivot, position, size);
+        Parts.Place(parent, name, anchorMin, anchorMax, pivot, position, size);
 
     /// <summary>A centred element of the given size at an offset from the parent's centre.</summary>
     public static RectTransform Centred(RectTransform parent, string name, Vector2 size, Vector2 position = default) =>

@@ -23,7 +23,7 @@ public class CityLayoutTests
         """;
 
     // Header lines 1-9; the legend follows, then the map.
-    static string Fixture(string map, string sun = "50 -30 0") => $"""
+    internal static string Fixture(string map, string sun = "50 -30 0") => $"""
         name: Fixture
         theme: test
         world: earth
@@ -44,7 +44,7 @@ public class CityLayoutTests
 
     const string RoadMap = "....#..../.Ll.#.o../.ll######/....#.#.#/....#####";
 
-    static CityLayout Parse(string text)
+    internal static CityLayout Parse(string text)
     {
         var layout = CityLayout.Parse(text, 1, "fixture", out var error);
         Assert.True(layout != null, error);

@@ -1,0 +1,303 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Voxbury.Engine;
+using Voxbury.Game.Content;
+using Voxbury.Game.UI;
+
+namespace Voxbury.Game.State;
+
+/// <summary>
+/// Reads a save document into a record, deciding key by key what a damaged value means. The writer never puts a value
+/// of the wrong kind anywhere, so one at the top level means the text was damaged: the whole document is unreadable
+/// and the caller turns to the previous generation rather than overwrite it with a half-read game. A number of the
+/// right kind out of its range is brought into range with a log line; inside a map or a lot record a bad entry is
+/// dropped with a log line. A document without its city, lots, coins or taps is unreadable too.
+/// </summary>
+internal static class GameStateReader
+{
+    /// <summary>Beyond this a tap more would overflow long before anyone played that much.</summary>
+    const long MaxTaps = long.MaxValue / 2;
+
+    static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    [Flags]
+    enum Found
+    {
+        None = 0,
+        Coins = 1,
+        Taps = 2,
+        City = 4,
+        Lots = 8,
+        All = Coins | Taps | City | Lots,
+    }
+
+    public static GameState? Read(string text)
+    {
+        byte[] utf8;
+        try
+        {
+            utf8 = strictUtf8.GetBytes(text);
+        }
+        catch (EncoderFallbackException)
+        {
+            return Unreadable("the text holds a broken character (an unpaired surrogate)");
+        }
+        return Read(utf8);
+    }
+
+    public static GameState? Read(ReadOnlySpan<byte> utf8)
+    {
+        var gs = new GameState(withLots: false);
+        var found = Found.None;
+        var notes = new List<string>();
+        try
+        {
+            var reader = new Utf8JsonReader(utf8);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                return Unreadable("the text is not a JSON object");
+            }
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var key = reader.GetString()!;
+                reader.Read();
+                if (Apply(gs, key, ref reader, ref found, notes) is { } problem)
+                {
+                    return Unreadable(problem);
+                }
+            }
+            if (reader.Read())
+            {
+                return Unreadable("text follows the document");
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
+        {
+            // The reader throws InvalidOperationException for a string that is not valid UTF-8 or holds a lone surrogate escape.
+            return Unreadable(e.Message);
+        }
+        if (found != Found.All)
+        {
+            return Unreadable("it has no " + string.Join(", ", Missing(found)));
+        }
+        if (notes.Count > 0)
+        {
+            Log.Write("Save JSON: " + notes.Count + " values out of range, loaded within range: " + string.Join("; ", notes.Take(8)));
+        }
+        return gs;
+    }
+
+    static GameState? Unreadable(string why)
+    {
+        Log.Write("Save JSON unreadable: " + why);
+        return null;
+    }
+
+    static IEnumerable<string> Missing(Found found)
+    {
+        (Found flag, string key)[] required = [(Found.Coins, "pCoins"), (Found.Taps, "pTaps"), (Found.City, "pCityLvl"), (Found.Lots, "cLots")];
+        return required.Where(r => (found & r.flag) == 0).Select(r => r.key);
+    }
+
+    static string? Apply(GameState gs, string key, ref Utf8JsonReader r, ref Found found, List<string> notes)
+    {
+        switch (key)
+        {
+            case "pCoins": found |= Found.Coins; return Number(ref r, key, ref gs.pCoins, -double.MaxValue, notes);
+            case "pBux": return Number(ref r, key, ref gs.pBux, 0, notes);
+            case "pPig": return Number(ref r, key, ref gs.pPig, 0, notes);
+            case "pKeys": return Number(ref r, key, ref gs.pKeys, 0, notes);
+            case "pKeysSpent": return Number(ref r, key, ref gs.pKeysSpent, 0, notes);
+            case "pBoostLeft": return Number(ref r, key, ref gs.pBoostLeft, 0, notes);
+            case "pTaps": found |= Found.Taps; return Integer(ref r, key, ref gs.pTaps, 0, MaxTaps, notes);
+            case "pCityLvl": found |= Found.City; return CityLevel(ref r, gs);
+            case "pTutStep": return TutorialStep(ref r, gs, notes);
+            case "pBuildings": return IntMap(ref r, key, ref gs.pBuildings, notes);
+            case "pVer": gs.pVer = r.TokenType == JsonTokenType.String ? r.GetString()! : gs.pVer; return null;
+            case "pCompls": return Integer(ref r, key, ref gs.pCompls, 0, int.MaxValue, notes);
+            case "pInfinite": return Boolean(ref r, key, ref gs.pInfinite);
+            case "pPastEarnRates": return RateMap(ref r, key, ref gs.pPastEarnRates, notes);
+            case "cCarsUnlocked": return Integer(ref r, key, ref gs.cCarsUnlocked, 0, CarDefs.infos.Count, notes);
+            case "cPlanesUnlocked": return Integer(ref r, key, ref gs.cPlanesUnlocked, 0, PlaneDefs.infos.Count, notes);
+            case "cBoatsUnlocked": return Integer(ref r, key, ref gs.cBoatsUnlocked, 0, BoatDefs.infos.Count, notes);
+            case "cLastEarnTime": return Integer(ref r, key, ref gs.cLastEarnTime, 0, DateTime.MaxValue.Ticks, notes);
+            case "cTotalEarn": return Number(ref r, key, ref gs.cTotalEarn, 0, notes);
+            case "cBankEarn": return Number(ref r, key, ref gs.cBankEarn, -double.MaxValue, notes);
+            case "cLots": found |= Found.Lots; return SavedLotsReader.Read(ref r, out gs.cLots, notes);
+            case "uCounts": return IntMap(ref r, key, ref gs.uCounts, notes);
+            case "cComplMiss": return IntMap(ref r, key, ref gs.cComplMiss, notes);
+            case "cMissId": return Text(ref r, key, ref gs.cMissId);
+            case "cMissProg": return Number(ref r, key, ref gs.cMissProg, 0, notes);
+            case "playerI": return NullableText(ref r, key, ref gs.playerI);
+            case "playerS": return NullableText(ref r, key, ref gs.playerS);
+            case "playerR": return Text(ref r, key, ref gs.playerR);
+            case "playerE": return NullableText(ref r, key, ref gs.playerE);
+            default: r.Skip(); return null;
+        }
+    }
+
+    static string WrongKind(string key, JsonTokenType kind) => key + " is " + kind.ToString().ToLowerInvariant() + ", not the kind a save writes";
+
+    /// <summary>A finite double at or above <paramref name="min"/>; a number beyond a double is taken at the largest one.</summary>
+    static string? Number(ref Utf8JsonReader r, string key, ref double target, double min, List<string> notes)
+    {
+        if (r.TokenType != JsonTokenType.Number)
+        {
+            return WrongKind(key, r.TokenType);
+        }
+        var value = double.Parse(r.ValueSpan, NumberStyles.Float, CultureInfo.InvariantCulture);
+        var kept = Math.Clamp(value, min, double.MaxValue);
+        if (kept != value)
+        {
+            notes.Add(key + " " + Show(value) + " as " + Show(kept));
+        }
+        target = kept;
+        return null;
+    }
+
+    /// <summary>A whole number (no fraction, no exponent) clamped into [min, max].</summary>
+    static string? Integer(ref Utf8JsonReader r, string key, ref long target, long min, long max, List<string> notes)
+    {
+        if (!WholeNumber(ref r, out var value, out var beyond))
+        {
+            return WrongKind(key, r.TokenType);
+        }
+        var kept = beyond != 0 ? (beyond > 0 ? max : min) : Math.Clamp(value, min, max);
+        if (beyond != 0 || kept != value)
+        {
+            notes.Add(key + " " + (beyond != 0 ? Encoding.UTF8.GetString(r.ValueSpan) : value.ToString(CultureInfo.InvariantCulture)) + " as " + kept);
+        }
+        target = kept;
+        return null;
+    }
+
+    /// <summary>True for an integer token; <paramref name="beyond"/> is the sign of one too large for a long (value then 0).</summary>
+    static bool WholeNumber(ref Utf8JsonReader r, out long value, out int beyond)
+    {
+        beyond = 0;
+        value = 0;
+        if (r.TokenType != JsonTokenType.Number || r.ValueSpan.IndexOfAny((byte)'.', (byte)'e', (byte)'E') >= 0)
+        {
+            return false;
+        }
+        if (!r.TryGetInt64(out value))
+        {
+            beyond = r.ValueSpan[0] == (byte)'-' ? -1 : 1;
+        }
+        return true;
+    }
+
+    static string? CityLevel(ref Utf8JsonReader r, GameState gs)
+    {
+        if (!WholeNumber(ref r, out var level, out var beyond) || beyond != 0 || level < 1 || level > Cities.City.popLimits.Length)
+        {
+            // The lots belong to that city: loading another one would drop them all at the next save.
+            return "pCityLvl is " + Encoding.UTF8.GetString(r.ValueSpan) + ", not a city from 1 to " + Cities.City.popLimits.Length;
+        }
+        gs.pCityLvl = (int)level;
+        return null;
+    }
+
+    static string? TutorialStep(ref Utf8JsonReader r, GameState gs, List<string> notes)
+    {
+        if (!WholeNumber(ref r, out var step, out var beyond))
+        {
+            return WrongKind("pTutStep", r.TokenType);
+        }
+        // Past its last page the tutorial has nothing to show: an unknown step means it is over.
+        var last = TutorialFocus.LastTutStep + Cities.City.popLimits.Length;
+        if (beyond != 0 || step < -1 || step > last)
+        {
+            notes.Add("pTutStep " + Encoding.UTF8.GetString(r.ValueSpan) + " as -1");
+            step = -1;
+        }
+        gs.pTutStep = (int)step;
+        return null;
+    }
+
+    static string? Boolean(ref Utf8JsonReader r, string key, ref bool target)
+    {
+        if (r.TokenType is not (JsonTokenType.True or JsonTokenType.False))
+        {
+            return WrongKind(key, r.TokenType);
+        }
+        target = r.TokenType == JsonTokenType.True;
+        return null;
+    }
+
+    static string? Text(ref Utf8JsonReader r, string key, ref string target)
+    {
+        if (r.TokenType != JsonTokenType.String)
+        {
+            return WrongKind(key, r.TokenType);
+        }
+        target = r.GetString()!;
+        return null;
+    }
+
+    static string? NullableText(ref Utf8JsonReader r, string key, ref string? target)
+    {
+        if (r.TokenType is not (JsonTokenType.String or JsonTokenType.Null))
+        {
+            return WrongKind(key, r.TokenType);
+        }
+        target = r.GetString();
+        return null;
+    }
+
+    /// <summary>Counts and flags: an entry that is not a whole number from 0 to int.MaxValue is dropped.</summary>
+    static string? IntMap(ref Utf8JsonReader r, string key, ref Dictionary<string, int> target, List<string> notes)
+    {
+        if (r.TokenType != JsonTokenType.StartObject)
+        {
+            return WrongKind(key, r.TokenType);
+        }
+        var map = new Dictionary<string, int>();
+        while (r.Read() && r.TokenType == JsonTokenType.PropertyName)
+        {
+            var name = r.GetString()!;
+            r.Read();
+            if (WholeNumber(ref r, out var value, out var beyond) && beyond == 0 && value is >= 0 and <= int.MaxValue)
+            {
+                map[name] = (int)value;
+            }
+            else
+            {
+                notes.Add(key + "." + name + " dropped");
+                r.Skip();
+            }
+        }
+        target = map;
+        return null;
+    }
+
+    /// <summary>Earning rates: an entry that is not a number at or above 0 is dropped.</summary>
+    static string? RateMap(ref Utf8JsonReader r, string key, ref Dictionary<string, double> target, List<string> notes)
+    {
+        if (r.TokenType != JsonTokenType.StartObject)
+        {
+            return WrongKind(key, r.TokenType);
+        }
+        var map = new Dictionary<string, double>();
+        while (r.Read() && r.TokenType == JsonTokenType.PropertyName)
+        {
+            var name = r.GetString()!;
+            r.Read();
+            if (r.TokenType == JsonTokenType.Number && double.Parse(r.ValueSpan, NumberStyles.Float, CultureInfo.InvariantCulture) is var rate
+                && rate is >= 0 and <= double.MaxValue)
+            {
+                map[name] = rate;
+            }
+            else
+            {
+                notes.Add(key + "." + name + " dropped");
+                r.Skip();
+            }
+        }
+        target = map;
+        return null;
+    }
+
+    static string Show(double value) => value.ToString("R", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Voxbury.Engine;
+
+namespace Voxbury.Game.Traffic;
+
+/// <summary>
+/// The coin or bux floating over one vehicle. Both pickups are made with the vehicle and kept hidden under it, so
+/// growing and collecting a bonus, which happen all the time on a busy road, never create or destroy objects.
+/// </summary>
+public sealed class VehicleBonus
+{
+    const float LargeScale = 2;
+
+    readonly SceneObject coinObj;
+    readonly SceneObject buxObj;
+
+    public VehicleBonus(Transform vehicle)
+    {
+        coinObj = Make("Prefabs/coin", vehicle);
+        buxObj = Make("Prefabs/bux", vehicle);
+    }
+
+    /// <summary>The pickup on show, or null when the vehicle carries none.</summary>
+    public SceneObject? shown { get; private set; }
+
+    public bool isBux => shown == buxObj;
+
+    /// <summary>A large bonus is shown at twice its size and pays ten times as much.</summary>
+    public bool isLarge => shown != null && shown.transform.localScale.X > 1;
+
+    /// <summary>Shows a bonus at <paramref name="localPosition"/> over the vehicle; does nothing while one is shown.</summary>
+    public void Show(bool bux, bool large, Vector3 localPosition)
+    {
+        if (shown != null)
+        {
+            return;
+        }
+        shown = bux ? buxObj : coinObj;
+        shown.transform.localPosition = localPosition;
+        shown.transform.localRotation = Quaternion.Identity;
+        shown.transform.localScale = new Vector3(large ? LargeScale : 1);
+        shown.SetActive(true);
+    }
+
+    public void Remove()
+    {
+        shown?.SetActive(false);
+        shown = null;
+    }
+
+    /// <summary>Turns the shown bonus about the up axis.</summary>
+    public void Spin(float degrees) => shown?.transform.Rotate(Vector3.UnitY, degrees);
+
+    static SceneObject Make(string path, Transform vehicle)
+    {
+        var obj = Resources.Instantiate(path) ?? new SceneObject(path);
+        obj.transform.SetParent(vehicle, false);
+        obj.SetLayerRecursively(GameLayers.MoneyShot);
+        // Pickups are too small to cast a shadow worth drawing.
+        foreach (var r in obj.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            r.castShadows = false;
+        }
+        obj.SetActive(false);
+        return obj;
+    }
+}

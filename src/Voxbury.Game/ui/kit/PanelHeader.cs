@@ -1,0 +1,28 @@
+using Voxbury.Engine;
+using Voxbury.Engine.UI;
+
+namespace Voxbury.Game.UI.Kit;
+
+/// <summary>The tinted band across the top of a panel's card: its title, an optional line under it, an optional close button.</summary>
+public sealed class PanelHeader
+{
+    public required Image band { get; init; }
+    public required Label title { get; init; }
+
+    /// <summary>The line under the title (a lot's level); null when the header has none.</summary>
+    public Label? subtitle { get; init; }
+
+    public Button? close { get; init; }
+
+    /// <summary>Colours the band, the square piece under its lower corners included.</summary>
+    public void Tint(Color4 color)
+    {
+        foreach (var part in band.gameObject.GetComponentsInChildren<Image>(includeInactive: true))
+        {
+            if (part.gameObject != close?.gameObject)
+            {
+                part.color = color;
+            }
+        }
+    }
+}

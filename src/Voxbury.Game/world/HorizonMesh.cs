@@ -1,0 +1,193 @@
+using System.Numerics;
+using Voxbury.Game.World.Models;
+
+namespace Voxbury.Game.World;
+
+/// <summary>
+/// The land and sea beyond a city's map, out to where they melt into the sky: every edge of the map is carried
+/// outwards in the ground of its border cells, solid for <see cref="SolidReach"/> units and then fading into a haze
+/// colour until <see cref="FadeReach"/>. Runs of border cells with one ground share one box, so a city's horizon is a
+/// few dozen large quads however big the map is. One more quad lies under the map itself.
+/// </summary>
+public static class HorizonMesh
+{
+    /// <summary>How far beyond the map the ground keeps its own colour.</summary>
+    public const float SolidReach = 1000;
+
+    /// <summary>Where the ground has become the haze; the most zoomed-out view sees no farther past the city's bounds.</summary>
+    public const float FadeReach = 6000;
+
+    const float Bottom = -2;
+
+    // The bands reach half a cell under the map's edge tiles and sit a little below their tops, so no crack of sky
+    // opens along the seam and the two never fight over the same pixels.
+    const float Inset = CityLayout.CellSize / 2;
+    const float Sink = 0.05f;
+    const float UnderlayTop = -1 - Sink;
+
+    /// <summary>The top of the horizon's ground of this kind: just under a tile's top.</summary>
+    public static float TopOf(GroundKind ground) => (ground == GroundKind.Water ? -1 : 0) - Sink;
+
+    /// <summary>The colour most of a tile's top shows.</summary>
+    public static Rgba ColourOf(GroundKind ground) => ground switch
+    {
+        GroundKind.Grass => Paint.Grass,
+        GroundKind.Sand => Paint.Sand,
+        GroundKind.Dirt => Paint.Dirt,
+        GroundKind.Regolith => Paint.Regolith,
+        _ => Paint.Water,
+    };
+
+    /// <summary>The horizon of <paramref name="layout"/>, fading into <paramref name="haze"/> (the colour that, once lit, shows as the sky).</summary>
+    public static MeshData Build(CityLayout layout, Rgba haze)
+    {
+        var builder = new Builder(layout, haze);
+        var (cols, rows) = (layout.cols, layout.rows);
+        // Each edge, run by run; a corner square takes its corner cell's ground.
+        builder.Edge(cols, c => layout.Cell(c, 0).ground, (a, b) => builder.Strip(a, b, north: true));
+        builder.Edge(cols, c => layout.Cell(c, rows - 1).ground, (a, b) => builder.Strip(a, b, north: false));
+        builder.Edge(rows, r => layout.Cell(0, r).ground, (a, b) => builder.Side(a, b, east: false));
+        builder.Edge(rows, r => layout.Cell(cols - 1, r).ground, (a, b) => builder.Side(a, b, east: true));
+        builder.Corner(layout.Cell(0, 0).ground, east: false, north: true);
+        builder.Corner(layout.Cell(cols - 1, 0).ground, east: true, north: true);
+        builder.Corner(layout.Cell(0, rows - 1).ground, east: false, north: false);
+        builder.Corner(layout.Cell(cols - 1, rows - 1).ground, east: true, north: false);
+        builder.Underlay(layout.ground);
+        return builder.ToMesh();
+    }
+
+    sealed class Builder(CityLayout layout, Rgba haze)
+    {
+        readonly float west = layout.originX;
+        readonly float east = layout.originX + layout.cols * CityLayout.CellSize;
+        readonly float north = layout.originZ;
+        readonly float south = layout.originZ - layout.rows * CityLayout.CellSize;
+        readonly List<Vector3> positions = [];
+        readonly List<Vector3> normals = [];
+        readonly List<byte> colors = [];
+        readonly List<ushort> indices = [];
+        GroundKind ground;
+
+        /// <summary>Calls <paramref name="emit"/> with the cell range [a, b) of every run of one ground along an edge.</summary>
+        public void Edge(int count, Func<int, GroundKind> groundAt, Action<int, int> emit)
+        {
+            var start = 0;
+            for (var i = 1; i <= count; i++)
+            {
+                if (i == count || groundAt(i) != groundAt(start))
+                {
+                    ground = groundAt(start);
+                    emit(start, i);
+                    start = i;
+                }
+            }
+        }
+
+        public void Strip(int c0, int c1, bool north)
+        {
+            var x0 = west + c0 * CityLayout.CellSize;
+            var x1 = west + c1 * CityLayout.CellSize;
+            var edge = north ? this.north : south;
+            var out1 = north ? edge + SolidReach : edge - SolidReach;
+            var out2 = north ? edge + FadeReach : edge - FadeReach;
+            Box(x0, x1, north ? edge - Inset : edge + Inset, out1);
+            Top(x0, x1, out1, out2);
+        }
+
+        public void Side(int r0, int r1, bool east)
+        {
+            var z0 = north - r0 * CityLayout.CellSize;
+            var z1 = north - r1 * CityLayout.CellSize;
+            var edge = east ? this.east : west;
+            var out1 = east ? edge + SolidReach : edge - SolidReach;
+            var out2 = east ? edge + FadeReach : edge - FadeReach;
+            Box(east ? edge - Inset : edge + Inset, out1, z0, z1);
+            Top(out1, out2, z0, z1);
+        }
+
+        public void Corner(GroundKind kind, bool east, bool north)
+        {
+            ground = kind;
+            var x = east ? this.east : west;
+            var z = north ? this.north : south;
+            var sx = east ? 1 : -1;
+            var sz = north ? 1 : -1;
+            Box(x, x + sx * SolidReach, z, z + sz * SolidReach);
+            Top(x + sx * SolidReach, x + sx * FadeReach, z, z + sz * SolidReach);
+            Top(x, x + sx * SolidReach, z + sz * SolidReach, z + sz * FadeReach);
+            Top(x + sx * SolidReach, x + sx * FadeReach, z + sz * SolidReach, z + sz * FadeReach);
+        }
+
+        // The city's ground under the whole map, below even the water, shows through any hairline between tiles.
+        public void Underlay(GroundKind kind)
+        {
+            ground = kind;
+            Quad(new(west, UnderlayTop, south), new(east, UnderlayTop, south), new(east, UnderlayTop, north), new(west, UnderlayTop, north), Vector3.UnitY);
+        }
+
+        // The solid band: a top and four walls down to the tiles' bottom, so a step between land and sea shows its bank.
+        void Box(float xa, float xb, float za, float zb)
+        {
+            var (x0, x1) = (MathF.Min(xa, xb), MathF.Max(xa, xb));
+            var (z0, z1) = (MathF.Min(za, zb), MathF.Max(za, zb));
+            var y = TopOf(ground);
+            Top(x0, x1, z0, z1);
+            Quad(new(x0, Bottom, z0), new(x1, Bottom, z0), new(x1, y, z0), new(x0, y, z0), -Vector3.UnitZ);
+            Quad(new(x0, Bottom, z1), new(x1, Bottom, z1), new(x1, y, z1), new(x0, y, z1), Vector3.UnitZ);
+            Quad(new(x0, Bottom, z0), new(x0, Bottom, z1), new(x0, y, z1), new(x0, y, z0), -Vector3.UnitX);
+            Quad(new(x1, Bottom, z0), new(x1, Bottom, z1), new(x1, y, z1), new(x1, y, z0), Vector3.UnitX);
+        }
+
+        void Top(float xa, float xb, float za, float zb)
+        {
+            var (x0, x1) = (MathF.Min(xa, xb), MathF.Max(xa, xb));
+            var (z0, z1) = (MathF.Min(za, zb), MathF.Max(za, zb));
+            var y = TopOf(ground);
+            Quad(new(x0, y, z0), new(x1, y, z0), new(x1, y, z1), new(x0, y, z1), Vector3.UnitY);
+        }
+
+        // Two triangles split along the diagonal through the corner nearest the map, which keeps a corner's fade
+        // following the distance from the map (the larger of the two axes' distances) exactly.
+        void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal)
+        {
+            Vector3[] corners = [a, b, c, d];
+            var near = 0;
+            for (var k = 1; k < 4; k++)
+            {
+                if (Distance(corners[k]) < Distance(corners[near]))
+                {
+                    near = k;
+                }
+            }
+            var first = (ushort)positions.Count;
+            foreach (var p in corners)
+            {
+                positions.Add(p);
+                normals.Add(normal);
+                var fade = Math.Clamp((Distance(p) - SolidReach) / (FadeReach - SolidReach), 0, 1);
+                var colour = ColourOf(ground).Mix(haze, fade);
+                colors.AddRange([colour.R, colour.G, colour.B, 255]);
+            }
+            var n = near;
+            Triangle(first, n, n + 1, n + 2, normal);
+            Triangle(first, n, n + 2, n + 3, normal);
+        }
+
+        void Triangle(ushort first, int i, int j, int k, Vector3 normal)
+        {
+            var (a, b, c) = ((ushort)(first + i % 4), (ushort)(first + j % 4), (ushort)(first + k % 4));
+            // Every triangle winds towards its outward normal, as the voxel meshes do.
+            if (Vector3.Dot(Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]), normal) < 0)
+            {
+                (b, c) = (c, b);
+            }
+            indices.AddRange([a, b, c]);
+        }
+
+        // How far a point lies outside the map's rectangle, along the farther axis.
+        float Distance(Vector3 p) =>
+            MathF.Max(MathF.Max(west - p.X, p.X - east), MathF.Max(south - p.Z, p.Z - north));
+
+        public MeshData ToMesh() => new([.. positions], [.. normals], [.. colors], [.. indices], false);
+    }
+}

@@ -1,0 +1,262 @@
+using System.Text.Json;
+using Voxbury.Game;
+using Voxbury.Game.Cities;
+using Voxbury.Game.Content;
+using Voxbury.Game.State;
+using Voxbury.Game.UI;
+using Voxbury.Tests.Support;
+
+namespace Voxbury.Tests.Content;
+
+[Collection(GameStateCollection.Name)]
+public sealed class MissionDefsTests
+{
+    public MissionDefsTests() => GameReset.All();
+
+    /// <summary>Every mission before <paramref name="id"/> counts as collected, so that it is current.</summary>
+    static void MakeCurrent(string id)
+    {
+        foreach (var row in MissionDefs.items.TakeWhile(r => r.Str("id") != id))
+        {
+            MissionDefs.completed[row.Str("id")] = 1;
+        }
+        MissionDefs.FindCurMission(null);
+        Assert.Equal(id, MissionDefs.CurrentMissionId());
+    }
+
+    static void CompleteAll()
+    {
+        foreach (var row in MissionDefs.items)
+        {
+            MissionDefs.completed[row.Str("id")] = 1;
+        }
+        MissionDefs.FindCurMission(null);
+    }
+
+    [Fact]
+    public void FiftyRowsWithUniqueIdsAndTheirKeysInOrder()
+    {
+        Assert.Equal(50, MissionDefs.items.Count);
+        Assert.Equal(50, MissionDefs.items.Select(r => r.Str("id")).Distinct().Count());
+        Assert.All(MissionDefs.items, r =>
+        {
+            var fabs = r["type"] is MissionType.HaveNumFabs;
+            Assert.Equal(fabs ? ["id", "type", "need", "fab", "title", "desc"] : new[] { "id", "type", "need", "title", "desc" }, r.Keys);
+            Assert.True(!fabs || BuildingDefs.infoWithFab(r.Str("fab")) != null, r.Str("id") + " names a building the catalogue lacks");
+        });
+        Assert.DoesNotContain(MissionDefs.items, r => r["type"] is MissionType.UpgradesMade or MissionType.BuyLand);
+    }
+
+    [Theory]
+    [InlineData(1, "hc1", MissionType.HaveNumCars, 2.0, "New Car Smell")]
+    [InlineData(2, "tut3", MissionType.BuildLvlBank, 2.0, "Bank Upgrade!")]
+    [InlineData(8, "hf1", MissionType.HaveNumFabs, 2.0, "Drought Relief")]
+    [InlineData(10, "pr2", MissionType.PopulationReached, 20000.0, "Little Voxbury")]
+    [InlineData(31, "bc4", MissionType.BuildingsConstructed, 10000.0, "Construction Craze")]
+    [InlineData(36, "hf12", MissionType.HaveNumFabs, 3.0, "Law & Order")]
+    [InlineData(49, "pr6", MissionType.PopulationReached, 1000000.0, "City State")]
+    [InlineData(50, "pl2", MissionType.BuildLvlPower, 15.0, "Fully Charged")]
+    public void RowsArePlacedAndPayTenBuxPerPlace(int position, string id, MissionType type, double need, string title)
+    {
+        var row = MissionDefs.items[position - 1];
+        Assert.Equal((id, type, need, title), (row.Str("id"), (MissionType)row["type"], row.Num("need"), row.Str("title")));
+        MakeCurrent(id);
+        Assert.Equal(10 * position, MissionDefs.RewardForCurrentMission());
+    }
+
+    [Fact]
+    public void ANewGameStartsWithTheFirstMissionAndNoProgress()
+    {
+        TestCity.Create();
+        Assert.Equal(("hc1", 0.0), (MissionDefs.CurrentMissionId(), MissionDefs.curMissionProg));
+        Assert.Equal(MissionType.HaveNumCars, MissionDefs.CurMissionType());
+    }
+
+    public enum CityEvent { Frame, BuyBusinessLot, BuildTwoWaterTowers, BuyUpgrade }
+
+    /// <summary>Each event feeds the current mission only when it has the event's type.</summary>
+    [Theory]
+    [InlineData("hc1", CityEvent.Frame, 3.0)]                  // three car types unlocked
+    [InlineData("hc1", CityEvent.BuyBusinessLot, 0.0)]
+    [InlineData("pr1", CityEvent.Frame, 0.0)]                  // an empty city has no population
+    [InlineData("bc1", CityEvent.BuyBusinessLot, 1.0)]
+    [InlineData("bc1", CityEvent.Frame, 0.0)]
+    [InlineData("bl1", CityEvent.BuyBusinessLot, 3.0)]         // the new lot's level
+    [InlineData("hf1", CityEvent.BuildTwoWaterTowers, 2.0)]
+    [InlineData("hf1", CityEvent.BuyBusinessLot, 0.0)]
+    [InlineData("pl1", CityEvent.Frame, 4.0)]                  // the power lot's level
+    [InlineData("hc1", CityEvent.BuyUpgrade, 0.0)]
+    public void EventsFeedTheMissionOfTheirType(string current, CityEvent happening, double progress)
+    {
+        var test = TestCity.Create(cityLvl: 2);
+        MakeCurrent(current);
+        City.carsUnlocked = 3;
+        TestCity.city.powerLot!.lotLvl = 4;
+
+        Happen(test, happening);
+
+        Assert.Equal(progress, MissionDefs.curMissionProg);
+    }
+
+    static void Happen(TestCity test, CityEvent happening)
+    {
+        switch (happening)
+        {
+            case CityEvent.Frame:
+                test.Step();
+                break;
+            case CityEvent.BuyBusinessLot:
+                TestCity.Buy(0, ZoneType.Business);
+                break;
+            case CityEvent.BuildTwoWaterTowers:
+                TestCity.Lot(0).StartConstruction(BuildingDefs.infoWithFab("32x011")!);
+                TestCity.Lot(1).StartConstruction(BuildingDefs.infoWithFab("32x011")!);
+                test.FinishConstructions();
+                break;
+            case CityEvent.BuyUpgrade:
+                Player.coins = 1e9;
+                Assert.True(UpgradeDefs.Buy(UpgradeDefs.items[0]));
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData(MissionType.UpgradesMade, CityEvent.BuyUpgrade, 1.0)]
+    [InlineData(MissionType.BuyLand, CityEvent.BuyBusinessLot, 1.0)]
+    [InlineData(MissionType.BuyLand, CityEvent.BuyUpgrade, 0.0)]
+    public void TypesNoRowUsesAreStillFed(MissionType type, CityEvent happening, double progress)
+    {
+        var test = TestCity.Create();
+        MissionDefs.curMission = new DSO { ["id"] = "x", ["type"] = type, ["need"] = 5.0 };
+
+        Happen(test, happening);
+
+        Assert.Equal(progress, MissionDefs.curMissionProg);
+    }
+
+    [Fact]
+    public void SetProgressKeepsTheLargerValueAndAddProgressCounts()
+    {
+        MakeCurrent("hc1");
+        MissionDefs.SetProgress(3);
+        MissionDefs.SetProgress(2);
+        Assert.Equal(3, MissionDefs.curMissionProg);
+        MissionDefs.AddProgress(1);
+        Assert.Equal(4, MissionDefs.curMissionProg);
+    }
+
+    [Fact]
+    public void AFallingBuildingCountKeepsAFabMissionCollectable()
+    {
+        var test = TestCity.Create();
+        MakeCurrent("hf1");
+        Happen(test, CityEvent.BuildTwoWaterTowers);
+
+        TestCity.Lot(1).StartConstruction(BuildingDefs.infoWithFab("32x002")!);
+        test.FinishConstructions();
+
+        Assert.Equal(2, MissionDefs.curMissionProg);
+        Assert.True(MissionDefs.IsCurrentComplete());
+    }
+
+    [Theory]
+    [InlineData(1.999, false)]
+    [InlineData(2.0, true)]
+    public void ReachingTheNeedTurnsOnTheMissionButtonsAttention(double progress, bool attract)
+    {
+        TestCity.Create();
+        var hud = new Voxbury.Engine.SceneObject("HUD").AddComponent<Hud>();
+        MakeCurrent("hc1");
+
+        MissionDefs.SetProgress(progress);
+
+        Assert.Equal(attract, hud.attractMission);
+    }
+
+    [Fact]
+    public void CollectingPaysTenTimesThePlaceMovesOnAndSaves()
+    {
+        // A save needs a loaded game that has been awake a few seconds and was played.
+        var test = TestCity.Prepare();
+        Player.LoadFromDisk();
+        test.Step(120);
+        Player.taps = 1;
+        MakeCurrent("pr2");
+        MissionDefs.SetProgress(20000);
+        Player.bux = 5;
+
+        MissionDefs.CompleteCurrentMission();
+
+        Assert.Equal(105, Player.bux);
+        Assert.Equal(("hf13", 0.0), (MissionDefs.CurrentMissionId(), MissionDefs.curMissionProg));
+        var saved = JsonDocument.Parse(Voxbury.Engine.PlayerPrefs.GetString(Player.SaveKey)).RootElement;
+        Assert.Equal(1, saved.GetProperty("cComplMiss").GetProperty("pr2").GetInt32());
+        Assert.Equal("hf13", saved.GetProperty("cMissId").GetString());
+        Assert.Equal(105, saved.GetProperty("pBux").GetDouble());
+    }
+
+    [Fact]
+    public void WithEveryMissionCollectedThereIsNothingLeftToPayOrSave()
+    {
+        TestCity.Create();
+        CompleteAll();
+        Player.bux = 7;
+
+        MissionDefs.CompleteCurrentMission();
+
+        Assert.Null(MissionDefs.CurrentMission());
+        Assert.Equal(MissionType.None, MissionDefs.CurMissionType());
+        Assert.Equal(0, MissionDefs.RewardForCurrentMission());
+        Assert.Equal(7, Player.bux);
+        Assert.Equal("", new GameState().cMissId);
+    }
+
+    [Fact]
+    public void CollectingTheFiftiethLeavesNoMissionCurrent()
+    {
+        TestCity.Create();
+        MakeCurrent("pl2");
+        MissionDefs.SetProgress(15);
+        Player.bux = 0;
+
+        MissionDefs.CompleteCurrentMission();
+
+        Assert.Equal(500, Player.bux);
+        Assert.Null(MissionDefs.CurrentMission());
+        Assert.Equal(50, MissionDefs.completed.Count);
+    }
+
+    /// <summary>The saved mission, progress and completed set come back on the next launch.</summary>
+    [Fact]
+    public void ALoadRestoresTheCurrentMissionAndItsProgress()
+    {
+        TestCity.Create();
+        MakeCurrent("cb1");
+        MissionDefs.AddProgress(6);
+        var json = new GameState().ToJson();
+
+        var test = TestCity.Prepare();
+        Voxbury.Engine.PlayerPrefs.SetString(Player.SaveKey, json);
+        Player.LoadFromDisk();
+        test.Step();
+
+        Assert.Equal(("cb1", 6.0), (MissionDefs.CurrentMissionId(), MissionDefs.curMissionProg));
+        Assert.Equal(3, MissionDefs.completed.Count);
+    }
+
+    [Fact]
+    public void ASavedIdAlreadyCompletedLeavesNoMissionUntilTheCityStarts()
+    {
+        TestCity.Create();
+        MakeCurrent("cb1");
+        var gs = new GameState { cMissId = "hc1", cMissProg = 4 };
+
+        var test = TestCity.Prepare();
+        Player.LoadState(gs);
+        Assert.Null(MissionDefs.CurrentMission());
+        Assert.Equal("", new GameState().cMissId);
+
+        test.Step();
+        Assert.Equal(("cb1", 4.0), (MissionDefs.CurrentMissionId(), MissionDefs.curMissionProg));
+    }
+}

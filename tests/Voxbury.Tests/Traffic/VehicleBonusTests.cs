@@ -1,0 +1,201 @@
+using System.Numerics;
+using Voxbury.Engine;
+using Voxbury.Game.Cities;
+using Voxbury.Game.Content;
+using Voxbury.Game.Services;
+using Voxbury.Game.State;
+using Voxbury.Game.Traffic;
+using Voxbury.Game.UI;
+using Voxbury.Tests.Support;
+
+namespace Voxbury.Tests.Traffic;
+
+[Collection(GameStateCollection.Name)]
+public sealed class VehicleBonusTests
+{
+    public VehicleBonusTests() => TestCity.Create();
+
+    static City City => TestCity.city;
+
+    static Car CarAt(Vector3 at, bool withCoin)
+    {
+        var obj = Resources.Instantiate("Prefabs/car001")!;
+        obj.transform.position = at;
+        var car = obj.AddComponent<Car>();
+        // A new car may come with a coin of its own.
+        car.Bonus.Remove();
+        car.box.size = car.normBoxSize;
+        if (withCoin)
+        {
+            car.ShowBonus(bux: false, large: false);
+        }
+        City.roadCars.Add(obj);
+        return car;
+    }
+
+    [Theory]
+    [InlineData(1, 0, 900)]
+    [InlineData(3, 0, 2700)]
+    [InlineData(8, 0, 7200)]
+    [InlineData(9, 0, 900)]
+    [InlineData(1, 2, 780)]
+    [InlineData(1, 14, 60)]
+    [InlineData(1, 15, 1)]
+    [InlineData(1, 16, 60)]
+    [InlineData(1, 30, 900)]
+    public void CoinTimerFallsWithTheUpgradeAndNeverReachesZero(int cityLvl, double coinRate, int oneIn)
+    {
+        Player.cityLvl = cityLvl;
+        UpgradeDefs.IncVar(UpgradeVar.EpicCarCoinRate, coinRate);
+
+        Assert.Equal(oneIn, Car.CoinChance(900));
+    }
+
+    [Theory]
+    [InlineData("car", false, false, 50, 1)]
+    [InlineData("car", false, true, 500, 1)]
+    [InlineData("car", true, false, 1, 1)]
+    [InlineData("car", true, true, 10, 10)]
+    [InlineData("plane", false, false, 500, 5)]
+    [InlineData("plane", false, true, 5000, 5)]
+    [InlineData("plane", true, false, 5, 5)]
+    [InlineData("boat", false, true, 15000, 10)]
+    [InlineData("boat", true, false, 10, 10)]
+    [InlineData("boat", true, true, 100, 100)]
+    public void BonusPaysItsKindsWorthOfEarnings(string kind, bool bux, bool large, double paid, double pig)
+    {
+        Player.earnRate = 100;
+        var (bonus, tap) = Vehicle(kind);
+        bonus.Remove();
+        bonus.Show(bux, large, Vector3.Zero);
+        var coins = Player.coins;
+
+        tap();
+
+        Assert.Equal(paid, bux ? Player.bux : Player.coins - coins);
+        Assert.Equal(pig, Player.pig);
+        Assert.Equal(bux ? 0 : paid, City.totalEarn - 0, 6);
+        Assert.Null(bonus.shown);
+        Assert.Equal("<sprite=" + (bux ? 2 : 1) + ">" + Hud.PreSufStr(paid), Hud.lastFloatText);
+    }
+
+    (VehicleBonus bonus, Action tap) Vehicle(string kind)
+    {
+        switch (kind)
+        {
+            case "car":
+                var car = CarAt(Vector3.Zero, false);
+                return (car.Bonus, car.HandleTouch);
+            case "plane":
+                var plane = Resources.Instantiate("Prefabs/plane004")!.AddComponent<Airplane>();
+                return (plane.Bonus, plane.HandleTouch);
+            default:
+                var boat = Resources.Instantiate("Prefabs/boat005")!.AddComponent<Boat>();
+                return (boat.Bonus, boat.HandleTouch);
+        }
+    }
+
+    [Fact]
+    public void GiftUpgradesRaiseTheCoinAndLeaveTheBux()
+    {
+        Player.earnRate = 100;
+        UpgradeDefs.IncVar(UpgradeVar.CarGiftMult, 1);
+        var car = CarAt(Vector3.Zero, true);
+
+        car.HandleTouch();
+
+        Assert.Equal(100, Player.coins - Player.StartCoins[0], 6);
+    }
+
+    [Fact]
+    public void TappingACarWithoutACoinOnlyHonks()
+    {
+        var car = CarAt(Vector3.Zero, false);
+        var coins = Player.coins;
+
+        car.HandleTouch();
+
+        Assert.Equal(("Horn", coins, 0.0), (QMSoundManager.lastPlayed, Player.coins, Player.pig));
+    }
+
+    [Theory]
+    [InlineData(0, 13, 10)]
+    [InlineData(5, 13, 5)]
+    public void OneBonusInThirteenIsABuxAndOneInTenLarge(double meterMaids, int buxOneIn, int largeOneIn)
+    {
+        UpgradeDefs.IncVar(UpgradeVar.EpicLCC, meterMaids);
+        var car = CarAt(Vector3.Zero, false);
+        const int draws = 26_000;
+        var bux = 0;
+        var large = 0;
+        for (var i = 0; i < draws; i++)
+        {
+            car.SpawnCoin();
+            bux += car.Bonus.isBux ? 1 : 0;
+            large += car.Bonus.isLarge ? 1 : 0;
+            car.Bonus.Remove();
+        }
+        // Within about four standard deviations of the expected counts.
+        Assert.InRange(bux, draws / buxOneIn * 0.85, draws / buxOneIn * 1.15);
+        Assert.InRange(large, draws / largeOneIn * 0.85, draws / largeOneIn * 1.15);
+    }
+
+    [Fact]
+    public void ASecondCoinIsNotGivenAndTheTapTargetGrowsOnlyWithACoin()
+    {
+        var car = CarAt(Vector3.Zero, false);
+        Assert.Equal(Vector3.Zero, car.box.size);
+
+        car.SpawnCoin();
+        var first = car.coin;
+        car.SpawnCoin();
+
+        Assert.Same(first, car.coin);
+        Assert.Equal(car.coinBoxSize, car.box.size);
+        car.HandleTouch();
+        Assert.Equal(Vector3.Zero, car.box.size);
+    }
+
+    [Theory]
+    [InlineData(31.9f, 0, true)]
+    [InlineData(0, -31.9f, true)]
+    [InlineData(32, 0, false)]
+    [InlineData(0, 32, false)]
+    [InlineData(20, 40, false)]
+    public void OneTapSweepsTheCoinsOfCarsWithin32UnitsOnBothAxes(float dx, float dz, bool swept)
+    {
+        var tapped = CarAt(new Vector3(500, 0, 500), true);
+        var other = CarAt(new Vector3(500 + dx, 0, 500 + dz), true);
+        var hit = new RaycastHit { collider = tapped.box, distance = 10 };
+
+        City.HandleRayHits([hit]);
+
+        Assert.False(tapped.HasCoin());
+        Assert.Equal(!swept, other.HasCoin());
+    }
+
+    [Fact]
+    public void TapOnAMovingCarHitsItWhereItIsNowAndPaysOnce()
+    {
+        var scene = RealCity.Create(1);
+        City.carsUnlocked = 1;
+        var city = City.instance!;
+        scene.Step(300);
+        var car = Assert.Single(city.roadCars).GetComponent<Car>()!;
+        car.Bonus.Remove();
+        car.ShowBonus(bux: false, large: false);
+        // A second of driving: the tap must find the car where it is now.
+        scene.Step(30);
+        Player.earnRate = 100;
+        var before = Player.coins;
+        var ray = new Ray(car.transform.position + new Vector3(0, 300, 0), -Vector3.UnitY);
+
+        city.HandleRayHits(Physics.RaycastAll(ray));
+        var paid = Player.coins - before;
+        city.HandleRayHits(Physics.RaycastAll(ray));
+
+        Assert.Equal(50, paid, 6);
+        Assert.Equal(before + 50, Player.coins, 6);
+        Assert.False(car.HasCoin());
+    }
+}
