@@ -1,0 +1,88 @@
+using System.Globalization;
+using System.Text.Json;
+using Voxbury.SyncServer.Storage;
+using Voxbury.SyncWire;
+
+namespace Voxbury.SyncServer.Api;
+
+/// <summary>The cloud save: its version, its download and our own upload.</summary>
+static class SaveEndpoints
+{
+    internal static void Map(IEndpointRouteBuilder app)
+    {
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.CurrentVersion, 4), CurrentVersion);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.Pull, 4), Pull);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.Push, 4, refuseReplay: true, fields: "data"), Push, post: true);
+    }
+
+    static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    static Task<IResult> CurrentVersion(SyncRequest request, PlayerRow player, string[] fields)
+    {
+        var sync = request.Sync;
+        if (player.SaveVersion == 0)
+        {
+            return Task.FromResult(ApiResult.Refuse(SyncAnswers.NoSave));
+        }
+        return Task.FromResult(ApiResult.Ok(new QMSyncCurrentCheckResponse
+        {
+            success = SyncAnswers.Found, id = player.SaveVersion,
+            h = SyncDigest.Of(player.Id, request[2], Text(player.SaveVersion), player.Salt, sync.Settings.SharedString),
+        }));
+    }
+
+    static async Task<IResult> Pull(SyncRequest request, PlayerRow player, string[] fields)
+    {
+        var sync = request.Sync;
+        var data = await sync.Store.LoadSave(player.Id).ConfigureAwait(false);
+        if (data == null || player.SaveVersion == 0)
+        {
+            return ApiResult.Refuse(SyncAnswers.NoSave);
+        }
+        return ApiResult.Ok(new QMSyncGameSaveResponse
+        {
+            success = SyncAnswers.Found, id = player.SaveVersion, data = data,
+            h = SyncDigest.Of(player.Id, request[2], Text(player.SaveVersion), data, player.Salt, sync.Settings.SharedString),
+        });
+    }
+
+    static async Task<IResult> Push(SyncRequest request, PlayerRow player, string[] fields)
+    {
+        var sync = request.Sync;
+        var data = fields[0];
+        if (data.Length > sync.Settings.MaxSaveChars)
+        {
+            return ApiResult.Refuse(SyncAnswers.TooLarge);
+        }
+        if (!IsSaveDocument(data, sync.Settings.MaxSaveBytes))
+        {
+            sync.Log.LogWarning("refused upload for account {Player}: not a compressed save document", player.Id);
+            return ApiResult.Refuse(SyncAnswers.BadRequest);
+        }
+        var version = await sync.Store.StoreSave(player.Id, data, sync.Now()).ConfigureAwait(false);
+        return ApiResult.Ok(new QMSyncPushResponse
+        {
+            success = SyncAnswers.Stored, id = version,
+            h = SyncDigest.Of(player.Id, request[2], Text(version), player.Salt, sync.Settings.SharedString),
+        });
+    }
+
+    /// <summary>Only a compressed JSON object is kept, so a download always gives the game a document it can read.</summary>
+    internal static bool IsSaveDocument(string data, int maxBytes)
+    {
+        var json = SavePayload.Decode(data, maxBytes);
+        if (json == null)
+        {
+            return false;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            return doc.RootElement.ValueKind == JsonValueKind.Object;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+}

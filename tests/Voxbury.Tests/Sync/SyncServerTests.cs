@@ -1,0 +1,104 @@
+using System.Net;
+using Voxbury.SyncWire;
+
+namespace Voxbury.Tests.Sync;
+
+public sealed class SyncServerTests
+{
+    [Fact]
+    public async Task SaveRoundTrip()
+    {
+        await using var server = await SyncServerHost.Start();
+        await ServerScenarios.SaveRoundTrip(server);
+    }
+
+    [Fact]
+    public async Task SecondDeviceActivation()
+    {
+        await using var server = await SyncServerHost.Start();
+        await ServerScenarios.SecondDeviceActivation(server);
+    }
+
+    [Fact]
+    public async Task GiftHandedOutOnce()
+    {
+        await using var server = await SyncServerHost.Start();
+        await ServerScenarios.GiftHandedOutOnce(server);
+    }
+
+    [PostgresFact]
+    public async Task PostgresRunsTheSameExchanges()
+    {
+        await using var server = await SyncServerHost.Start(postgres: true);
+        Assert.Equal("PostgreSQL", server.store.Kind);
+        await ServerScenarios.SaveRoundTrip(server);
+        await ServerScenarios.SecondDeviceActivation(server);
+        await ServerScenarios.GiftHandedOutOnce(server);
+    }
+
+    [Fact]
+    public async Task NewAccountRefusesAWrongDigestAndARepeatedDraw()
+    {
+        await using var server = await SyncServerHost.Start();
+        var path = SyncEndpoints.Register + "vx/11/22/";
+        Assert.Equal(HttpStatusCode.Forbidden, (await server.Get(path + SyncDigest.Md5("vx/11/22"))).status);
+        Assert.Equal(HttpStatusCode.OK, (await server.Get(path + SyncDigest.Md5("vx/11/22" + SyncServerHost.SharedString))).status);
+        Assert.Equal(HttpStatusCode.Conflict, (await server.Get(path + SyncDigest.Md5("vx/11/22" + SyncServerHost.SharedString))).status);
+        Assert.Single(await server.store.Players(""));
+    }
+
+    public static TheoryData<string, bool> Endpoints => new()
+    {
+        { "current_version", false }, { "pull", false }, { "player_details", false }, { "get_items", false },
+        { "register_email", true }, { "register_pg", true }, { "register_fb", true }, { "send_item", true }, { "push", true },
+    };
+
+    /// <summary>The same signed request twice: state-changing endpoints refuse the repeat, read-only ones answer it again.</summary>
+    [Theory]
+    [MemberData(nameof(Endpoints))]
+    public async Task RepeatedNonce(string endpoint, bool refused)
+    {
+        await using var server = await SyncServerHost.Start();
+        var (id, salt) = await server.NewAccount();
+        await UploadSave(server, id, salt);
+        var send = () => HostileRequests.Valid(server, endpoint, id, salt, "-42");
+        Assert.Equal(HttpStatusCode.OK, (await send()).status);
+        var (status, body) = await send();
+        Assert.Equal(refused ? HttpStatusCode.Conflict : HttpStatusCode.OK, status);
+        Assert.Equal(refused, body.Contains(SyncAnswers.Replay, StringComparison.Ordinal));
+    }
+
+    internal static async Task UploadSave(SyncServerHost server, string id, string salt)
+    {
+        var data = SavePayload.Encode("{\"pTaps\":1}");
+        var (status, _) = await server.Post(SyncServerHost.Signed(SyncEndpoints.Push, ["vx", id, "1"], salt, data), ("data", data));
+        Assert.Equal(HttpStatusCode.OK, status);
+    }
+
+    [Fact]
+    public async Task SchemaSurvivesARestartWithItsData()
+    {
+        await using var server = await SyncServerHost.Start();
+        var (id, _) = await server.NewAccount();
+        await server.store.Migrate();
+        Assert.Equal(1, await server.store.SchemaVersion());
+        Assert.NotNull(await server.store.FindPlayer(id));
+    }
+
+    [Fact]
+    public async Task SecretsAreNeverLogged()
+    {
+        var log = new CapturedLog();
+        await using (var server = await SyncServerHost.Start(false, log, "--Logging:LogLevel:Default=Trace"))
+        {
+            var (id, salt) = await server.NewAccount();
+            await UploadSave(server, id, salt);
+            await server.Get(SyncServerHost.Signed(SyncEndpoints.Pull, ["vx", id, "3"], salt));
+            await server.Get(SyncServerHost.Signed(SyncEndpoints.Pull, ["vx", id, "3"], "wrong"));
+            Assert.Contains(id, log.text, StringComparison.Ordinal);
+            Assert.DoesNotContain(salt, log.text, StringComparison.Ordinal);
+        }
+        Assert.Contains("digest does not match", log.text, StringComparison.Ordinal);
+        Assert.DoesNotContain(SyncServerHost.SharedString, log.text, StringComparison.Ordinal);
+    }
+}
