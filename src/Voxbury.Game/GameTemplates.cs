@@ -1,4 +1,5 @@
 using Voxbury.Game.UI;
+using Voxbury.Game.UI.Kit;
 using Voxbury.Game.World;
 
 namespace Voxbury.Game;
@@ -11,5 +12,9 @@ public static class GameTemplates
         WorldTemplates.RegisterAll();
         DialogTemplates.RegisterAll();
         LotPanelTemplates.RegisterAll();
+        Panel.Register<CarList>(Hud.CarListPath);
+        Panel.Register<PlaneList>(Hud.PlaneListPath);
+        Panel.Register<BoatList>(Hud.BoatListPath);
+        Panel.Register<BankList>(Hud.BankListPath);
     }
 }
