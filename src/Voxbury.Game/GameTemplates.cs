@@ -1,5 +1,4 @@
 using Voxbury.Game.UI;
-using Voxbury.Game.UI.Kit;
 using Voxbury.Game.World;
 
 namespace Voxbury.Game;
@@ -12,9 +11,6 @@ public static class GameTemplates
         WorldTemplates.RegisterAll();
         DialogTemplates.RegisterAll();
         LotPanelTemplates.RegisterAll();
-        Panel.Register<CarList>(Hud.CarListPath);
-        Panel.Register<PlaneList>(Hud.PlaneListPath);
-        Panel.Register<BoatList>(Hud.BoatListPath);
-        Panel.Register<BankList>(Hud.BankListPath);
+        PanelTemplates.RegisterAll();
     }
 }

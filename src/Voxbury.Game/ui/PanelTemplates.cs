@@ -1,0 +1,16 @@
+using Voxbury.Game.UI.Kit;
+
+namespace Voxbury.Game.UI;
+
+/// <summary>The full-screen panels built on the kit, registered under the paths the HUD opens.</summary>
+public static class PanelTemplates
+{
+    public static void RegisterAll()
+    {
+        Panel.Register<BoostMenu>(Hud.BoostMenuPath);
+        Panel.Register<CarList>(Hud.CarListPath);
+        Panel.Register<PlaneList>(Hud.PlaneListPath);
+        Panel.Register<BoatList>(Hud.BoatListPath);
+        Panel.Register<BankList>(Hud.BankListPath);
+    }
+}
