@@ -40,5 +40,6 @@ public static class GameReset
         StorePage.ResetState();
         Car.ResetState();
         Boat.turnPoints.Clear();
+        CarList.carUnlocked = false;
     }
 }
