@@ -1,4 +1,5 @@
 using Voxbury.Engine;
+using Voxbury.Engine.UI;
 using Voxbury.Game.Cameras;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
@@ -19,6 +20,11 @@ public static class GameReset
         // Not state but the sheet's size, which the engine learns from the game: every fresh start knows it.
         Icons.Define();
         Scene.Reset();
+        Screen.Reset();
+        EventSystem.ResetState();
+        DataFolder.Reset();
+        GameClock.UseSystem();
+        URLScheme.ResetState();
         ScreenCapture.Reset();
         Player.ResetState();
         YbRandom.ResetState();
@@ -34,8 +40,7 @@ public static class GameReset
         QMAdManager.ResetState();
         QMNotificationManager.ResetState();
         StorePage.ResetState();
-        Car.turnPoints.Clear();
-        Car.nextPointCache.Clear();
+        Car.ResetState();
         Boat.turnPoints.Clear();
     }
 }

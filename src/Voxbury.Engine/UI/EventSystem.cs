@@ -19,6 +19,9 @@ public sealed class EventSystem : Component
 
     public static EventSystem? current { get; private set; }
 
+    /// <summary>Forgets the current event system (its object is gone with the scene).</summary>
+    public static void ResetState() => current = null;
+
     /// <summary>Whether any finger is captured by the interface this frame.</summary>
     public static bool pointerCaptured
     {
