@@ -11,5 +11,6 @@ public static class GameTemplates
         WorldTemplates.RegisterAll();
         DialogTemplates.RegisterAll();
         LotPanelTemplates.RegisterAll();
+        PanelTemplates.RegisterAll();
     }
 }
