@@ -6,4 +6,6 @@ public static class URLScheme
     public static Action<string>? callback;
 
     public static void SetCallback(Action<string>? cb) => callback = cb;
+
+    internal static void ResetState() => callback = null;
 }
