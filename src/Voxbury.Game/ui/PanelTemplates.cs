@@ -9,5 +9,9 @@ public static class PanelTemplates
     {
         Panel.Register<BoostMenu>(Hud.BoostMenuPath);
         Panel.Register<MissionFocus>(Hud.MissionFocusPath);
+        Panel.Register<CarList>(Hud.CarListPath);
+        Panel.Register<PlaneList>(Hud.PlaneListPath);
+        Panel.Register<BoatList>(Hud.BoatListPath);
+        Panel.Register<BankList>(Hud.BankListPath);
     }
 }
