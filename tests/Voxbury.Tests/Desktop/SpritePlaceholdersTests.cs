@@ -5,7 +5,7 @@ namespace Voxbury.Tests.Desktop;
 
 public sealed class SpritePlaceholdersTests
 {
-    // The sheet's size is the game's to say; without it no index is valid, whichever test ran first.
+    // The sheet's size is the game's to give; without it no index is an icon, whichever tests ran before.
     public SpritePlaceholdersTests() => Icons.Define();
 
     [Theory]
