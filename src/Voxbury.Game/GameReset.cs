@@ -42,5 +42,6 @@ public static class GameReset
         StorePage.ResetState();
         Car.ResetState();
         Boat.turnPoints.Clear();
+        CarList.carUnlocked = false;
     }
 }
