@@ -5,7 +5,8 @@ namespace Voxbury.Tests.Desktop;
 
 /// <summary>
 /// A new player's first minutes, played through the real window with taps: buy a lot, build, open the built lot,
-/// think better of bulldozing it, quit, and find the same city on the next start. The screenshots stay as artefacts.
+/// think better of bulldozing it, quit, and find the same city on the next start; and buy cars and tap one carrying a
+/// coin. The screenshots stay as artefacts.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class PlayThroughTests : IDisposable
