@@ -26,6 +26,8 @@ static class SimulationRunner
         }
         finally
         {
+            // A save still being written would put the folder back.
+            PlayerPrefs.Flush();
             scratch.Delete(true);
         }
     }
