@@ -1,5 +1,6 @@
 using Voxbury.Desktop;
 using Voxbury.Engine;
+using Voxbury.Game;
 using Voxbury.Game.State;
 using Voxbury.Tests.Support;
 
@@ -11,8 +12,9 @@ public sealed class AwayRewindTests
     [Fact]
     public void TheSavesLastEarningsMoveBackByTheHoursAndNothingElseChanges()
     {
+        GameReset.All();
         PlayerPrefs.ResetForTests();
-        var state = new GameState { cLastEarnTime = 5 * TimeSpan.TicksPerDay, pCoins = 1234 };
+        var state = new GameState { cLastEarnTime = 5 * TimeSpan.TicksPerDay, pCoins = 1234, pTaps = 10 };
         PlayerPrefs.SetString(Player.SaveKey, state.ToJson());
 
         AwayRewind.Apply(3);
