@@ -67,6 +67,7 @@ static class SimulationRunner
             return 1;
         }
         Console.WriteLine(report);
+        Console.WriteLine(ProgressLine(sim));
         return 0;
     }
 
@@ -104,6 +105,8 @@ static class SimulationRunner
         var goal = City.popLimits[Player.cityLvl - 1];
         return "sim " + QMUtils.secondsToString(simSeconds) + "  population " + city.GetPopulation() + "/" + goal
             + "  coins " + Hud.PreSufStr(Player.coins) + Hud.NumSuffix(Player.coins, false)
-            + "  purchases " + City.AUTOInteractions;
+            + "  purchases " + City.AUTOInteractions
+            + "  vehicles " + City.carsUnlocked + "/" + City.planesUnlocked + "/" + City.boatsUnlocked
+            + " (" + city.roadCars.Count + " cars on the road)";
     }
 }
