@@ -1,9 +1,13 @@
 using Voxbury.Desktop.Interface;
+using Voxbury.Game.UI;
 
 namespace Voxbury.Tests.Desktop;
 
 public sealed class SpritePlaceholdersTests
 {
+    // The sheet's size is the game's to give; without it no index is an icon, whichever tests ran before.
+    public SpritePlaceholdersTests() => Icons.Define();
+
     [Theory]
     [InlineData("Sprites/icon0", 0)]
     [InlineData("Sprites/icon5", 5)]
