@@ -21,6 +21,8 @@ sealed class GameOptions
     public bool fixedStep;
     public bool autoplay = true;
     public string? script;
+    public int remindId;
+    public string remindText = "";
 
     /// <summary>Measure drawing at this size and exit (0 × 0 when not asked).</summary>
     public int benchWidth;
@@ -52,6 +54,10 @@ sealed class GameOptions
         OptionBinding.Of("--script", "FILE", "play the steps in FILE through the game's input (tap-lot NAME, tap-button NAME, tap X Y, "
             + "drag X1 Y1 X2 Y2 [FRAMES], wheel NOTCHES [X Y], back, wait FRAMES, screenshot FILE, state FILE, quit), then quit",
             OptionParsers.Text, (o, v) => o.script = v),
+        OptionBinding.Of("--remind", "ID", "show reminder ID of the game in --data-dir, if it is still wanted, and exit (run by the timers the game leaves)",
+            OptionParsers.PositiveInt, (o, v) => o.remindId = v),
+        OptionBinding.Of("--remind-text", "TEXT", "the text of the reminder --remind shows",
+            OptionParsers.Text, (o, v) => o.remindText = v),
         OptionBinding.Of("--bench-draw", "WxH", "development: measure drawing the city at this size, print the figures and exit",
             OptionParsers.Size, (o, v) => (o.benchWidth, o.benchHeight) = v),
     ];

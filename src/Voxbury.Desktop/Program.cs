@@ -1,4 +1,5 @@
 using System.CommandLine.Invocation;
+using Voxbury.Desktop.Reminders;
 using Voxbury.Engine;
 using Voxbury.Game.State;
 
@@ -36,6 +37,10 @@ static class Program
         if (options.dataDir != null)
         {
             DataFolder.Use(options.dataDir);
+        }
+        if (options.remindId > 0)
+        {
+            return ReminderCommand.Run(options.remindId, options.remindText);
         }
         if (options.simulate > 0)
         {
