@@ -1,9 +1,15 @@
 using Voxbury.Desktop.Interface;
+using Voxbury.Game;
+using Voxbury.Tests.Support;
 
 namespace Voxbury.Tests.Desktop;
 
+// The icon sheet's size is game state: the game defines it, and a reset defines it again.
+[Collection(GameStateCollection.Name)]
 public sealed class SpritePlaceholdersTests
 {
+    public SpritePlaceholdersTests() => GameReset.All();
+
     [Theory]
     [InlineData("Sprites/icon0", 0)]
     [InlineData("Sprites/icon5", 5)]
