@@ -42,6 +42,10 @@ static class Program
         {
             return ReminderCommand.Run(options.remindId, options.remindText);
         }
+        if (options.simulate == GameOptions.AllCities)
+        {
+            return PacingRunner.Run(options.chart);
+        }
         if (options.simulate > 0)
         {
             return SimulationRunner.Run(options);
@@ -58,6 +62,10 @@ static class Program
             return AlreadyRunning;
         }
         Log.OpenFile(Path.Combine(DataFolder.path, "voxbury.log"));
+        if (options.awayHours > 0)
+        {
+            AwayRewind.Apply(options.awayHours);
+        }
         try
         {
             return options.headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);

@@ -50,10 +50,12 @@ public sealed partial class City
 
     static void HandleDoubleTimeExpiredDialog(int btnIndex, DlgStub dlg)
     {
-        if (btnIndex == 0)
+        if (btnIndex != 0)
         {
-            Hud.ShowBoostMenu();
+            return;
         }
+        Hud.ShowBoostMenu();
+        Hud.instance?.showingMenu?.GetComponent<BoostMenu>()?.DoubleTimeTapped();
     }
 
     static void HandleUrl(string url) => Log.Write("url: " + url);

@@ -132,7 +132,7 @@ public sealed partial class Hud : Component
         ScaleCanvas();
         RefreshTopLabels();
         lastFrameCalc = GameClock.NowTicks;
-        ApplyButtonVisibility(showingMenu != null);
+        ApplyButtonVisibility(showingMenu != null, missionRule: false);
     }
 
     protected override void Update()
