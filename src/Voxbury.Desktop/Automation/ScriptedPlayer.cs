@@ -6,6 +6,7 @@ using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Cameras;
 using Voxbury.Game.Cities;
+using Voxbury.Game.Content;
 using Voxbury.Game.State;
 using Voxbury.Game.Traffic;
 using Voxbury.Game.UI;
@@ -226,6 +227,9 @@ sealed class ScriptedPlayer
             ["bux"] = Player.bux,
             ["pig"] = Player.pig,
             ["carsUnlocked"] = City.carsUnlocked,
+            ["boostLeft"] = Player.boostLeft,
+            ["mission"] = MissionDefs.CurrentMissionId(),
+            ["upgrades"] = UpgradeDefs.uCounts,
             ["roadCars"] = city?.roadCars.Count ?? 0,
             ["panel"] = Hud.instance?.showingMenu?.name,
             ["zoom"] = Camera.main?.orthographicSize,

@@ -139,6 +139,12 @@ public sealed class UpgradeList : Panel
             fade.alpha = 1;
             return;
         }
+        // Named after the upgrade, for the scripts that drive the window.
+        var name = "buy_" + item.id;
+        if (row.button.gameObject.name != name)
+        {
+            row.button.gameObject.name = name;
+        }
         row.SetIcon(UpgradeIcons.For(item.def));
         row.background.color = item.IsEpic() ? UListItem.EpicBGColor : UListItem.CityBGColor;
         row.title.text = item.Title();

@@ -157,6 +157,91 @@ public sealed class PlayThroughTests : IDisposable
         Assert.True(tapped.GetProperty("roadCars").GetInt32() >= 1);
     }
 
+    /// <summary>
+    /// A player with 80 bux buys two cars, collects the first mission, buys a fast forward, starts Double Time through
+    /// the video agreement and buys an upgrade in each tab; all of it is still there on the next start.
+    /// </summary>
+    [WindowFact]
+    public void AMissionABoostAndAnUpgradeInEachTabSurviveARestart()
+    {
+        Assert.True(WindowFactAttribute.HasDisplay, "CI is set but there is no display: run the tests under xvfb-run");
+        File.WriteAllText(Path.Combine(data.FullName, "prefs.json"), JsonSerializer.Serialize(new
+        {
+            ints = new { },
+            floats = new { },
+            strings = new Dictionary<string, string>
+            {
+                ["voxbury3"] = JsonSerializer.Serialize(new { pCoins = 50000.0, pBux = 80.0, pCityLvl = 1, pTaps = 3, cLots = new { } }),
+            },
+        }));
+        var first = Play("boosts", $"""
+            wait 45
+            tap-lot {ParkingLot}
+            wait 15
+            tap-button button
+            wait 10
+            tap-button button
+            wait 10
+            back
+            wait 20
+            tap-button missionButton
+            wait 15
+            screenshot {Shot("boosts-1-mission")}
+            tap-button collectButton
+            wait 15
+            state {State("collected")}
+            back
+            wait 15
+            tap-button boostsButton
+            wait 15
+            screenshot {Shot("boosts-2-boosts")}
+            tap-button ff1Button
+            wait 10
+            tap-button doubleTimeButton
+            wait 15
+            tap-button rightButtonObj
+            wait 20
+            state {State("boosted")}
+            tap-button upgradesButton
+            wait 20
+            tap-button buy_ltax0
+            wait 10
+            screenshot {Shot("boosts-3-city-upgrades")}
+            tap-button gameTab
+            wait 20
+            tap-button buy_ebmult
+            wait 10
+            screenshot {Shot("boosts-4-game-upgrades")}
+            state {State("bought")}
+            back
+            wait 15
+            quit
+            """);
+        Assert.True(first.exitCode == 0, first.ToString());
+
+        var collected = Read("collected");
+        Assert.Equal("tut3", collected.GetProperty("mission").GetString());
+        Assert.Equal(90, collected.GetProperty("bux").GetDouble());
+        var boosted = Read("boosted");
+        Assert.Equal(40, boosted.GetProperty("bux").GetDouble());
+        Assert.InRange(boosted.GetProperty("boostLeft").GetDouble(), 590, 600);
+        var bought = Read("bought").GetProperty("upgrades");
+        Assert.Equal((1, 1), (bought.GetProperty("ltax0").GetInt32(), bought.GetProperty("ebmult").GetInt32()));
+
+        var second = Play("boosts-again", $"""
+            wait 45
+            state {State("boosts-again")}
+            quit
+            """);
+        Assert.True(second.exitCode == 0, second.ToString());
+        var again = Read("boosts-again");
+        Assert.Equal("tut3", again.GetProperty("mission").GetString());
+        Assert.Equal(12, again.GetProperty("bux").GetDouble());
+        Assert.True(again.GetProperty("boostLeft").GetDouble() > 500, "Double Time was lost: " + again);
+        var kept = again.GetProperty("upgrades");
+        Assert.Equal((1, 1), (kept.GetProperty("ltax0").GetInt32(), kept.GetProperty("ebmult").GetInt32()));
+    }
+
     static (double x, double z) LookingAt(JsonElement state)
     {
         var at = state.GetProperty("lookingAt");
