@@ -72,6 +72,8 @@ static class DrawBench
             GameReset.All();
             DataFolder.Reset();
             GameClock.UseSystem();
+            // A save still being written would put the folder back.
+            PlayerPrefs.Flush();
             scratch.Delete(true);
         }
     }

@@ -26,6 +26,8 @@ static class SimulationRunner
         }
         finally
         {
+            // A save still being written would put the folder back.
+            PlayerPrefs.Flush();
             scratch.Delete(true);
         }
     }
@@ -65,6 +67,7 @@ static class SimulationRunner
             return 1;
         }
         Console.WriteLine(report);
+        Console.WriteLine(ProgressLine(sim));
         return 0;
     }
 
@@ -102,6 +105,8 @@ static class SimulationRunner
         var goal = City.popLimits[Player.cityLvl - 1];
         return "sim " + QMUtils.secondsToString(simSeconds) + "  population " + city.GetPopulation() + "/" + goal
             + "  coins " + Hud.PreSufStr(Player.coins) + Hud.NumSuffix(Player.coins, false)
-            + "  purchases " + City.AUTOInteractions;
+            + "  purchases " + City.AUTOInteractions
+            + "  vehicles " + City.carsUnlocked + "/" + City.planesUnlocked + "/" + City.boatsUnlocked
+            + " (" + city.roadCars.Count + " cars on the road)";
     }
 }
