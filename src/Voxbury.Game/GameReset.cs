@@ -32,6 +32,7 @@ public static class GameReset
         MissionDefs.ResetState();
         City.ResetStatics();
         Hud.ResetState();
+        UpgradeList.upgradeMade = false;
         NavController.ResetState();
         TouchCamera.ResetState();
         ChildCamera.ResetState();

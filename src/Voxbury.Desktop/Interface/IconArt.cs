@@ -9,7 +9,7 @@ namespace Voxbury.Desktop.Interface;
 /// has a dark outline: the atlas is cleared to transparent black, so its mipmaps darken the edges, and a dark
 /// rim hides that.
 /// </summary>
-static class IconArt
+static partial class IconArt
 {
     static readonly Color gold = new(255, 204, 64, 255);
     static readonly Color goldDeep = new(222, 150, 30, 255);
@@ -39,6 +39,9 @@ static class IconArt
                 break;
             case Icons.Key:
                 Key(pen);
+                break;
+            default:
+                PaintUpgrade(icon, pen);
                 break;
         }
     }
@@ -152,6 +155,10 @@ static class IconArt
             var a = degrees * MathF.PI / 180;
             return centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius * cell;
         }
+
+        /// <summary>A filled triangle through three points of the cell, in either winding.</summary>
+        public void Triangle(float u0, float v0, float u1, float v1, float u2, float v2, Color color) =>
+            Raylib.DrawTriangle(At(u0, v0), At(u1, v1), At(u2, v2), color);
 
         /// <summary>A thick line with round ends.</summary>
         public void Stroke(float u0, float v0, float u1, float v1, float thickness, Color color)

@@ -11,7 +11,7 @@ sealed class IconAtlas : IDisposable
     const int Cell = 128;
 
     // Spare cells past the last icon keep the row a power of two wide, so every mip level halves it evenly.
-    const int Width = Cell * 8;
+    static readonly int Width = Cell * (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Icons.Count);
 
     readonly RenderTexture2D target;
     readonly Texture2D texture;

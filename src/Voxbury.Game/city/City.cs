@@ -268,8 +268,9 @@ public sealed partial class City : Component
             Hud.instance?.UpdateAutoBar(0);
             return;
         }
-        var now = GameClock.NowTicks;
-        var elapsed = Time.timeScale * (float)(now - lastABTime);
+        // On the monotonic clock, so a clock set back does not stop the builder; 0 means it has not run yet.
+        var now = GameClock.MonotonicTicks;
+        var elapsed = lastABTime == 0 ? float.MaxValue : Time.timeScale * (float)(now - lastABTime);
         var interval = (long)(v + 11) * 10_000_000 / (UpgradeDefs.GetVar(UpgradeVar.BotSpeedMult) + 1);
         Hud.instance?.UpdateAutoBar((float)(elapsed / interval));
         if (elapsed > interval)
@@ -284,8 +285,8 @@ public sealed partial class City : Component
 
     void RunServiceCheck()
     {
-        var now = GameClock.NowTicks;
-        if (now - _lastMusicCheckTime < 10_000_000)
+        var now = GameClock.MonotonicTicks;
+        if (_lastMusicCheckTime != 0 && now - _lastMusicCheckTime < 10_000_000)
         {
             return;
         }

@@ -65,11 +65,21 @@ public sealed partial class Hud
     public static void ShowPrestigeMenu() => instance?.OpenPanel(PrestigeMenuPath, null, null, OpenRule.Refuse);
 
     /// <summary>The upgrade list on its city tab; with <paramref name="repop"/> it replaces an open panel instead of being refused.</summary>
-    public static void ShowUpgradeList(bool repop) =>
-        instance?.OpenPanel(UpgradeListPath, "Upgrades", "CityHall", repop ? OpenRule.Replace : OpenRule.Refuse);
+    public static void ShowUpgradeList(bool repop)
+    {
+        if (instance is not { } hud || (hud.showingMenu != null && !repop))
+        {
+            return;
+        }
+        UpgradeList.upgradeMade = false;
+        hud.OpenPanel(UpgradeListPath, "Upgrades", "CityHall", repop ? OpenRule.Replace : OpenRule.Refuse, panel => PopulateList(panel, false));
+    }
 
     /// <summary>The upgrade list on its game tab: never refused.</summary>
-    public static void ShowEpicUpgradeList() => instance?.OpenPanel(UpgradeListPath, "EpicUpgrades", "CityHall", OpenRule.Replace);
+    public static void ShowEpicUpgradeList() =>
+        instance?.OpenPanel(UpgradeListPath, "EpicUpgrades", "CityHall", OpenRule.Replace, panel => PopulateList(panel, true));
+
+    static void PopulateList(SceneObject panel, bool epic) => panel.GetComponent<UpgradeList>()?.Populate(epic);
 
     public static void ShowBankList() => instance?.OpenPanel(BankListPath, "BankList", "Bank", OpenRule.Refuse);
 

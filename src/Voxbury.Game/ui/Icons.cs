@@ -12,8 +12,22 @@ public static class Icons
     public const int CheckBoxTicked = 4;
     public const int Key = 5;
 
+    // The upgrade list's pictures, one for each kind of thing an upgrade improves.
+    public const int House = 6;
+    public const int Shop = 7;
+    public const int Factory = 8;
+    public const int Car = 9;
+    public const int Plane = 10;
+    public const int Boat = 11;
+    public const int Clock = 12;
+    public const int Crane = 13;
+    public const int Bolt = 14;
+    public const int Bank = 15;
+    public const int PriceTag = 16;
+    public const int Tower = 17;
+
     /// <summary>How many icons the sheet holds.</summary>
-    public const int Count = 6;
+    public const int Count = 18;
 
     /// <summary>Tells the engine's icon sheet how many icons there are.</summary>
     public static void Define() => IconSheet.Define(Count);

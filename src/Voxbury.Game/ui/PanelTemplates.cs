@@ -9,6 +9,7 @@ public static class PanelTemplates
     {
         Panel.Register<BoostMenu>(Hud.BoostMenuPath);
         Panel.Register<MissionFocus>(Hud.MissionFocusPath);
+        Panel.Register<UpgradeList>(Hud.UpgradeListPath);
         Panel.Register<CarList>(Hud.CarListPath);
         Panel.Register<PlaneList>(Hud.PlaneListPath);
         Panel.Register<BoatList>(Hud.BoatListPath);

@@ -1,19 +1,21 @@
 using Voxbury.Desktop.Interface;
-using Voxbury.Game.UI;
+using Voxbury.Game;
+using Voxbury.Tests.Support;
 
 namespace Voxbury.Tests.Desktop;
 
+// The icon sheet's size is game state: the game defines it, and a reset defines it again.
+[Collection(GameStateCollection.Name)]
 public sealed class SpritePlaceholdersTests
 {
-    // The sheet's size is the game's to give; without it no index is an icon, whichever tests ran before.
-    public SpritePlaceholdersTests() => Icons.Define();
+    public SpritePlaceholdersTests() => GameReset.All();
 
     [Theory]
     [InlineData("Sprites/icon0", 0)]
     [InlineData("Sprites/icon5", 5)]
     [InlineData("icon2", 2)]
-    [InlineData("Sprites/icon6", -1)]
-    [InlineData("Sprites/icon12", -1)]
+    [InlineData("Sprites/icon18", -1)]
+    [InlineData("Sprites/icon40", -1)]
     [InlineData("Sprites/icon", -1)]
     [InlineData("Sprites/icon-1", -1)]
     [InlineData("Sprites/icon 3", -1)]

@@ -28,7 +28,7 @@ public sealed class RichTextTests
     [InlineData("1 < 2 > 0 <b", "\"1 < 2 > 0 <b\"")]
     [InlineData("<sprite=1>1,000", "sprite1 | \"1,000\"")]
     [InlineData("<b><sprite=4></b>Historical", "b sprite4 | \"Historical\"")]
-    [InlineData("<sprite=9>x", "\"<sprite=9>x\"")]
+    [InlineData("<sprite=99>x", "\"<sprite=99>x\"")]
     [InlineData("Bulk Buy & Zone\n<sprite=1><color=#000000>5", "\"Bulk Buy & Zone\" | ⏎ | sprite1 | #000000FF \"5\"")]
     [InlineData("", "")]
     public void ParsesTheGamesMarkup(string text, string expected)

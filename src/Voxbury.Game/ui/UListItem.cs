@@ -1,0 +1,127 @@
+using Voxbury.Engine;
+using Voxbury.Game.Cities;
+using Voxbury.Game.Content;
+using Voxbury.Game.Services;
+using Voxbury.Game.State;
+
+namespace Voxbury.Game.UI;
+
+/// <summary>
+/// One upgrade of the upgrade list: its texts, its next price, whether it can be bought, and the buy button's
+/// hold-to-repeat, which buys at once, then after 0.5 s, 0.25 s, 0.125 s and every 0.1 s while held.
+/// </summary>
+public sealed class UListItem
+{
+    public const long startRepeatDelay = 5_000_000;
+    public const long minRepeatDelay = 1_000_000;
+
+    public static readonly Color4 CityBGColor = new(0.06666667f, 0.36078432f, 1, 1);
+    public static readonly Color4 EpicBGColor = new(0.5686275f, 0.25882354f, 1, 1);
+    public static readonly Color4 btnUpColor = YbColor.GetColorFromHex(0x23CE15);
+    public static readonly Color4 btnDownColor = YbColor.GetColorFromHex(0x1C9812);
+    public static readonly Color4 btnDisabledColor = YbColor.GetColorFromHex(0xA5A5A5);
+
+    public UListItem(DSO uDef) => def = uDef;
+
+    public DSO def { get; }
+
+    public string id => def.Str("id");
+
+    public int tier => def.Int("t");
+
+    public int max => def.Int("max", 1);
+
+    public int count => UpgradeDefs.Count(def);
+
+    public double nextCost => UpgradeDefs.NextCost(def);
+
+    public bool isPressing { get; private set; }
+
+    public long lastTriggerTicks { get; private set; }
+
+    public long curRepeatDelay { get; private set; } = startRepeatDelay;
+
+    public bool IsEpic() => tier == 0;
+
+    /// <summary>The tier is open: game upgrades and tier 1 always, a later tier once the city is far enough and the tier before is done.</summary>
+    public bool IsAvailable() => UpgradeDefs.IsTierAvailable(tier);
+
+    /// <summary>The buy button takes presses: available, not complete and affordable.</summary>
+    public bool IsAvail() => UpgradeDefs.CanBuy(def);
+
+    public bool IsComplete() => count >= max;
+
+    public string Title() => def.Str("title" + City.WorldNum());
+
+    /// <summary>The current effect, "[amt]" being the count times the step it shows.</summary>
+    public string Description() =>
+        def.Str("desc" + City.WorldNum()).Replace("[amt]", (count * def.Int("dispDelta")).ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+            StringComparison.Ordinal);
+
+    /// <summary>The builder bots' button says how often they build: "Every 10s" before the first, then the row's own text.</summary>
+    public string ButtonLabel()
+    {
+        if (id == "ab11")
+        {
+            return count == 0 ? "Every 10s" : def.Str("btn").Replace("[amt]", (11 - count * def.Int("dispDelta")).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        }
+        return def.Str("btn");
+    }
+
+    /// <summary>The price with its currency's sprite, empty once the upgrade is complete.</summary>
+    public string CostLabel()
+    {
+        if (IsComplete())
+        {
+            return "";
+        }
+        var cost = nextCost;
+        return "<sprite=" + (IsEpic() ? "2" : "1") + ">" + Hud.PreSufStr(cost) + Hud.NumSuffix(cost, false);
+    }
+
+    public Color4 ButtonColor() => !IsAvail() ? btnDisabledColor : isPressing ? btnDownColor : btnUpColor;
+
+    public void OnButtonDown()
+    {
+        isPressing = true;
+        curRepeatDelay = startRepeatDelay;
+        if (IsAvail())
+        {
+            HandleUpgradeButton();
+            lastTriggerTicks = GameClock.NowTicks;
+        }
+    }
+
+    public void OnButtonUp() => isPressing = false;
+
+    /// <summary>Each frame: while held, the next step follows once the current delay has passed, and the delay halves down to 0.1 s.</summary>
+    public void Tick()
+    {
+        if (!isPressing || !IsAvail())
+        {
+            return;
+        }
+        var now = GameClock.NowTicks;
+        if (now - lastTriggerTicks >= curRepeatDelay)
+        {
+            HandleUpgradeButton();
+            lastTriggerTicks = now;
+            curRepeatDelay = Math.Max(curRepeatDelay / 2, minRepeatDelay);
+        }
+    }
+
+    /// <summary>Buys one step; holding stops by itself at the last one.</summary>
+    public void HandleUpgradeButton()
+    {
+        if (!UpgradeDefs.Buy(def))
+        {
+            return;
+        }
+        UpgradeList.upgradeMade = true;
+        QMSoundManager.Play("upgrade");
+        if (IsComplete())
+        {
+            OnButtonUp();
+        }
+    }
+}

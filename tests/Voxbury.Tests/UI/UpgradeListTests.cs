@@ -1,0 +1,184 @@
+using Voxbury.Engine;
+using Voxbury.Engine.UI;
+using Voxbury.Game.Content;
+using Voxbury.Game.State;
+using Voxbury.Game.UI;
+using Voxbury.Game.UI.Kit;
+using Voxbury.Tests.Support;
+
+namespace Voxbury.Tests.UI;
+
+[Collection(GameStateCollection.Name)]
+public sealed class UpgradeListTests : IDisposable
+{
+    TestCity test = null!;
+
+    public void Dispose() => InputFeed.Reset();
+
+    /// <summary>The scene first (it starts a new game), then <paramref name="setUp"/>, then the list opened on its tab.</summary>
+    UpgradeList Open(int cityLvl = 1, bool epic = false, Action? setUp = null)
+    {
+        test = PanelScene.Open(cityLvl);
+        setUp?.Invoke();
+        if (epic)
+        {
+            Hud.ShowEpicUpgradeList();
+        }
+        else
+        {
+            Hud.instance!.UpgradesButtonTapped();
+        }
+        test.Step();
+        return PanelScene.Showing<UpgradeList>();
+    }
+
+    static string[] Headers(UpgradeList list) => list.entries.Where(e => e.item == null).Select(e => e.header).ToArray();
+
+    static ListRow RowOf(UpgradeList list, string id) =>
+        list.ContentGO.Rows[list.entries.FindIndex(e => e.item?.id == id)];
+
+    static void Complete(int tier) => UpgradeDefs.LoadCounts(UpgradeDefs.items
+        .Where(r => UpgradeDefs.IsUpgrade(r) && r.Int("t") >= 1 && r.Int("t") <= tier)
+        .ToDictionary(r => r.Str("id"), r => r.Int("max")));
+
+    [Theory]
+    [InlineData(3, 3, " <b>Tier 3</b> Complete 2/4 of prev. tier")]
+    [InlineData(3, 4, " <b>Req. City 4</b>")]
+    [InlineData(11, 4, " <b>Req. City 12</b>")]
+    [InlineData(5, 5, " <b>Tier 5</b> Complete 2/4 of prev. tier")]
+    public void TierHeadersSayWhatOpensTheNextTier(int cityLvl, int tier, string header)
+    {
+        var list = Open(cityLvl);
+        var headers = Headers(list);
+        Assert.Equal(7, headers.Length);
+        Assert.Equal(header, headers[tier - 2]);
+        Assert.Equal(32, list.items.Count);
+        Assert.DoesNotContain(list.items, i => i.IsEpic());
+    }
+
+    [Theory]
+    [InlineData(5, 3, "ltax2", 1f)]       // tier 4 opens once tier 3 is done
+    [InlineData(5, 3, "pgift0", 0.25f)]   // tier 5 waits for tier 4
+    [InlineData(5, 4, "pgift0", 1f)]
+    [InlineData(3, 8, "pgift0", 0.25f)]   // and for its city, however much is done
+    public void ItemsOfTiersNotOpenYetAreDimmedAndCannotBeBought(int cityLvl, int completeTiers, string id, float alpha)
+    {
+        var list = Open(cityLvl, setUp: () =>
+        {
+            Complete(completeTiers);
+            Player.coins = 1e30;
+        });
+
+        var row = RowOf(list, id);
+        Assert.Equal(alpha, row.GetComponent<CanvasGroup>()!.alpha);
+        Assert.Equal(alpha == 1f, row.button.button.interactable);
+    }
+
+    [Fact]
+    public void TheGameTabListsTheGameUpgradesAndCountsThoseLeft()
+    {
+        var list = Open(epic: true, setUp: () => UpgradeDefs.uCounts["eLCC"] = 5);
+
+        Assert.Equal(14, list.items.Count);
+        Assert.All(list.items, i => Assert.True(i.IsEpic()));
+        Assert.Empty(Headers(list));
+        Assert.Equal("<sprite=2>Game (13)", list.gameTabLbl.text);
+        Assert.Equal("Special: 0", list.specialLbl.text);
+    }
+
+    [Fact]
+    public void WithPermanentDoubleTimeTheGameTabLeavesOutItsDuration()
+    {
+        var list = Open(epic: true, setUp: () => Player.infinite = true);
+        Assert.DoesNotContain(list.items, i => i.Title() == "Atomic Timekeeping");
+        Assert.Equal(13, list.items.Count);
+    }
+
+    [Fact]
+    public void TheTabsSwitchBetweenTheTwoCachedLists()
+    {
+        var city = Open();
+        city.HandleEpicTab();
+        test.Step();
+        var game = PanelScene.Showing<UpgradeList>();
+        Assert.True(game.isEpic);
+        Assert.False(city.gameObject.activeSelf);
+
+        game.HandleCityTab();
+        test.Step();
+        Assert.Same(city, PanelScene.Showing<UpgradeList>());
+    }
+
+    /// <summary>
+    /// Held from 0 s: one step at once, then at 0.5, 0.75, 0.875, 0.975 and every 0.1 s after, so 25 by 3 s, on
+    /// frames of 25 ms of the manual clock.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0, 1)]
+    [InlineData(0.475, 1)]
+    [InlineData(0.5, 2)]
+    [InlineData(0.875, 4)]
+    [InlineData(0.975, 5)]
+    [InlineData(1.075, 6)]
+    [InlineData(3.0, 25)]
+    public void HoldingTheBuyButtonRepeatsFasterAndFaster(double heldSeconds, int bought)
+    {
+        var item = Open(setUp: () => Player.coins = 1e30).items.Single(i => i.id == "ltax0");
+
+        item.OnButtonDown();
+        for (var t = 0; t < (int)Math.Round(heldSeconds / 0.025); t++)
+        {
+            test.clock.Advance(TimeSpan.FromTicks(250_000));
+            Scene.Step(0.025f);
+        }
+
+        Assert.Equal(bought, item.count);
+        Assert.True(UpgradeList.upgradeMade);
+    }
+
+    [Fact]
+    public void HoldingStopsByItselfAtTheLastStep()
+    {
+        var item = Open(setUp: () => Player.coins = 1e30).items.Single(i => i.id == "boff0");
+
+        item.OnButtonDown();
+        test.Step(120);
+
+        Assert.Equal(item.max, item.count);
+        Assert.False(item.isPressing);
+    }
+
+    [Theory]
+    [InlineData("ltax0", 24.0, 0)]     // costs about 24.82 coins
+    [InlineData("ltax0", 25.0, 1)]
+    [InlineData("ebmult", 27.4, 0)]    // costs about 28.08 bux: 27 is not enough
+    [InlineData("ebmult", 28.0, 1)]    // 28 bux meet 28.08, both whole
+    public void APurchaseThatCannotBeAffordedDoesNothing(string id, double money, int count)
+    {
+        var list = Open(epic: id == "ebmult", setUp: () => (Player.coins, Player.bux) = (money, money));
+        var item = list.items.Single(i => i.id == id);
+
+        item.OnButtonDown();
+        item.OnButtonUp();
+
+        Assert.Equal(count, item.count);
+        Assert.Equal(count == 0, UpgradeList.upgradeMade == false);
+    }
+
+    [Fact]
+    public void ABoughtStepShowsInItsRow()
+    {
+        var list = Open(setUp: () => Player.coins = 1e9);
+        var item = list.items.Single(i => i.id == "ltax0");
+
+        item.OnButtonDown();
+        item.OnButtonUp();
+        test.Step();
+
+        var row = RowOf(list, "ltax0");
+        Assert.Equal("Building earning increased by 10%", row.text.text);
+        Assert.Equal(1 / 50f, row.bar.value);
+        Assert.EndsWith(item.CostLabel(), row.button.text, StringComparison.Ordinal);
+        Assert.Equal(Icons.Tower, row.icon.icon);
+    }
+}
