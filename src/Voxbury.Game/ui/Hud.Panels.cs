@@ -50,7 +50,8 @@ public sealed partial class Hud
     public static void ShowCurrentTutStep() => instance?.OpenPanel(TutFocusPath, null, null, OpenRule.Destroy);
 
     public static void ShowBuildingShop(bool lockedCat, bool orig, DSO? startDSO) =>
-        instance?.OpenPanel(BuildingShopPath, null, null, OpenRule.Refuse);
+        instance?.OpenPanel(BuildingShopPath, null, null, OpenRule.Refuse,
+            panel => panel.GetComponent<BuildingShop>()?.InitCategory(lockedCat, orig, startDSO));
 
     public static void ShowMissionFocus(DSO m) =>
         instance?.OpenPanel(MissionFocusPath, null, null, OpenRule.Refuse, panel => panel.GetComponent<MissionFocus>()?.SetMission(m));

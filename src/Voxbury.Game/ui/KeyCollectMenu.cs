@@ -1,10 +1,10 @@
 using System.Globalization;
-using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
+using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
@@ -12,46 +12,47 @@ namespace Voxbury.Game.UI;
 /// The prestige menu: shows the keys held and what a prestige pays now, and on confirmation returns the player to
 /// city 1 with the keys, which every later earning is raised by.
 /// </summary>
-public sealed class KeyCollectMenu : Component
+public sealed class KeyCollectMenu : Panel
 {
     public const string KeysPlaceholder = "[kspent]";
     public const string BoostPlaceholder = "[TEB]";
 
+    public const string DescriptionText =
+        "Start again from <b>City 1</b> with everything that is yours for good, and collect keys for how far you came."
+        + " Every key adds <b>1%</b> to all earnings, forever.\n\n<size=-4>Keys: <b><sprite=5>" + KeysPlaceholder
+        + "</b>   Game earning boost: <b><color=#008331FF>+" + BoostPlaceholder + "%</color></b>";
+
     public Label description = null!;
     public Label collectBtnLbl = null!;
+    public TextButton collectButton = null!;
 
-    bool closing;
+    int shownKeys = -1;
 
-    protected override void Awake()
+    protected override void Build(PanelBuilder ui)
     {
-        var held = (Player.keysSpent + Player.keys).ToString("N0", CultureInfo.InvariantCulture);
-        description.text = description.text.Replace(KeysPlaceholder, held, StringComparison.Ordinal)
-            .Replace(BoostPlaceholder, held, StringComparison.Ordinal);
-        collectBtnLbl.text = "<sprite=5>+" + KeysEarnedNow().ToString("N0", CultureInfo.InvariantCulture);
+        ui.Header("Prestige", Theme.Gold, onClose: CloseTapped);
+        description = ui.Text(DescriptionText, align: TextAnchor.MiddleLeft);
+        collectButton = ui.WideButton("", CollectTapped, Theme.Gold, title: "Collect Keys", name: "collectButton");
+        collectBtnLbl = collectButton.caption;
     }
 
-    protected override void Start()
+    protected override void OnShown()
     {
+        var held = (Player.keysSpent + Player.keys).ToString("N0", CultureInfo.InvariantCulture);
+        description.text = DescriptionText.Replace(KeysPlaceholder, held, StringComparison.Ordinal).Replace(BoostPlaceholder, held, StringComparison.Ordinal);
+        shownKeys = -1;
         QMSoundManager.Play("Close");
         Hud.instance?.SetKeysAttract(false);
     }
 
-    protected override void Update()
+    protected override void Refresh()
     {
-        if (Input.backKeyDown && !NavController.IsShowingDialog())
+        var keys = KeysEarnedNow();
+        if (keys != shownKeys)
         {
-            CloseTapped();
+            shownKeys = keys;
+            collectBtnLbl.text = "<sprite=5>+" + keys.ToString("N0", CultureInfo.InvariantCulture);
         }
-    }
-
-    public void CloseTapped()
-    {
-        if (closing)
-        {
-            return;
-        }
-        closing = true;
-        PanelContract.Close(gameObject);
     }
 
     public void CollectTapped() =>

@@ -14,5 +14,8 @@ public static class PanelTemplates
         Panel.Register<PlaneList>(Hud.PlaneListPath);
         Panel.Register<BoatList>(Hud.BoatListPath);
         Panel.Register<BankList>(Hud.BankListPath);
+        Panel.Register<BuildingShop>(Hud.BuildingShopPath);
+        Panel.Register<BuildingList>(Hud.BuildingListPath);
+        Panel.Register<KeyCollectMenu>(Hud.PrestigeMenuPath);
     }
 }

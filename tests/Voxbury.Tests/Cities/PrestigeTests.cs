@@ -92,4 +92,21 @@ public sealed class PrestigeTests
         Assert.Equal(coins, Player.coins);
         Assert.Equal(TutorialFocus.LastTutStep + from + 1, Player.tutStep);
     }
+
+    [Fact]
+    public void TheMenuShowsKeysHeldPlusSpentAndWhatAPrestigePaysNow()
+    {
+        ReachGoal();
+        Player.keys = 1200;
+        Player.keysSpent = 34;
+        var menu = Voxbury.Game.UI.Kit.Panel.Create<KeyCollectMenu>("menu");
+
+        menu.Shown();
+        test.Step();
+
+        Assert.Contains("<sprite=5>1,234</b>", menu.description.text, StringComparison.Ordinal);
+        Assert.Contains("+1,234%", menu.description.text, StringComparison.Ordinal);
+        Assert.DoesNotContain("[", menu.description.text, StringComparison.Ordinal);
+        Assert.Equal("<sprite=5>+5", menu.collectBtnLbl.text);
+    }
 }

@@ -459,10 +459,10 @@ public sealed class HudTests : IDisposable
         var lines = new List<string>();
         using (Log.Listen(lines.Add))
         {
-            Hud.ShowBuildingList();
+            Hud.ShowPanel("Prefabs/No Such Panel");
         }
         Assert.Single(lines);
-        Assert.Contains("Prefabs/Building List", lines[0]);
+        Assert.Contains("Prefabs/No Such Panel", lines[0]);
         Assert.Null(hud.showingMenu);
         Assert.True(hud.buildButton.gameObject.activeSelf);
     }

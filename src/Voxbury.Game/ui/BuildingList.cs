@@ -1,0 +1,60 @@
+using System.Globalization;
+using Voxbury.Engine.UI;
+using Voxbury.Game.Cities;
+using Voxbury.Game.Content;
+using Voxbury.Game.State;
+using Voxbury.Game.UI.Kit;
+
+namespace Voxbury.Game.UI;
+
+/// <summary>Every zone building of the catalogue in catalogue order; those the player has unlocked stand out.</summary>
+public sealed class BuildingList : Panel
+{
+    public const float LockedAlpha = 0.25f;
+
+    public PanelHeader header = null!;
+    public ScrollList ContentGO = null!;
+
+    readonly RowModels models = new();
+    List<DSO> rows = new();
+    int shownUnlocked = -1;
+
+    protected override bool fillsHeight => true;
+
+    protected override void Build(PanelBuilder ui)
+    {
+        header = ui.Header("Unlocked Buildings", subtitle: "", onClose: CloseTapped);
+        rows = BuildingDefs.infos.Where(r => BuildingDefs.TypeOf(r) is ZoneType.Business or ZoneType.Residential or ZoneType.Service).ToList();
+        ContentGO = ui.List();
+        ContentGO.SetSource(new ListSource(() => rows.Count, Bind));
+        ContentGO.scroll.ScrollToTop();
+    }
+
+    /// <summary>The list closes only by its close button.</summary>
+    protected override void OnBackKey() { }
+
+    protected override void Refresh()
+    {
+        var unlocked = rows.Count(r => Player.buildings.ContainsKey(r.Str("fab")));
+        if (unlocked == shownUnlocked)
+        {
+            return;
+        }
+        shownUnlocked = unlocked;
+        header.subtitle!.text = unlocked.ToString(CultureInfo.InvariantCulture) + " of " + rows.Count.ToString(CultureInfo.InvariantCulture);
+        ContentGO.Refresh();
+    }
+
+    void Bind(ListRow row, int i)
+    {
+        var def = rows[i];
+        row.title.text = def.Str("name");
+        row.text.text = BuildingDefs.TypeOf(def).ToString();
+        row.background.color = ZoneColors.TypeColor(BuildingDefs.TypeOf(def)) with { a = 0.18f };
+        models.Show(row, def.Str("fab"));
+        row.ShowButton(false);
+        row.ShowBar(false);
+        var group = row.GetComponent<CanvasGroup>() ?? row.gameObject.AddComponent<CanvasGroup>();
+        group.alpha = Player.buildings.ContainsKey(def.Str("fab")) ? 1 : LockedAlpha;
+    }
+}
