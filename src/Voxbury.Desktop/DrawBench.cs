@@ -61,7 +61,8 @@ static class DrawBench
                 {
                     Save(target, screenshot);
                 }
-                Report($"draw {width}x{height}", far, $"city {city}, {lots} lots built at level {BuildLevel}, whole city in view");
+                var vehicles = $"{City.instance!.roadCars.Count} cars, {City.instance.airPlanes.Count} planes, {City.instance.boats.Count} boats";
+                Report($"draw {width}x{height}", far, $"city {city}, {lots} lots built at level {BuildLevel}, {vehicles}, whole city in view");
                 camera.orthographicSize = CloseZoom;
                 TouchCamera.CenterOn(CityCentre());
                 var close = Measure(window, target, clock, width, height);
@@ -119,6 +120,14 @@ static class DrawBench
             }
             lot.SetBuilding(BuildingDefs.randInfo(lot.lotSize, lot.type, BuildLevel, null));
             built += lot.IsEmpty() ? 0 : 1;
+        }
+        City.carsUnlocked = CarDefs.infos.Count;
+        City.planesUnlocked = PlaneDefs.infos.Count;
+        City.boatsUnlocked = BoatDefs.infos.Count;
+        var traffic = City.instance;
+        for (var guard = 0; guard < 20_000 && traffic.roadCars.Count < City.MaxRoadCars; guard++)
+        {
+            Step(clock, width, height);
         }
         return built;
     }

@@ -17,7 +17,6 @@ public sealed class Airplane : BonusVehicle
     const int StartSpread = 320;
     const float EarthHeight = 200;
     const float MoonHeight = 250;
-    const float CoinSpinDegrees = 120;
     const int BuxOneIn = 13;
     const int LargeOneIn = 10;
 
@@ -50,7 +49,7 @@ public sealed class Airplane : BonusVehicle
     {
         var dt = TrafficTime.FrameTime;
         transform.position += transform.TransformDirection(-Vector3.UnitZ) * (speed * UnitsPerSecond * dt);
-        Bonus.Spin(CoinSpinDegrees * dt);
+        Bonus.Spin(dt);
         var p = transform.position;
         if (p.X < -worldSize || p.X > worldSize || p.Z < -worldSize || p.Z > worldSize)
         {

@@ -17,7 +17,6 @@ public sealed class Boat : BonusVehicle
     const float UnitsPerSecond = 0.25f * 30;
     const float TurnRadiansPerSecond = 0.1f;
     const float ArrivalReach = 5;
-    const float CoinSpinDegrees = 120;
     const float CoinHeightShare = 0.25f;
     const int BuxOneIn = 13;
     const int LargeOneIn = 10;
@@ -98,7 +97,7 @@ public sealed class Boat : BonusVehicle
         var target = turnPoints[(lastTurnPoint + 1) % count].position;
         Steer(target - transform.position, TurnRadiansPerSecond * Time.deltaTime);
         transform.position += transform.TransformDirection(Vector3.UnitZ) * (UnitsPerSecond * dt);
-        Bonus.Spin(CoinSpinDegrees * dt);
+        Bonus.Spin(dt);
         var p = transform.position;
         if (MathF.Abs(p.X - target.X) < ArrivalReach && MathF.Abs(p.Z - target.Z) < ArrivalReach)
         {

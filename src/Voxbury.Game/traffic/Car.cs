@@ -17,7 +17,6 @@ public sealed class Car : BonusVehicle
     const float ArrivalReach = 0.5f;
     const float RayLength = 1500;
     const float CoinHeight = 6;
-    const float CoinSpinDegrees = 120;
     const float Acceleration = 0.5f;
     const int SpawnCoinOneIn = 9;
     const int BuxOneIn = 13;
@@ -146,7 +145,7 @@ public sealed class Car : BonusVehicle
                 transform.position = p + travel * (CruiseUnitsPerSecond * speed * dt);
             }
         }
-        Bonus.Spin(CoinSpinDegrees * dt);
+        Bonus.Spin(dt);
         if (coinChanceFrame != Time.frameCount)
         {
             coinChanceFrame = Time.frameCount;

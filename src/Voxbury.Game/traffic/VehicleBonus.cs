@@ -11,8 +11,16 @@ public sealed class VehicleBonus
 {
     const float LargeScale = 2;
 
+    /// <summary>Degrees a second a bonus turns about the up axis.</summary>
+    const float SpinDegrees = 120;
+
+    /// <summary>A bonus bobs this many units up and down, once every <see cref="BobSeconds"/>, so it reads as loose.</summary>
+    const float BobHeight = 0.6f;
+    const float BobSeconds = 1.6f;
+
     readonly SceneObject coinObj;
     readonly SceneObject buxObj;
+    Vector3 rest;
 
     public VehicleBonus(Transform vehicle)
     {
@@ -36,6 +44,7 @@ public sealed class VehicleBonus
             return;
         }
         shown = bux ? buxObj : coinObj;
+        rest = localPosition;
         shown.transform.localPosition = localPosition;
         shown.transform.localRotation = Quaternion.Identity;
         shown.transform.localScale = new Vector3(large ? LargeScale : 1);
@@ -48,8 +57,17 @@ public sealed class VehicleBonus
         shown = null;
     }
 
-    /// <summary>Turns the shown bonus about the up axis.</summary>
-    public void Spin(float degrees) => shown?.transform.Rotate(Vector3.UnitY, degrees);
+    /// <summary>Spins the shown bonus by <paramref name="dt"/> seconds' worth and bobs it over its place.</summary>
+    public void Spin(float dt)
+    {
+        if (shown == null)
+        {
+            return;
+        }
+        var t = shown.transform;
+        t.Rotate(Vector3.UnitY, SpinDegrees * dt);
+        t.localPosition = rest + new Vector3(0, BobHeight * MathF.Sin(Time.time * (2 * MathF.PI / BobSeconds)), 0);
+    }
 
     static SceneObject Make(string path, Transform vehicle)
     {
