@@ -9,6 +9,11 @@ static class Program
     /// <summary>The exit code of a command line the game cannot run.</summary>
     const int UsageError = 2;
 
+    /// <summary>The exit code when another game holds the data folder.</summary>
+    const int AlreadyRunning = 3;
+
+    const string LockFileName = "voxbury.lock";
+
     static int Main(string[] args)
     {
         GameFolder.Name();
@@ -40,6 +45,13 @@ static class Program
         {
             return DrawBench.Run(options.benchWidth, options.benchHeight, options.screenshot);
         }
+        // Two games on one folder would overwrite each other's saves: the second one leaves it alone.
+        using var folderLock = FolderLock.TryTake(DataFolder.path, LockFileName);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine("Voxbury is already running with the data folder " + DataFolder.path + ".");
+            return AlreadyRunning;
+        }
         Log.OpenFile(Path.Combine(DataFolder.path, "voxbury.log"));
         try
         {
@@ -47,6 +59,8 @@ static class Program
         }
         finally
         {
+            // The last save (the one on leaving) is still being written in the background.
+            PlayerPrefs.Flush();
             Log.CloseFile();
         }
     }

@@ -3,11 +3,12 @@ namespace Voxbury.Engine;
 /// <summary>
 /// The key-value preference store: ints, floats and strings under string keys, each key holding one kind (a getter
 /// of another kind returns its default). Loaded from "prefs.json" in <see cref="DataFolder.path"/> on first use;
-/// changes reach the disk only through <see cref="Save"/>.
+/// changes reach the disk only through <see cref="Save"/> or <see cref="SaveInBackground"/>.
 /// </summary>
 public static class PlayerPrefs
 {
     static PrefsFile? file;
+    static PrefsWriter? writer;
     static bool memoryOnly;
     static Dictionary<string, object>? values;
 
@@ -34,20 +35,49 @@ public static class PlayerPrefs
 
     public static void DeleteAll() => store.Clear();
 
-    /// <summary>Why the last <see cref="Save"/> failed, in words for the player; null after one that worked.</summary>
+    /// <summary>Why the last <see cref="Save"/> or <see cref="Flush"/> found the disk refusing, in words for the player; null after one that worked.</summary>
     public static string? saveProblem { get; private set; }
 
-    /// <summary>Writes every value to disk atomically; false (logged, and <see cref="saveProblem"/> set) when it could not. Nothing to do before first use.</summary>
+    /// <summary>Writes every value to disk atomically, waiting for it; false (logged, and <see cref="saveProblem"/> set) when it could not. Nothing to do before first use.</summary>
     public static bool Save()
     {
         if (values is null || memoryOnly)
         {
             return true;
         }
-        file ??= new PrefsFile(DataFolder.path);
-        saveProblem = file.Save(values);
+        OpenFile();
+        writer!.Flush();
+        saveProblem = file!.Save(values);
         return saveProblem is null;
     }
+
+    /// <summary>
+    /// Takes the values as they are now and writes them in the background, atomically like <see cref="Save"/>; the
+    /// frame goes on at once. <see cref="Flush"/> waits for the disk, <see cref="TakeBackgroundProblem"/> tells a failure.
+    /// </summary>
+    public static void SaveInBackground()
+    {
+        if (values is null || memoryOnly)
+        {
+            return;
+        }
+        OpenFile();
+        writer!.Write(PrefsFile.Serialize(values));
+    }
+
+    /// <summary>Waits until every background save is on disk; false (and <see cref="saveProblem"/> set) when the last one failed.</summary>
+    public static bool Flush()
+    {
+        if (writer is null)
+        {
+            return true;
+        }
+        saveProblem = writer.Flush();
+        return saveProblem is null;
+    }
+
+    /// <summary>What a background save that failed since the last call ran into, once; null when none did.</summary>
+    public static string? TakeBackgroundProblem() => writer?.TakeProblem();
 
     /// <summary>The string stored under <paramref name="key"/> by the save before the last one; null when there is none.</summary>
     public static string? GetPreviousString(string key)
@@ -56,12 +86,17 @@ public static class PlayerPrefs
         {
             return null;
         }
-        file ??= new PrefsFile(DataFolder.path);
-        return file.LoadBackup() is { } previous && previous.TryGetValue(key, out var value) ? value as string : null;
+        OpenFile();
+        writer!.Flush();
+        return file!.LoadBackup() is { } previous && previous.TryGetValue(key, out var value) ? value as string : null;
     }
 
-    /// <summary>Drops unsaved changes and reads the store from disk again.</summary>
-    public static void Reload() => values = Load();
+    /// <summary>Drops unsaved changes and reads the store from disk again (once the background saves are on it).</summary>
+    public static void Reload()
+    {
+        Flush();
+        values = Load();
+    }
 
     /// <summary>
     /// Starts over with an empty store in <paramref name="folder"/>, read lazily like at program start; with no folder
@@ -69,8 +104,10 @@ public static class PlayerPrefs
     /// </summary>
     public static void ResetForTests(string? folder = null)
     {
+        Flush();
         memoryOnly = folder is null;
         file = folder is null ? null : new PrefsFile(folder);
+        writer = file is null ? null : new PrefsWriter(file);
         values = null;
         saveProblem = null;
     }
@@ -81,7 +118,16 @@ public static class PlayerPrefs
         {
             return new Dictionary<string, object>(StringComparer.Ordinal);
         }
-        file ??= new PrefsFile(DataFolder.path);
-        return file.Load();
+        OpenFile();
+        return file!.Load();
+    }
+
+    static void OpenFile()
+    {
+        if (file is null)
+        {
+            file = new PrefsFile(DataFolder.path);
+            writer = new PrefsWriter(file);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -7,7 +8,7 @@ namespace Voxbury.Engine;
 /// The preference store's file in one folder: "prefs.json" holding three objects, "ints", "floats" and "strings", so a
 /// value keeps its kind across a reload. Saving never leaves the folder without a complete file: the new text goes to
 /// "prefs.json.new" and is flushed to disk, then the current file becomes "prefs.json.bak" (the previous generation)
-/// and the new file takes its place. Loading falls back to the backup and keeps anything it could not read.
+/// and the new file takes its place, and the folder is flushed so that the renames outlast a power cut. Loading falls back to the backup and keeps anything it could not read.
 /// </summary>
 internal sealed class PrefsFile
 {
@@ -80,17 +81,28 @@ internal sealed class PrefsFile
     }
 
     /// <summary>Writes the store atomically; null when done, else what the disk refused (logged), and the previous file then stands.</summary>
-    public string? Save(IReadOnlyDictionary<string, object> values)
+    public string? Save(IReadOnlyDictionary<string, object> values) => Write(Serialize(values));
+
+    /// <summary>The file's bytes for <paramref name="values"/>: the part of a save that must see the values as they are now.</summary>
+    public static byte[] Serialize(IReadOnlyDictionary<string, object> values)
+    {
+        var buffer = new ArrayBufferWriter<byte>(64 * 1024);
+        using (var writer = new Utf8JsonWriter(buffer, writerOptions))
+        {
+            Write(writer, values);
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>Puts <paramref name="bytes"/> (from <see cref="Serialize"/>) on disk atomically and durably; null when done, else what the disk refused (logged).</summary>
+    public string? Write(byte[] bytes)
     {
         try
         {
             Directory.CreateDirectory(folder);
             using (var stream = new FileStream(newPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                using (var writer = new Utf8JsonWriter(stream, writerOptions))
-                {
-                    Write(writer, values);
-                }
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             if (File.Exists(currentPath))
@@ -102,6 +114,10 @@ internal sealed class PrefsFile
             else
             {
                 File.Move(newPath, currentPath);
+            }
+            if (!FolderSync.Flush(folder))
+            {
+                Log.Write("could not flush the folder " + folder + ": the save stands but may not outlast a power cut");
             }
             return null;
         }

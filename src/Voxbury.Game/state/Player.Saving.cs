@@ -19,7 +19,7 @@ public static partial class Player
     /// <summary>The player is told once per run that saving fails, not at every attempt.</summary>
     static bool toldSaveFailed;
 
-    /// <summary>Snapshots, validates by reading the text back, then stores and writes the save to disk.</summary>
+    /// <summary>Snapshots, validates by reading the text back, then stores the save and has it written to disk in the background.</summary>
     public static bool Save()
     {
         if (!_didLoad)
@@ -53,11 +53,8 @@ public static partial class Player
         var json = Encoding.UTF8.GetString(utf8);
         Log.Write("Save JSON validated");
         PlayerPrefs.SetString(SaveKey, json);
-        if (!PlayerPrefs.Save())
-        {
-            TellSaveFailed(PlayerPrefs.saveProblem);
-            return false;
-        }
+        // The disk's flushes happen off the frame; a failure comes back through TellBackgroundFailure.
+        PlayerPrefs.SaveInBackground();
         LastSaveTicks = GameClock.NowTicks;
         lastSaveMonotonic = GameClock.MonotonicTicks;
         nextTimedSave = lastSaveMonotonic + AutosaveTicks;
@@ -70,6 +67,7 @@ public static partial class Player
     /// <summary>Saves when <see cref="AutosaveTicks"/> have passed since the last save or attempt (each frame).</summary>
     public static void SaveWhenDue()
     {
+        TellBackgroundFailure();
         if (!_didLoad)
         {
             return;
@@ -111,14 +109,23 @@ public static partial class Player
 
     static string Differs(string key, double readBack, double live) => key + " reads back as " + (int)readBack + ", not " + (int)live;
 
-    static void TellSaveFailed(string? problem)
+    /// <summary>Shows the failure of a background save, if one failed; the next save tries again.</summary>
+    static void TellBackgroundFailure()
+    {
+        if (PlayerPrefs.TakeBackgroundProblem() is { } problem)
+        {
+            TellSaveFailed(problem);
+        }
+    }
+
+    static void TellSaveFailed(string problem)
     {
         if (toldSaveFailed)
         {
             return;
         }
         toldSaveFailed = true;
-        NavController.ShowDialog("Not Saved", "Your progress could not be saved: " + (problem ?? "the disk refused it")
+        NavController.ShowDialog("Not Saved", "Your progress could not be saved: " + problem
             + ". The last good save is kept; the game tries again as you play.", "", "Continue");
     }
 }

@@ -79,6 +79,24 @@ public sealed class PlayerPrefsTests : IDisposable
     }
 
     [Fact]
+    public void BackgroundSavesWriteTheValuesAsTheyWereWhenAskedAndTheLastOneWins()
+    {
+        for (var i = 0; i < 50; i++)
+        {
+            PlayerPrefs.SetInt("n", i);
+            PlayerPrefs.SaveInBackground();
+        }
+        PlayerPrefs.SetInt("n", 1000);
+        Assert.True(PlayerPrefs.Flush());
+
+        PlayerPrefs.ResetForTests(folder.path);
+
+        Assert.Equal(49, PlayerPrefs.GetInt("n"));
+        Assert.False(File.Exists(Current + ".new"));
+        Assert.Empty(lines);
+    }
+
+    [Fact]
     public void ChangesReachTheDiskOnlyOnSave()
     {
         PlayerPrefs.SetInt("kept", 1);

@@ -21,19 +21,24 @@ public sealed class SaveFailureTests : IDisposable
     public void ADiskThatRefusesTheSaveIsToldOnceAndTheLastGoodFilesStay()
     {
         var test = TestCity.Prepare(prefsFolder: folder.path);
-        Player.LoadFromDisk();
+        new SceneObject("Player").AddComponent<PlayerComponent>();
         test.Step(4 * 30);
         Player.taps = 2;
         Assert.True(Player.Save());
         Player.taps = 3;
         Assert.True(Player.Save());
+        Assert.True(PlayerPrefs.Flush());
         var current = File.ReadAllText(folder.File("prefs.json"));
         var backup = File.ReadAllText(folder.File("prefs.json.bak"));
         Directory.CreateDirectory(folder.File("prefs.json.new"));
 
-        Player.taps = 4;
-        Assert.False(Player.Save());
-        Assert.False(Player.Save());
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            Player.taps = 4 + attempt;
+            Player.Save();
+            Assert.False(PlayerPrefs.Flush());
+            test.Step();
+        }
 
         var told = Assert.Single(NavController.dlgQueue);
         Assert.StartsWith("Your progress could not be saved: ", told.body, StringComparison.Ordinal);
@@ -41,6 +46,7 @@ public sealed class SaveFailureTests : IDisposable
 
         Directory.Delete(folder.File("prefs.json.new"));
         Assert.True(Player.Save());
-        Assert.Equal(4, GameState.FromJson(PlayerPrefs.GetString(Player.SaveKey))!.pTaps);
+        PlayerPrefs.Reload();
+        Assert.Equal(5, GameState.FromJson(PlayerPrefs.GetString(Player.SaveKey))!.pTaps);
     }
 }
