@@ -29,6 +29,10 @@ public static class GameReset
         ChildCamera.ResetState();
         QMSoundManager.ResetState();
         QMSync.ResetState();
+        QMSyncItems.ResetState();
+        VXSyncItems.ResetState();
+        URLScheme.ResetState();
+        CloudMenu.ResetState();
         QMAdManager.ResetState();
         QMNotificationManager.ResetState();
         StorePage.ResetState();
