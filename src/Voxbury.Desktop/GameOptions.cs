@@ -22,6 +22,10 @@ sealed class GameOptions
     public bool autoplay = true;
     public string? script;
 
+    /// <summary>A "voxbury://" link the game was opened with.</summary>
+    public string? link;
+    public bool installDesktopEntry;
+
     /// <summary>Measure drawing at this size and exit (0 × 0 when not asked).</summary>
     public int benchWidth;
     public int benchHeight;
@@ -52,9 +56,17 @@ sealed class GameOptions
         OptionBinding.Of("--script", "FILE", "play the steps in FILE through the game's input (tap-lot NAME, tap-button NAME, tap X Y, "
             + "drag X1 Y1 X2 Y2 [FRAMES], wheel NOTCHES [X Y], back, wait FRAMES, screenshot FILE, state FILE, quit), then quit",
             OptionParsers.Text, (o, v) => o.script = v),
+        OptionBinding.Flag("--install-desktop-entry", "register the game as the handler of voxbury:// links for this user and exit",
+            o => o.installDesktopEntry = true),
         OptionBinding.Of("--bench-draw", "WxH", "development: measure drawing the city at this size, print the figures and exit",
             OptionParsers.Size, (o, v) => (o.benchWidth, o.benchHeight) = v),
     ];
+
+    static readonly Argument<string?> Link = new("link")
+    {
+        Description = "a voxbury:// link to open (an activation link from the cloud sync mail); a running game takes it over",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
 
     /// <summary>The command with every option; its help, errors and shell completion come from the parser.</summary>
     public static RootCommand Command()
@@ -64,6 +76,7 @@ sealed class GameOptions
         {
             root.Options.Add(binding.option);
         }
+        root.Arguments.Add(Link);
         return root;
     }
 
@@ -75,6 +88,7 @@ sealed class GameOptions
         {
             binding.Apply(parsed, o);
         }
+        o.link = parsed.GetValue(Link);
         return o;
     }
 }

@@ -13,6 +13,7 @@ public sealed class URLScheme : Component
     public const string PrefKey = "URLScheme_url";
     public static Action<string>? callback;
     static URLScheme? instance;
+    static readonly System.Collections.Concurrent.ConcurrentQueue<string> incoming = new();
     bool paused;
 
     public static void SetCallback(Action<string>? cb)
@@ -68,6 +69,17 @@ public sealed class URLScheme : Component
         }
     }
 
+    /// <summary>A link from another thread (a second start of the game handing it over); delivered on the next frame.</summary>
+    public static void Enqueue(string url) => incoming.Enqueue(url);
+
+    protected override void Update()
+    {
+        while (incoming.TryDequeue(out var url))
+        {
+            Deliver(url);
+        }
+    }
+
     protected override void OnApplicationPause(bool paused)
     {
         QMUtils.Log("Paused: " + paused);
@@ -82,5 +94,6 @@ public sealed class URLScheme : Component
     {
         callback = null;
         instance = null;
+        incoming.Clear();
     }
 }
