@@ -60,5 +60,9 @@ internal static class Coroutines
         running.RemoveAll(static c => c.isDone);
     }
 
-    internal static void Clear() => running.Clear();
+    internal static void Clear()
+    {
+        running.Clear();
+        pass = 0;
+    }
 }

@@ -9,4 +9,7 @@ public enum Key
     Backspace,
     Tab,
     Screenshot,
+
+    /// <summary>Four fingers on the screen at once, which a desktop stands in for with a key chord.</summary>
+    FourFingers,
 }

@@ -74,6 +74,9 @@ public static class Scene
         deferredStarts.Clear();
         deadCount = 0;
         buildDepth = 0;
+        nextSerial = 0;
+        inPass = false;
+        stepping = false;
         Coroutines.Clear();
         Time.Reset();
     }

@@ -1,4 +1,5 @@
 using Voxbury.Engine;
+using Voxbury.Engine.UI;
 using Voxbury.Game.Cameras;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
@@ -17,6 +18,11 @@ public static class GameReset
     {
         Application.ResetForTests();
         Scene.Reset();
+        Screen.Reset();
+        EventSystem.ResetState();
+        DataFolder.Reset();
+        GameClock.UseSystem();
+        URLScheme.ResetState();
         ScreenCapture.Reset();
         Player.ResetState();
         YbRandom.ResetState();
@@ -31,13 +37,11 @@ public static class GameReset
         QMSync.ResetState();
         QMSyncItems.ResetState();
         VXSyncItems.ResetState();
-        URLScheme.ResetState();
         CloudMenu.ResetState();
         QMAdManager.ResetState();
         QMNotificationManager.ResetState();
         StorePage.ResetState();
-        Car.turnPoints.Clear();
-        Car.nextPointCache.Clear();
+        Car.ResetState();
         Boat.turnPoints.Clear();
     }
 }

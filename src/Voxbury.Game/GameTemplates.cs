@@ -1,6 +1,4 @@
-using Voxbury.Game.Sync;
 using Voxbury.Game.UI;
-using Voxbury.Game.UI.Kit;
 using Voxbury.Game.World;
 
 namespace Voxbury.Game;
@@ -13,6 +11,6 @@ public static class GameTemplates
         WorldTemplates.RegisterAll();
         DialogTemplates.RegisterAll();
         LotPanelTemplates.RegisterAll();
-        Panel.Register<CloudMenu>(Hud.CloudMenuPath);
+        PanelTemplates.RegisterAll();
     }
 }

@@ -51,5 +51,13 @@ static class RaylibInput
         {
             InputFeed.PressKey(Key.Screenshot);
         }
+        // Ctrl+Shift+4 is the four-finger touch a mouse cannot make.
+        if (Raylib.IsKeyPressed(KeyboardKey.Four) && Held(KeyboardKey.LeftControl, KeyboardKey.RightControl)
+            && Held(KeyboardKey.LeftShift, KeyboardKey.RightShift))
+        {
+            InputFeed.PressKey(Key.FourFingers);
+        }
     }
+
+    static bool Held(KeyboardKey one, KeyboardKey other) => Raylib.IsKeyDown(one) || Raylib.IsKeyDown(other);
 }

@@ -3,7 +3,10 @@ using System.Numerics;
 namespace Voxbury.Engine.UI;
 
 /// <summary>
-/// The root of a UI tree: 800 units wide and as high as the screen's aspect gives, in whole units. The canvas owns
+/// The root of a UI tree: at least 800 units wide and at least <see cref="minimumHeight"/> units high, in whole
+/// units, with one scale for both axes: the smaller of width / 800 and height / minimum height. A window taller than
+/// that shape gives a taller canvas, a wider one a wider canvas, so what is laid out for the minimum always fits,
+/// in portrait and landscape alike. The canvas owns
 /// its object's transform: it puts the canvas's lower-left corner on pixel (0, 0) and scales the object by
 /// <see cref="scaleFactor"/>, so world positions below it are screen pixels with y up. Keep canvas objects at the
 /// scene root. Canvases draw in ascending <see cref="sortingOrder"/>, ties in the order they were created; a canvas
@@ -18,23 +21,56 @@ public sealed class Canvas : Component
 
     public int sortingOrder;
 
+    /// <summary>Canvas units the canvas is at least high; 0 scales by the width alone.</summary>
+    public float minimumHeight;
+
     RectTransform? ownRect;
 
     public RectTransform rectTransform => ownRect ??= GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
 
     /// <summary>Canvas height in units for the current screen.</summary>
-    public int height => HeightFor(Screen.width, Screen.height);
+    public int height => (int)SizeFor(Screen.width, Screen.height, minimumHeight).Y;
 
-    public Vector2 size => new(ReferenceWidth, height);
+    /// <summary>Canvas width in units for the current screen.</summary>
+    public int width => (int)SizeFor(Screen.width, Screen.height, minimumHeight).X;
+
+    public Vector2 size => SizeFor(Screen.width, Screen.height, minimumHeight);
 
     /// <summary>Screen pixels per canvas unit.</summary>
-    public float scaleFactor => ScaleFactorFor(Screen.width);
+    public float scaleFactor => ScaleFactorFor(Screen.width, Screen.height, minimumHeight);
 
-    /// <summary>(screen height × 800) / screen width in integer arithmetic; a screen with no size gives a square canvas.</summary>
-    public static int HeightFor(int screenWidth, int screenHeight) =>
-        screenWidth <= 0 || screenHeight <= 0 ? ReferenceWidth : (int)((long)screenHeight * ReferenceWidth / screenWidth);
+    /// <summary>The height alone by the width rule: (screen height × 800) / screen width in integer arithmetic.</summary>
+    public static int HeightFor(int screenWidth, int screenHeight) => (int)SizeFor(screenWidth, screenHeight, 0).Y;
 
-    public static float ScaleFactorFor(int screenWidth) => screenWidth <= 0 ? 1f : screenWidth / (float)ReferenceWidth;
+    /// <summary>
+    /// The canvas size in whole units: 800 wide and the truncated aspect high while the width decides the scale,
+    /// else <paramref name="minimumHeight"/> high and the truncated aspect wide. A screen with no size gives a square canvas.
+    /// </summary>
+    public static Vector2 SizeFor(int screenWidth, int screenHeight, float minimumHeight)
+    {
+        if (screenWidth <= 0 || screenHeight <= 0)
+        {
+            return new(ReferenceWidth, ReferenceWidth);
+        }
+        if (!HeightDecides(screenWidth, screenHeight, minimumHeight))
+        {
+            return new(ReferenceWidth, (int)((long)screenHeight * ReferenceWidth / screenWidth));
+        }
+        return new((int)(screenWidth * (double)minimumHeight / screenHeight), minimumHeight);
+    }
+
+    /// <summary>Screen pixels per canvas unit: the smaller of width / 800 and height / <paramref name="minimumHeight"/>.</summary>
+    public static float ScaleFactorFor(int screenWidth, int screenHeight, float minimumHeight)
+    {
+        if (screenWidth <= 0 || screenHeight <= 0)
+        {
+            return 1f;
+        }
+        return HeightDecides(screenWidth, screenHeight, minimumHeight) ? screenHeight / minimumHeight : screenWidth / (float)ReferenceWidth;
+    }
+
+    static bool HeightDecides(int screenWidth, int screenHeight, float minimumHeight) =>
+        minimumHeight > 0 && (double)screenHeight * ReferenceWidth < (double)screenWidth * minimumHeight;
 
     public Vector2 ScreenToCanvas(Vector2 pixels) => pixels / scaleFactor;
 

@@ -11,13 +11,16 @@ namespace Voxbury.Engine.UI;
 /// </summary>
 public sealed class EventSystem : Component
 {
-    /// <summary>How far, in canvas units, a finger may travel and still click; further is a drag.</summary>
+    /// <summary>How far a finger may travel and still click, in 800ths of the screen's shorter side; further is a drag.</summary>
     public float dragThreshold = 16f;
 
     PointerState[] pointers = new PointerState[4];
     int pointerCount;
 
     public static EventSystem? current { get; private set; }
+
+    /// <summary>Forgets the current event system (its object is gone with the scene).</summary>
+    public static void ResetState() => current = null;
 
     /// <summary>Whether any finger is captured by the interface this frame.</summary>
     public static bool pointerCaptured
@@ -174,7 +177,8 @@ public sealed class EventSystem : Component
             }
             return;
         }
-        var threshold = dragThreshold * Canvas.ScaleFactorFor(Screen.width);
+        // Against the screen's shorter side, so the same finger travel starts a drag in portrait and in landscape.
+        var threshold = dragThreshold * Math.Min(Screen.width, Screen.height) / (float)Canvas.ReferenceWidth;
         if (p.captured && Vector2.Distance(pos, p.start) > threshold)
         {
             StartDrag(ref p, pos);

@@ -23,6 +23,7 @@ public sealed partial class City
     internal static void ResetStatics()
     {
         instance = null;
+        AUTOSTARTTIME = default;
         totalEarn = 0;
         bankEarn = -double.MaxValue;
         carsUnlocked = 0;

@@ -108,6 +108,7 @@ public static partial class UpgradeDefs
     /// <summary>Empties the variables and counts; the catalogue stays as built.</summary>
     internal static void ResetState()
     {
+        Purchased = null;
         uvars = new();
         unames = new();
         uCounts = new();

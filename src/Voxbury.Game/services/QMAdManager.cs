@@ -15,7 +15,7 @@ public static class QMAdManager
     const string Placement = "rewardedVideo";
     const string ErrorTitle = "Technical Difficulty";
 
-    public static string adID = "voxbury-desktop";
+    public static readonly string adID = "voxbury-desktop";
 
     /// <summary>The video service; set before the city starts to use another one.</summary>
     public static IRewardedVideoService service = new CityBroadcast();

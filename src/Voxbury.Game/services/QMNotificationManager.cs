@@ -12,8 +12,8 @@ public static class QMNotificationManager
     public const string DisabledKey = "QMNotificationManager_notesDisabled";
     public const string IdsKey = "anids";
 
-    public static string AndroidChannelId = "com.quillmont.voxbury";
-    public static int AndroidNotifID = 1;
+    public static readonly string AndroidChannelId = "com.quillmont.voxbury";
+    public static readonly int AndroidNotifID = 1;
 
     static bool _notesDisabled;
 

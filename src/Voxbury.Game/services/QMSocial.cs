@@ -8,6 +8,7 @@ public static class QMSocial
     public const string Evt_PlaneBonusesCollected = "Evt_PlaneBonusesCollected";
     public const string Evt_BoatBonusesCollected = "Evt_BoatBonusesCollected";
     public const string Evt_KeysCollected = "Evt_KeysCollected";
+    public const string Evt_DoubleTimesStarted = "Evt_DoubleTimesStarted";
     public const string BoardIdKeys = "BoardIdKeys";
     public const string Ach_City3 = "Ach_City3";
     public const string Ach_City4 = "Ach_City4";

@@ -33,6 +33,15 @@ public sealed class Car : BonusVehicle
     static int coinChanceFrame = -1;
     static int coinChance;
 
+    /// <summary>Forgets the route points and the frame's coin chance, as at start.</summary>
+    internal static void ResetState()
+    {
+        turnPoints.Clear();
+        nextPointCache.Clear();
+        coinChanceFrame = -1;
+        coinChance = 0;
+    }
+
     public float baseSpeed = 0.4f;
     public float speed = 0.4f;
     public int baseCoinChance = 900;

@@ -21,11 +21,15 @@ public sealed class BroadcastPanel : Component
     public Button closeButton = null!;
     public RectTransform progressFill = null!;
 
+    /// <summary>The letterbox bars, drawn at full size on a tall screen and scaled down on a wide one.</summary>
+    public RectTransform[] bars = [];
+
     long startTicks;
     Action<Services.VideoResult>? onEnd;
     (Vector3 position, Quaternion rotation, float size)? savedView;
     Vector3 centre;
     Vector2 reach;
+    float wideSize = 600;
 
     /// <summary>Starts a broadcast now; <paramref name="onEnd"/> hears once how it ended.</summary>
     public static BroadcastPanel Open(Action<Services.VideoResult> onEnd)
@@ -34,7 +38,7 @@ public sealed class BroadcastPanel : Component
         panel.onEnd = onEnd;
         panel.startTicks = GameClock.NowTicks;
         panel.TakeCamera();
-        ChildCamera.keepLive = true;
+        panel.ShowGame(false);
         TouchCamera.ClearVelocities();
         return panel;
     }
@@ -58,6 +62,7 @@ public sealed class BroadcastPanel : Component
             CloseTapped();
             return;
         }
+        FitBars();
         var left = (int)MathF.Ceiling(Seconds - watched);
         countdownText.text = "Reward in <b>" + left.ToString(CultureInfo.InvariantCulture) + "</b>s";
         progressFill.anchorMax = new Vector2(watched / Seconds, 1);
@@ -72,12 +77,37 @@ public sealed class BroadcastPanel : Component
         }
         onEnd = null;
         GiveCameraBack();
-        ChildCamera.keepLive = false;
+        ShowGame(true);
         if (!gameObject.destroyed)
         {
             SceneObject.Destroy(gameObject);
         }
         report(result);
+    }
+
+    // A bar keeps to a sixth of the screen's height; its width is widened by as much as it is scaled down.
+    void FitBars()
+    {
+        if (GetComponent<Canvas>() is not { } canvas)
+        {
+            return;
+        }
+        foreach (var bar in bars)
+        {
+            var scale = MathF.Min(1, canvas.height / 6f / bar.sizeDelta.Y);
+            if (bar.transform.localScale.X != scale)
+            {
+                bar.transform.localScale = new Vector3(scale, scale, 1);
+                bar.sizeDelta = new Vector2(Canvas.ReferenceWidth / scale - Canvas.ReferenceWidth, bar.sizeDelta.Y);
+            }
+        }
+    }
+
+    /// <summary>On air the city alone is seen: the HUD and the panel it holds step aside, and the city is not frozen.</summary>
+    void ShowGame(bool shown)
+    {
+        ChildCamera.keepLive = !shown;
+        Hud.instance?.gameObject.SetActive(shown);
     }
 
     void TakeCamera()
@@ -91,12 +121,14 @@ public sealed class BroadcastPanel : Component
         if (City.instance is { } city)
         {
             centre = (city.minScroll + city.maxScroll) / 2;
-            reach = new Vector2(city.maxScroll.X - city.minScroll.X, city.maxScroll.Z - city.minScroll.Z) * 0.3f;
+            var span = new Vector2(city.maxScroll.X - city.minScroll.X, city.maxScroll.Z - city.minScroll.Z);
+            reach = span * 0.3f;
+            wideSize = Math.Clamp(MathF.Max(span.X, span.Y) * 0.4f, TouchCamera.ORTHO_MIN * 1.5f, 900);
         }
         Fly(0);
     }
 
-    /// <summary>A third of a turn around the middle of the city, closing in half-way and pulling back out.</summary>
+    /// <summary>A third of a turn around the middle of the city, closing in half-way and pulling back out, framed to the city's size.</summary>
     void Fly(float t)
     {
         if (Camera.main is not { } cam || savedView == null)
@@ -106,7 +138,7 @@ public sealed class BroadcastPanel : Component
         var angle = (0.25f + t / 3) * MathF.Tau;
         var target = centre + new Vector3(MathF.Cos(angle) * reach.X, 0, MathF.Sin(angle) * reach.Y);
         cam.transform.rotation = EMath.Euler(GameHost.ViewAngles + new Vector3(0, 120 * t, 0));
-        cam.orthographicSize = Math.Clamp(900 - 450 * MathF.Sin(MathF.PI * t), TouchCamera.ORTHO_MIN, TouchCamera.ORTHO_MAX);
+        cam.orthographicSize = Math.Clamp(wideSize * (1 - 0.45f * MathF.Sin(MathF.PI * t)), TouchCamera.ORTHO_MIN, TouchCamera.ORTHO_MAX);
         TouchCamera.CenterOn(target);
     }
 

@@ -62,6 +62,7 @@ internal static class BroadcastTemplate
         panel.closeButton = closeButton;
         closeButton.onClick.Add(panel.CloseTapped);
         panel.progressFill = fill.rectTransform;
+        panel.bars = [top.rectTransform, bottom.rectTransform];
         return panel;
     }
 }

@@ -62,6 +62,10 @@ public sealed partial class Hud : Component
     public Button tutorialButton = null!;
 
     public RectTransform canvasRT = null!;
+
+    /// <summary>The top card, and the block with the population bar and the counters that stands under or beside it.</summary>
+    internal RectTransform topBar = null!;
+    internal RectTransform status = null!;
     public RectTransform floatRT = null!;
 
     /// <summary>Clock ticks of the last panel toggle or build press; the city ignores taps for half a second after.</summary>
@@ -99,7 +103,9 @@ public sealed partial class Hud : Component
         instance = this;
         gameObject.layer = Layers.UI;
         canvas = GetComponent<Canvas>() ?? gameObject.AddComponent<Canvas>();
+        canvas.minimumHeight = HudTemplate.MinimumHeight;
         HudTemplate.Build(this);
+        HudTemplate.Arrange(topBar, status, canvas.size.X);
         // Taken as soon as the tree exists: the city may refresh the population before this component's first frame.
         canvasRT = canvas.rectTransform;
         floatRT = floatText.rectTransform;
@@ -168,12 +174,14 @@ public sealed partial class Hud : Component
         City.instance != null && City.instance.constructionCount() <= (Player.cityLvl - 1) % 8;
 
     /// <summary>
-    /// Fits the canvas to the screen (800 units wide, pixels below it) and derives the button strip's height in
-    /// pixels from the build button's share of the canvas height, as its rectangle stands before any attention spin.
+    /// Fits the canvas to the screen (at least 800 by <see cref="HudTemplate.MinimumHeight"/> units, pixels below it),
+    /// arranges the HUD for its width, and derives the button strip's height in pixels from the build button's share
+    /// of the canvas height, as its rectangle stands before any attention spin.
     /// </summary>
     void ScaleCanvas()
     {
         canvas.Refresh();
+        HudTemplate.Arrange(topBar, status, canvasRT.rect.width);
         var canvasHeight = canvasRT.rect.height;
         if (canvasHeight > 0)
         {

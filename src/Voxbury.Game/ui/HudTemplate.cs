@@ -7,18 +7,25 @@ using Voxbury.Game.Cities;
 namespace Voxbury.Game.UI;
 
 /// <summary>
-/// Lays out the heads-up display on the HUD's canvas (800 units wide): a card along the top with the city name,
-/// coins, earning rate, bux and pig; the population bar with the level button; the key counter and the double-time
-/// clock; and the bottom row of rounded buttons around the big green build button.
+/// Lays out the heads-up display on the HUD's canvas: a card along the top with the city name, coins, earning
+/// rate, bux and pig; the status block under it with the population bar, the level button, the key counter and
+/// the double-time clock; and the bottom row of rounded buttons around the big green build button. On a canvas
+/// wide enough for both (a landscape window) the status block stands beside the top card instead of under it.
 /// </summary>
 internal static class HudTemplate
 {
+    /// <summary>Canvas units the HUD needs from top to bottom with some city still in view; the canvas is never lower.</summary>
+    public const float MinimumHeight = 1000;
+
+    /// <summary>From this canvas width on the status block stands beside the top card.</summary>
+    const float SideBySideWidth = 1500;
+
     // Canvas units.
     const float TopCardHeight = 196;
-    const float PopRowTop = 228;
     const float PopRowHeight = 88;
     const float LevelButtonSize = 112;
-    const float CounterRowTop = 332;
+    const float CounterRowTop = PopRowHeight + Theme.Margin;
+    const float StatusHeight = CounterRowTop + Theme.PillHeight;
     const float SideButtonSize = 124;
     const float SideButtonBottom = 16;
     const float BuildWidth = 248;
@@ -32,15 +39,25 @@ internal static class HudTemplate
     public static void Build(Hud hud)
     {
         var root = hud.GetComponent<Canvas>()!.rectTransform;
-        BuildTopCard(hud, root);
-        BuildPopulationRow(hud, root);
-        BuildCounters(hud, root);
+        hud.topBar = BuildTopCard(hud, root);
+        hud.status = Parts.Place(root, "status", new(0, 1), new(1, 1), new(0.5f, 1), Vector2.Zero, new(0, StatusHeight));
+        BuildPopulationRow(hud, hud.status);
+        BuildCounters(hud, hud.status);
         BuildButtonRow(hud, root);
         BuildOverlays(hud, root);
         hud.panelTop = Theme.Margin + TopCardHeight;
     }
 
-    static void BuildTopCard(Hud hud, RectTransform root)
+    /// <summary>Puts the status block under the top card, or beside it on a canvas <paramref name="width"/> units wide enough for both.</summary>
+    public static void Arrange(RectTransform topBar, RectTransform status, float width)
+    {
+        var beside = width >= SideBySideWidth;
+        topBar.anchorMax = new(beside ? 0.5f : 1, 1);
+        status.anchorMin = new(beside ? 0.5f : 0, 1);
+        status.anchoredPosition = new(0, beside ? -Theme.Margin : -(Theme.Margin + TopCardHeight + Theme.Margin));
+    }
+
+    static RectTransform BuildTopCard(Hud hud, RectTransform root)
     {
         var card = Parts.Place(root, "topBar", new(0, 1), new(1, 1), new(0.5f, 1), new(0, -Theme.Margin), new(-2 * Theme.Margin, TopCardHeight));
         Parts.Card(card, Theme.White, 32);
@@ -62,13 +79,14 @@ internal static class HudTemplate
         var pigText = Parts.Place(pig, "pigCountText", new(0, 0), new(1, 1), new(0, 0.5f), new(64, 0), new(-80, 0));
         hud.pigCountText = Parts.LineOn(pigText, 30, Theme.PigInk, TextAnchor.MiddleCenter, bold: true);
 
-        var fps = Parts.Place(card, "fpsText", new(1, 0), new(1, 0), new(1, 0), new(-20, 8), new(160, 26));
+        var fps = Parts.Place(card, "fpsText", new(1, 0), new(1, 0), new(1, 0), new(-20, 6), new(160, 24));
         hud.fpsText = Parts.LineOn(fps, 20, Theme.Slate with { a = 0.6f }, TextAnchor.LowerRight, bold: false);
+        return card;
     }
 
     static void BuildPopulationRow(Hud hud, RectTransform root)
     {
-        var row = Parts.Place(root, "popBar", new(0, 1), new(1, 1), new(0.5f, 1), new(-(LevelButtonSize + 8) / 2, -PopRowTop),
+        var row = Parts.Place(root, "popBar", new(0, 1), new(1, 1), new(0.5f, 1), new(-(LevelButtonSize + 8) / 2, 0),
             new(-(2 * Theme.Margin + LevelButtonSize + 8), PopRowHeight));
         Parts.Card(row, Theme.White, PopRowHeight / 2);
         hud.popText = Parts.LineOn(Parts.Place(row, "popText", new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(24, 0), new(208, 60)),
@@ -79,7 +97,7 @@ internal static class HudTemplate
         hud.lvlBarFill = Parts.BarFill(track, "lvlBarFill", ZoneColors.Residential, 16);
 
         var level = Parts.Place(root, "levelButton", new(1, 1), new(1, 1), new(0.5f, 0.5f),
-            new(-Theme.Margin - LevelButtonSize / 2, -PopRowTop - PopRowHeight / 2), new(LevelButtonSize, LevelButtonSize));
+            new(-Theme.Margin - LevelButtonSize / 2, -PopRowHeight / 2), new(LevelButtonSize, LevelButtonSize));
         var face = Parts.LippedFace(level, ZoneColors.Business, LevelButtonSize / 2);
         hud.levelButton = Parts.ButtonOn(level, face);
         Parts.LineOn(Parts.Place(level, "cityCaption", new(0, 1), new(1, 1), new(0.5f, 1), new(0, -14), new(0, 24)), 20, Theme.White with { a = 0.85f },

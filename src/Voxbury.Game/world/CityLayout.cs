@@ -67,7 +67,7 @@ public sealed class CityLayout
         this.cells = cells;
         cols = cells.GetLength(0);
         rows = cells.GetLength(1);
-        lots = [.. lotMarks.Select(m => new CityLot($"lot_{m.col}_{m.row}", SquareCentre(m.col, m.row, m.size / (int)CellSize), m.size, m.zone, m.col, m.row))];
+        lots = [.. lotMarks.Select(m => new CityLot($"lot_{m.col}_{m.row}", SquareCentre(m.col, m.row, m.size / (int)CellSize), m.size, m.zone, m.col, m.row, ground))];
         scenery = [.. sceneryMarks.Select(m => PlaceScenery(m.col, m.row, m.model))];
         boatPoints = [.. boatMarks.Select(m => CellCentre(m.col, m.row))];
         tiles = MakeTiles();

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Voxbury.Desktop.Rendering;
+using Voxbury.Game.World;
 using Voxbury.Game.World.Models;
+using Voxbury.Tests.World;
 
 namespace Voxbury.Tests.Desktop;
 
@@ -28,8 +30,8 @@ public sealed class WindowSmokeTests : IDisposable
 
         var middle = Pixels(png, png.width / 4, png.height / 4, png.width * 3 / 4, png.height * 3 / 4).ToList();
         Assert.True(middle.Distinct().Count() > 50, "the middle of the picture is nearly flat: " + middle.Distinct().Count() + " colours");
-        AssertShows(middle, TopColour("lot32"), "the lots' ground");
-        AssertShows(middle, TopColour("tile_road_straight"), "the road");
+        AssertShows(middle, MeshColours.Top(LotGround.ModelId(32, CityLayout.Load(1)!.ground)), "the lots' ground");
+        AssertShows(middle, MeshColours.Top("tile_road_straight"), "the road");
         // The start view looks along the city's long street past the map's edge, where the ground carries on.
         var sky = (Sky.earth.R, Sky.earth.G, Sky.earth.B);
         Assert.True(png[2, 2] != sky && png[png.width - 3, 2] != sky, $"bare sky at a top corner: {png[2, 2]} and {png[png.width - 3, 2]}");
@@ -52,24 +54,6 @@ public sealed class WindowSmokeTests : IDisposable
                 yield return png[x, y];
             }
         }
-    }
-
-    // The colour covering most of a model's upper faces, as the palette has it (before lighting).
-    static Vector3 TopColour(string modelId)
-    {
-        var mesh = ModelCatalog.GetMesh(modelId);
-        var areas = new Dictionary<Vector3, float>();
-        for (var t = 0; t < mesh.indices.Length; t += 3)
-        {
-            var (a, b, c) = (mesh.indices[t], mesh.indices[t + 1], mesh.indices[t + 2]);
-            if (mesh.normals[a].Y < 0.9f)
-            {
-                continue;
-            }
-            var colour = new Vector3(mesh.colors[a * 4], mesh.colors[a * 4 + 1], mesh.colors[a * 4 + 2]);
-            areas[colour] = areas.GetValueOrDefault(colour) + GeometryBuilders.Area(mesh.positions[a], mesh.positions[b], mesh.positions[c]);
-        }
-        return areas.MaxBy(kv => kv.Value).Key;
     }
 
     // Lighting scales a colour; it keeps its hue. At least a few hundred pixels must have the hue and a plausible brightness.

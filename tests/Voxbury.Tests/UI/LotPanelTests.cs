@@ -418,9 +418,12 @@ public sealed class LotPanelTests : IDisposable
 
     [Theory]
     [InlineData(540, 960, false)]
+    [InlineData(1080, 1920, false)]
     [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(900, 1000, true)]
     [InlineData(960, 400, true)]
-    public void TheCardShrinksOnlyToStayOnScreen(int width, int height, bool shrunk)
+    public void TheCardShrinksOnlyToStayOnScreenBelowTheTopCard(int width, int height, bool shrunk)
     {
         Screen.width = width;
         Screen.height = height;
@@ -429,10 +432,10 @@ public sealed class LotPanelTests : IDisposable
         var card = panel.card.ScreenRect();
 
         Assert.InRange(card.yMin, 0, height);
-        Assert.InRange(card.yMax, 0, height);
         Assert.InRange(card.xMin, 0, width);
         Assert.InRange(card.xMax, 0, width);
-        var fullHeight = panel.card.sizeDelta.Y * width / 800f;
+        Assert.True(card.yMax <= Hud.instance!.topBar.ScreenRect().yMin, $"card {card} reaches the top card");
+        var fullHeight = panel.card.rect.height * Hud.instance.canvasRT.transform.lossyScale.Y;
         Assert.Equal(shrunk, card.height < fullHeight - 0.01f);
     }
 

@@ -23,6 +23,24 @@ public sealed class RectLayoutTests
         Assert.Equal(width / 800f, ui.s);
     }
 
+    [Theory]
+    [InlineData(540, 960, 800, 1422, 0.675f)]
+    [InlineData(1080, 1920, 800, 1422, 1.35f)]
+    [InlineData(1280, 720, 1777, 1000, 0.72f)]
+    [InlineData(1920, 1080, 1777, 1000, 1.08f)]
+    [InlineData(900, 1000, 900, 1000, 1f)]
+    [InlineData(480, 480, 1000, 1000, 0.48f)]
+    [InlineData(3840, 2160, 1777, 1000, 2.16f)]
+    public void AMinimumHeightScalesByTheSmallerOfTheTwoRatios(int width, int height, int canvasWidth, int canvasHeight, float scale)
+    {
+        using var ui = new UIScene(width, height);
+        ui.canvas.minimumHeight = 1000;
+        ui.scene.Step();
+        Assert.Equal(new Vector2(canvasWidth, canvasHeight), ui.root.rect.size);
+        Assert.Equal(scale, ui.s, 4);
+        Assert.Equal(new Vector2(canvasWidth, canvasHeight), Canvas.SizeFor(width, height, 1000));
+    }
+
     // Expected rectangles are canvas units from the lower-left corner; the canvas is 1422 units high at both sizes.
     [Theory]
     [InlineData(540, 960, 0f, 0f, 1f, 0f, 0.5f, 0f, 0f, 0f, 0f, 96f, 0f, 0f, 800f, 96f)]

@@ -99,7 +99,9 @@ public sealed class ModelContentTests
             var mesh = ModelCatalog.GetMesh(id);
             Assert.Equal(new(-16, 16), (mesh.boundsMin.X, mesh.boundsMax.X));
             Assert.Equal(new(-16, 16), (mesh.boundsMin.Z, mesh.boundsMax.Z));
-            Assert.InRange(mesh.boundsMax.Y, id == "tile_water" ? -1 : 0, id == "tile_water" ? -1 : 0.5f);
+            // A bridge's truss stands over its deck, high enough for the cars to pass under.
+            var (low, high) = id switch { "tile_water" => (-1f, -1f), "tile_bridge" => (6f, 8f), _ => (0f, 0.5f) };
+            Assert.InRange(mesh.boundsMax.Y, low, high);
         }
     }
 

@@ -13,9 +13,14 @@ internal static class GroundRecipes
         Roads(book, "tile_road_", Paint.Asphalt, Paint.Concrete, Paint.LineYellow);
         book.Add("tile_bridge", _ => Tiles.Bridge());
         Roads(book, "tile_moonroad_", Paint.MoonRoad, Paint.RegolithDark, Paint.Glass);
-        book.Add("lot32", r => Tiles.Lot(32, r));
-        book.Add("lot64", r => Tiles.Lot(64, r));
-        book.Add("lot128", r => Tiles.Lot(128, r));
+        foreach (var ground in LotGround.cityGrounds)
+        {
+            foreach (var size in (ReadOnlySpan<int>)[32, 64, 128])
+            {
+                var (g, n) = (ground, size);
+                book.Add(LotGround.ModelId(n, g), r => LotGround.Build(n, g, r));
+            }
+        }
 
         book.Add("tree_round", Scenery.RoundTree);
         book.Add("tree_pine", _ => Scenery.PineTree());

@@ -115,43 +115,42 @@ internal static class Tiles
         return m;
     }
 
-    /// <summary>A north-south bridge: a deck flush with the roads on piers, railings each side, water below.</summary>
+    /// <summary>
+    /// A north-south span of a through truss bridge: a deck flush with the roads on a dark girder, and over it steel
+    /// portals (a post each side and a beam across) joined by a top chord, so the crossing reads as a bridge from far
+    /// off.
+    /// </summary>
     public static VoxelModel Bridge()
     {
-        var m = new VoxelModel(Cells, Surface + 2, Cells, Cell) { Origin = new(-Size / 2f, -(Surface + 1) * Cell, -Size / 2f) };
+        const int deckTop = Surface + 1;
+        const int chord = deckTop + 12;
+        var m = new VoxelModel(Cells, chord + 2, Cells, Cell) { Origin = new(-Size / 2f, -(Surface + 1) * Cell, -Size / 2f) };
         m.Fill(0, 0, 0, Cells, 2, Cells, Paint.Water);
-        // The deck is as wide as a road's asphalt, with a railing each side and water showing beyond.
-        m.Fill(2, Surface - 1, 0, Cells - 2, Surface, Cells, Paint.Concrete);
-        m.Fill(4, Surface, 0, Cells - 4, Surface + 1, Cells, Paint.Asphalt);
-        m.Fill(2, Surface, 0, 4, Surface + 2, Cells, Paint.Concrete);
-        m.Fill(Cells - 4, Surface, 0, Cells - 2, Surface + 2, Cells, Paint.Concrete);
-        foreach (var x in new[] { 2, Cells - 6 })
+        m.Fill(2, 2, 0, Cells - 2, Surface, Cells, Paint.DarkMetal);
+        m.Fill(4, Surface, 0, Cells - 4, deckTop, Cells, Paint.Asphalt);
+        m.Fill(2, Surface, 0, 4, deckTop + 1, Cells, Paint.Concrete);
+        m.Fill(Cells - 4, Surface, 0, Cells - 2, deckTop + 1, Cells, Paint.Concrete);
+        foreach (var x in new[] { 2, Cells - 4 })
         {
-            m.Fill(x, 0, Cells / 2 - 3, x + 4, Surface - 1, Cells / 2 + 3, Paint.Concrete.Shade(0.85f));
+            for (var z = 0; z < Cells; z += 16)
+            {
+                m.Fill(x, deckTop + 1, z, x + 2, chord, z + 2, BridgeSteel);
+            }
+            m.Fill(x, chord, 0, x + 2, chord + 2, Cells, BridgeSteel);
+        }
+        for (var z = 0; z < Cells; z += 16)
+        {
+            m.Fill(2, chord, z, Cells - 2, chord + 2, z + 2, BridgeSteel);
         }
         for (var k = 2; k < Cells; k += 16)
         {
-            m.Fill(Cells / 2 - 1, Surface, k, Cells / 2 + 1, Surface + 1, k + 6, Paint.LineYellow);
+            m.Fill(Cells / 2 - 1, Surface, k, Cells / 2 + 1, deckTop, k + 6, Paint.LineYellow);
         }
         return m;
     }
 
-    /// <summary>A lot for sale: light earth inside a low kerb.</summary>
-    public static VoxelModel Lot(int lotSize, ModelRng rng)
-    {
-        var cells = (int)(lotSize / Cell);
-        var m = new VoxelModel(cells, 3, cells, Cell) { Origin = new(-lotSize / 2f, -1, -lotSize / 2f) };
-        m.Fill(0, 0, 0, cells, 3, cells, Paint.LotEarth);
-        m.Carve(2, 2, 2, cells - 2, 3, cells - 2);
-        Shapes.Frame(m, 0, 0, cells, cells, 2, 3, Paint.Kerb);
-        for (var k = 0; k < cells / 16; k++)
-        {
-            var x = rng.Range(4, cells - 6);
-            var z = rng.Range(4, cells - 6);
-            m.Fill(x, 1, z, x + 2, 2, z + 2, Paint.LotEarth.Shade(0.9f));
-        }
-        return m;
-    }
+    // Painted steel that stands out against water, road and every ground.
+    static readonly Rgba BridgeSteel = Rgba.Hex(0xC8503C);
 
     static VoxelModel Blank(Rgba under)
     {

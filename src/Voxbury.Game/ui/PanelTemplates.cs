@@ -1,0 +1,14 @@
+using Voxbury.Game.Sync;
+using Voxbury.Game.UI.Kit;
+
+namespace Voxbury.Game.UI;
+
+/// <summary>The full-screen panels built on the kit, registered under the paths the HUD opens.</summary>
+public static class PanelTemplates
+{
+    public static void RegisterAll()
+    {
+        Panel.Register<BoostMenu>(Hud.BoostMenuPath);
+        Panel.Register<CloudMenu>(Hud.CloudMenuPath);
+    }
+}
