@@ -21,6 +21,8 @@ sealed class GameOptions
     public bool fixedStep;
     public bool autoplay = true;
     public string? script;
+    public int remindId;
+    public string remindText = "";
 
     /// <summary>A "voxbury://" link the game was opened with.</summary>
     public string? link;
@@ -58,6 +60,10 @@ sealed class GameOptions
             OptionParsers.Text, (o, v) => o.script = v),
         OptionBinding.Flag("--install-desktop-entry", "register the game as the handler of voxbury:// links for this user and exit",
             o => o.installDesktopEntry = true),
+        OptionBinding.Of("--remind", "ID", "show reminder ID of the game in --data-dir, if it is still wanted, and exit (run by the timers the game leaves)",
+            OptionParsers.PositiveInt, (o, v) => o.remindId = v),
+        OptionBinding.Of("--remind-text", "TEXT", "the text of the reminder --remind shows",
+            OptionParsers.Text, (o, v) => o.remindText = v),
         OptionBinding.Of("--bench-draw", "WxH", "development: measure drawing the city at this size, print the figures and exit",
             OptionParsers.Size, (o, v) => (o.benchWidth, o.benchHeight) = v),
     ];

@@ -1,5 +1,6 @@
 using System.CommandLine.Invocation;
 using Voxbury.Desktop.Links;
+using Voxbury.Desktop.Reminders;
 using Voxbury.Engine;
 using Voxbury.Game.State;
 using Voxbury.Game.Sync;
@@ -45,6 +46,10 @@ static class Program
         if (options.dataDir != null)
         {
             DataFolder.Use(options.dataDir);
+        }
+        if (options.remindId > 0)
+        {
+            return ReminderCommand.Run(options.remindId, options.remindText);
         }
         if (options.simulate > 0)
         {

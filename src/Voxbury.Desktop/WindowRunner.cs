@@ -2,9 +2,11 @@ using Raylib_cs;
 using Voxbury.Desktop.Automation;
 using Voxbury.Desktop.Controls;
 using Voxbury.Desktop.Interface;
+using Voxbury.Desktop.Reminders;
 using Voxbury.Engine;
 using Voxbury.Game;
 using Voxbury.Game.Cities;
+using Voxbury.Game.Services;
 using Voxbury.Game.State;
 
 namespace Voxbury.Desktop;
@@ -30,6 +32,8 @@ static class WindowRunner
         using var window = GameWindow.Open(options.width, options.height, resizable: true);
         using var ui = new InterfaceRenderer(window.renderer);
         using var freeze = new FreezeFrame(window.DrawWorld);
+        var reminders = new DesktopNotifications(FreedesktopNotifications.Session(), SystemdUserTimers.ForThisLogin(DataFolder.path));
+        QMNotificationManager.service = reminders;
         GameHost.Boot(autoplay: false);
         var script = LoadScript(options.script);
         if (options.script != null && script == null)
@@ -62,6 +66,7 @@ static class WindowRunner
                 Scene.SendApplicationPause(pause);
             }
             Scene.Step(fixedStep?.Next() ?? Math.Clamp(Raylib.GetFrameTime(), 0, MaxFrameSeconds));
+            reminders.Tick(GameClock.UtcNow);
             frame++;
             if (frame == 1 && options.city > 0 && options.city != Player.cityLvl)
             {
@@ -89,6 +94,10 @@ static class WindowRunner
         }
         // Closing the window is the game going to the background for good: it saves.
         Scene.SendApplicationPause(true);
+        // The reminders the pause just left must outlive the window, and the timers look their ids up in the store.
+        PlayerPrefs.Save();
+        reminders.HandOff();
+        reminders.Flush(TimeSpan.FromSeconds(2));
         Log.Write("window closed after " + frame + " frames: city " + Player.cityLvl);
         return result;
     }
