@@ -68,11 +68,26 @@ sealed class GameOptions
             OptionParsers.Size, (o, v) => (o.benchWidth, o.benchHeight) = v),
     ];
 
-    static readonly Argument<string?> Link = new("link")
+    static readonly Argument<string?> Link = LinkArgument();
+
+    /// <summary>Anything in the link's place that is not a voxbury:// link is a mistyped option or value, and refused as such.</summary>
+    static Argument<string?> LinkArgument()
     {
-        Description = "a voxbury:// link to open (an activation link from the cloud sync mail); a running game takes it over",
-        Arity = ArgumentArity.ZeroOrOne,
-    };
+        var link = new Argument<string?>("link")
+        {
+            Description = "a voxbury:// link to open (an activation link from the cloud sync mail); a running game takes it over",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+        link.Validators.Add(result =>
+        {
+            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : null;
+            if (text != null && !text.StartsWith(Game.Sync.URLScheme.URLPrefix + "://", StringComparison.OrdinalIgnoreCase))
+            {
+                result.AddError("unrecognised option or argument: " + text);
+            }
+        });
+        return link;
+    }
 
     /// <summary>The command with every option; its help, errors and shell completion come from the parser.</summary>
     public static RootCommand Command()

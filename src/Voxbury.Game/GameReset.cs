@@ -36,6 +36,7 @@ public static class GameReset
         QMSoundManager.ResetState();
         QMSync.ResetState();
         QMSyncItems.ResetState();
+        QMSocial.ResetState();
         VXSyncItems.ResetState();
         CloudMenu.ResetState();
         QMAdManager.ResetState();

@@ -22,6 +22,8 @@ public static class QMSocial
 
     public static void Init(Action<bool>? onAuth) { }
 
+    internal static void ResetState() => userId = null;
+
     public static void IncrementEvent(string eventId, long amount) { }
 
     public static void SubmitAchievement(string achievementId, double progress) { }
