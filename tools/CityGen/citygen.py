@@ -666,10 +666,33 @@ def find_char(m, ch):
     return None
 
 
+def spread_civic(m):
+    """Moves the bank and the parking garage away from the city hall's side: each swaps places with the nearest small
+    lot on a road that keeps a cell from the other two, so each of the three reads as a building of its own."""
+    def apart(a, b):
+        return max(abs(a[0] - b[0]), abs(a[1] - b[1])) >= 2
+
+    hall = find_char(m, HALL)
+    placed = [hall]
+    for ch in (BANK, PARKING):
+        here = find_char(m, ch)
+        if all(apart(here, p) for p in placed):
+            placed.append(here)
+            continue
+        options = sorted(((c - hall[0]) ** 2 + (r - hall[1]) ** 2, c, r) for c, r in m.cells()
+                         if m.get(c, r) == SMALL and all(apart((c, r), p) for p in placed)
+                         and any(m.is_road(c + dc, r + dr) for dc, dr in ((1, 0), (-1, 0), (0, 1), (0, -1))))
+        _, c, r = options[0]
+        m.set(*here, SMALL)
+        m.set(c, r, ch)
+        placed.append((c, r))
+
+
 # ---------------------------------------------------------------------------------------------------------------------
 # Output.
 
 def finish(city, m, style, theme, margin):
+    spread_civic(m)
     lots = [(c, r) for c, r in m.cells() if m.get(c, r) in LOTS]
     c_min, c_max = min(c for c, _ in lots), max(c for c, _ in lots)
     r_min, r_max = min(r for _, r in lots), max(r for _, r in lots)

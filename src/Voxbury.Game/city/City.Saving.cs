@@ -36,6 +36,7 @@ public sealed partial class City
     public void LoadLots(Dictionary<string, DSO> lotDatas)
     {
         smallLotsOwned = largeLotsOwned = 0;
+        lotDatas = FollowMovedSpecialLots(lotDatas);
         var now = GameClock.SteadyNow;
         var skipped = new List<string>();
         foreach (var lot in lots)

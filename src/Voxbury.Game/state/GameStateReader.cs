@@ -12,12 +12,22 @@ namespace Voxbury.Game.State;
 /// of the wrong kind anywhere, so one at the top level means the text was damaged: the whole document is unreadable
 /// and the caller turns to the previous generation rather than overwrite it with a half-read game. A number of the
 /// right kind out of its range is brought into range with a log line; inside a map or a lot record a bad entry is
-/// dropped with a log line. A document without its city, lots, coins or taps is unreadable too.
+/// dropped with a log line. A document without its city, lots, coins or taps is unreadable too, and so is one whose
+/// city or taps are out of range: those cannot be mended without losing the game they belong to.
 /// </summary>
 internal static class GameStateReader
 {
     /// <summary>Beyond this a tap more would overflow long before anyone played that much.</summary>
     const long MaxTaps = long.MaxValue / 2;
+
+    /// <summary>
+    /// Keys multiply every later payment: far beyond any play, and low enough that the products stay finite (a key
+    /// count near the largest double turns the next frame's coins into infinity).
+    /// </summary>
+    const double MaxMultiplier = 1e15;
+
+    /// <summary>Past earning rates are paid out again every second: far beyond any city, and finite once summed.</summary>
+    const double MaxRate = 1e100;
 
     static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -107,10 +117,10 @@ internal static class GameStateReader
             case "pCoins": found |= Found.Coins; return Number(ref r, key, ref gs.pCoins, -double.MaxValue, notes);
             case "pBux": return Number(ref r, key, ref gs.pBux, 0, notes);
             case "pPig": return Number(ref r, key, ref gs.pPig, 0, notes);
-            case "pKeys": return Number(ref r, key, ref gs.pKeys, 0, notes);
-            case "pKeysSpent": return Number(ref r, key, ref gs.pKeysSpent, 0, notes);
+            case "pKeys": return Number(ref r, key, ref gs.pKeys, 0, notes, MaxMultiplier);
+            case "pKeysSpent": return Number(ref r, key, ref gs.pKeysSpent, 0, notes, MaxMultiplier);
             case "pBoostLeft": return Number(ref r, key, ref gs.pBoostLeft, 0, notes);
-            case "pTaps": found |= Found.Taps; return Integer(ref r, key, ref gs.pTaps, 0, MaxTaps, notes);
+            case "pTaps": found |= Found.Taps; return Taps(ref r, gs);
             case "pCityLvl": found |= Found.City; return CityLevel(ref r, gs);
             case "pTutStep": return TutorialStep(ref r, gs, notes);
             case "pBuildings": return IntMap(ref r, key, ref gs.pBuildings, notes);
@@ -139,15 +149,15 @@ internal static class GameStateReader
 
     static string WrongKind(string key, JsonTokenType kind) => key + " is " + kind.ToString().ToLowerInvariant() + ", not the kind a save writes";
 
-    /// <summary>A finite double at or above <paramref name="min"/>; a number beyond a double is taken at the largest one.</summary>
-    static string? Number(ref Utf8JsonReader r, string key, ref double target, double min, List<string> notes)
+    /// <summary>A finite double from <paramref name="min"/> to <paramref name="max"/>; a number beyond a double is taken at the nearest end.</summary>
+    static string? Number(ref Utf8JsonReader r, string key, ref double target, double min, List<string> notes, double max = double.MaxValue)
     {
         if (r.TokenType != JsonTokenType.Number)
         {
             return WrongKind(key, r.TokenType);
         }
         var value = double.Parse(r.ValueSpan, NumberStyles.Float, CultureInfo.InvariantCulture);
-        var kept = Math.Clamp(value, min, double.MaxValue);
+        var kept = Math.Clamp(value, min, max);
         if (kept != value)
         {
             notes.Add(key + " " + Show(value) + " as " + Show(kept));
@@ -196,6 +206,20 @@ internal static class GameStateReader
             return "pCityLvl is " + Encoding.UTF8.GetString(r.ValueSpan) + ", not a city from 1 to " + Cities.City.popLimits.Length;
         }
         gs.pCityLvl = (int)level;
+        return null;
+    }
+
+    /// <summary>
+    /// Taps measure how much has been played (the better of two saves has more), and no save is written before the
+    /// first: a count below one or beyond any play is damage that cannot be mended.
+    /// </summary>
+    static string? Taps(ref Utf8JsonReader r, GameState gs)
+    {
+        if (!WholeNumber(ref r, out var taps, out var beyond) || beyond != 0 || taps < 1 || taps > MaxTaps)
+        {
+            return "pTaps is " + Encoding.UTF8.GetString(r.ValueSpan) + ", not a count of taps";
+        }
+        gs.pTaps = taps;
         return null;
     }
 
@@ -285,7 +309,7 @@ internal static class GameStateReader
             var name = r.GetString()!;
             r.Read();
             if (r.TokenType == JsonTokenType.Number && double.Parse(r.ValueSpan, NumberStyles.Float, CultureInfo.InvariantCulture) is var rate
-                && rate is >= 0 and <= double.MaxValue)
+                && rate is >= 0 and <= MaxRate)
             {
                 map[name] = rate;
             }

@@ -6,8 +6,8 @@ namespace Voxbury.Game.World;
 
 /// <summary>
 /// Checks one city layout against what the game relies on: the population goal of its welcome page, its special
-/// lots, lots on roads and apart, a road graph on which no car stalls or is shut out, the camera's centre, and a
-/// boat route that boats can actually sail. Returns one line per problem; an empty list means the city is fine.
+/// lots, lots on roads and apart, a road graph on which no car stalls or is shut out, the camera's centre, a
+/// boat route that boats can actually sail, and models that keep to their lots (<see cref="FootprintCheck"/>). Returns one line per problem; an empty list means the city is fine.
 /// </summary>
 public static class CityContentCheck
 {
@@ -40,6 +40,7 @@ public static class CityContentCheck
         CheckCarPoints(layout, problems);
         CheckCentre(layout, problems);
         CheckBoatRoute(layout, problems);
+        FootprintCheck.Check(layout, problems);
         return problems;
     }
 

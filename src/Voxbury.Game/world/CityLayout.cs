@@ -1,6 +1,7 @@
 using System.Numerics;
 using Voxbury.Game.Cities;
 using Voxbury.Game.State;
+using Voxbury.Game.World.Models;
 
 namespace Voxbury.Game.World;
 
@@ -135,14 +136,28 @@ public sealed class CityLayout
     Vector3 SquareCentre(int col, int row, int span) =>
         CellCentre(col, row) + new Vector3((span - 1) * CellSize / 2, 0, -(span - 1) * CellSize / 2);
 
-    // Turns, sizes and offsets come from the cell's own hash, so a file always gives the same scene.
+    // Turns, sizes and offsets come from the cell's own hash, so a file always gives the same scene. A big piece is
+    // shrunk and kept near the middle so that, however it is turned, it stays inside its cell.
     CityScenery PlaceScenery(int col, int row, string model)
     {
         var h = CellHash(col, row);
         var offset = new Vector3((h & 15) - 7.5f, 0, ((h >> 4) & 15) - 7.5f) * 0.8f;
         var rotY = (h >> 8) % 360;
         var scale = 0.85f + ((h >> 17) & 31) / 31f * 0.3f;
+        var reach = Reach(model);
+        scale = MathF.Min(scale, CellSize / 2 / reach);
+        var room = CellSize / 2 - reach * scale;
+        offset = Vector3.Clamp(offset, new Vector3(-room, 0, -room), new Vector3(room, 0, room));
         return new CityScenery(model, CellCentre(col, row) + offset, rotY, scale);
+    }
+
+    // How far the model's footprint reaches from its origin in any direction it may be turned to.
+    static float Reach(string model)
+    {
+        var mesh = ModelCatalog.GetMesh(model);
+        var x = MathF.Max(-mesh.boundsMin.X, mesh.boundsMax.X);
+        var z = MathF.Max(-mesh.boundsMin.Z, mesh.boundsMax.Z);
+        return MathF.Max(MathF.Sqrt(x * x + z * z), 0.01f);
     }
 
     static uint CellHash(int col, int row)

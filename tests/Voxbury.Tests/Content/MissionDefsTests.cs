@@ -233,6 +233,7 @@ public sealed class MissionDefsTests
         TestCity.Create();
         MakeCurrent("cb1");
         MissionDefs.AddProgress(6);
+        Player.taps = 1;
         var json = new GameState().ToJson();
 
         var test = TestCity.Prepare();

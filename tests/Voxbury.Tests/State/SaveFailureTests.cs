@@ -25,6 +25,7 @@ public sealed class SaveFailureTests : IDisposable
         test.Step(4 * 30);
         Player.taps = 2;
         Assert.True(Player.Save());
+        Assert.True(PlayerPrefs.Flush());
         Player.taps = 3;
         Assert.True(Player.Save());
         Assert.True(PlayerPrefs.Flush());

@@ -87,6 +87,7 @@ public sealed class VehicleSpawnTests
         City.planesUnlocked = 2;
         City.boatsUnlocked = 1;
         scene.Step(FillFrames);
+        Player.taps = 1;
         var saved = new GameState().ToJson();
 
         scene = RealCity.Prepare();

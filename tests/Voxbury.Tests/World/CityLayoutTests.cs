@@ -1,6 +1,7 @@
 using System.Numerics;
 using Voxbury.Game.Cities;
 using Voxbury.Game.World;
+using Voxbury.Game.World.Models;
 
 namespace Voxbury.Tests.World;
 
@@ -175,6 +176,8 @@ public class CityLayoutTests
     [InlineData("..~~~../###=~../..~=#../..~#~..", "the bridge at cell (3, 1) does not run straight")]
     [InlineData("..o.o.o../#########", "normal lots give a population of 3,000, the goal is 4,000")]
     [InlineData("..o.o.o.o/#########", "the city has 0 Bank lots, it should have 1")]
+    [InlineData(".H$.K./######", "the Cityhall and the Bank (lot_1_0, lot_2_0) stand next to each other")]
+    [InlineData(".H..K./.$..../######", "the Cityhall and the Bank (lot_1_0, lot_1_1) stand next to each other")]
     [InlineData("..o.o.o.o/#########", "the camera looks at")]
     [InlineData(BoatMap, "a boat sailing to boat point 2 runs off the water")]
     [InlineData("~~~~~~~~~~~~/~0~~~~~~~~~~/~~~~~~~~~~~~/...Wwww....~/#..wwww..~~~/#..wwww....~/#..wwww...~~/##########.~", "boats need at least 3")]
@@ -182,5 +185,39 @@ public class CityLayoutTests
     {
         var problems = CityContentCheck.Check(Parse(Fixture(map)));
         Assert.Contains(problems, p => p.Contains(problem, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 1, 0, "")]
+    [InlineData(1.5f, 0, 1, 0, "32x002 reaches out of lot_1_0 (None, 32)")]
+    [InlineData(1.5f, 0, 1, 0, "lot_1_0 (None) and lot_2_0 (None) stand inside one another")]
+    [InlineData(1, 0.5f, 1, 0, "32x002 reaches out of lot_2_0 (None, 32)")]
+    [InlineData(1, 0, 5, 0, "the tree_round in cell (1, 2) reaches out of its cell")]
+    [InlineData(1, 0, 1, 80, "lot_2_0 (None) and the tree_round in cell (2, 2) stand inside one another")]
+    public void FootprintsStayOnTheirLots(float houseWidth, float houseShift, float treeScale, float treeReach, string problem)
+    {
+        // Two small lots on a road, trees on the open cells two rows south of them; the house model is stretched
+        // or shifted north, or the tree grown, to see each fault reported.
+        var layout = Parse(Fixture(".oo../#####/.tt.."));
+        (Vector3, Vector3) Bounds(string id)
+        {
+            var mesh = ModelCatalog.GetMesh(id);
+            return id switch
+            {
+                "32x002" => (new Vector3(-16 * houseWidth, 0, -16 + 16 * houseShift), new Vector3(16 * houseWidth, 10, 16 + 16 * houseShift)),
+                "tree_round" => (mesh.boundsMin * treeScale - new Vector3(treeReach, 0, treeReach), mesh.boundsMax * treeScale + new Vector3(treeReach, 0, treeReach)),
+                _ => (mesh.boundsMin, mesh.boundsMax),
+            };
+        }
+        var problems = new List<string>();
+        FootprintCheck.Check(layout, problems, Bounds);
+        if (problem.Length == 0)
+        {
+            Assert.Empty(problems);
+        }
+        else
+        {
+            Assert.Contains(problems, p => p.Contains(problem, StringComparison.Ordinal));
+        }
     }
 }

@@ -1,0 +1,323 @@
+using System.Diagnostics;
+using System.Text;
+using System.Text.Json;
+using Voxbury.Engine;
+using Voxbury.Game;
+using Voxbury.Game.Cities;
+using Voxbury.Game.Content;
+using Voxbury.Game.State;
+using Voxbury.Game.World;
+
+namespace Voxbury.Bench;
+
+/// <summary>
+/// Malformed saves through the game's real load path, in this process: each case puts a good older save in the
+/// backup file and a damaged newer one (a damaged document, or damaged file bytes) in the current file, launches the
+/// game, plays a moment, saves, and launches and saves once more. A case fails when the game throws, loads a value
+/// out of range, or leaves no file holding at least the backup's progress (its taps).
+/// </summary>
+public static class SaveFuzz
+{
+    /// <summary>
+    /// The backup's taps: few, because damage can leave a well-formed smaller count ("99") that no loader can tell from a
+    /// real save; the newer save's 1000 then still reads as progress beyond the backup's.
+    /// </summary>
+    public const long OlderTaps = 50;
+    public const long NewerTaps = 1000;
+
+    /// <summary>What a run found; <see cref="failures"/> lists the first few failing cases.</summary>
+    public sealed record Figures(int cases, int crashes, int absurd, int lostProgress, int fromNewer, int fromOlder, double slowestMs,
+        IReadOnlyList<string> failures)
+    {
+        public bool clean => crashes == 0 && absurd == 0 && lostProgress == 0;
+
+        public override string ToString() =>
+            $"{cases:N0} cases: {crashes} crashes, {absurd} absurd values loaded, {lostProgress} lost the backup's progress; "
+            + $"{fromNewer:N0} loaded the damaged newer save (mended), {fromOlder:N0} the older one; slowest case {slowestMs:N0} ms";
+    }
+
+    static readonly string[] badValues =
+    [
+        "\"x\"", "null", "true", "[]", "{}", "[1,{\"a\":2}]", "-1", "-1.0", "0", "1e400", "-1e400", "99999999999999999999",
+        "-99999999999999999999", "2147483648", "-2147483649", "1.5", "\"\\ud800\"", "\"\\udc00x\"", "99", "1e-400", "-0.0",
+        "1000000", "\"5\"",
+    ];
+
+    static readonly string[] lotFields = ["l", "z", "f", "r", "b", "h"];
+
+    public static Figures Run(int cases, int seed, string folderRoot)
+    {
+        var random = new Random(seed);
+        var (older, newer) = PlayedSaves();
+        var olderFile = PrefsText(older);
+        int crashes = 0, absurd = 0, lost = 0, fromNewer = 0, fromOlder = 0;
+        var slowest = 0.0;
+        var failures = new List<string>();
+        for (var i = 0; i < cases; i++)
+        {
+            var folder = Path.Combine(folderRoot, "case");
+            Directory.CreateDirectory(folder);
+            var (what, currentFile) = Damage(random, newer);
+            File.WriteAllText(Path.Combine(folder, "prefs.json.bak"), olderFile);
+            File.WriteAllBytes(Path.Combine(folder, "prefs.json"), currentFile);
+            var watch = Stopwatch.StartNew();
+            string? failure;
+            try
+            {
+                failure = Launch(folder, out var loadedTaps);
+                failure ??= Launch(folder, out _);
+                failure ??= KeptProgress(folder) ? null : "lost";
+                if (loadedTaps >= NewerTaps)
+                {
+                    fromNewer++;
+                }
+                else
+                {
+                    fromOlder++;
+                }
+            }
+            catch (Exception e)
+            {
+                failure = "crash: " + e.GetType().Name + ": " + e.Message;
+            }
+            slowest = Math.Max(slowest, watch.Elapsed.TotalMilliseconds);
+            if (failure != null)
+            {
+                if (failure.StartsWith("crash", StringComparison.Ordinal))
+                {
+                    crashes++;
+                }
+                else if (failure == "lost")
+                {
+                    lost++;
+                }
+                else
+                {
+                    absurd++;
+                }
+                if (failures.Count < 10)
+                {
+                    failures.Add("case " + i + " (" + what + "): " + failure);
+                }
+            }
+            PlayerPrefs.ResetForTests();
+            Directory.Delete(folder, recursive: true);
+        }
+        return new Figures(cases, crashes, absurd, lost, fromNewer, fromOlder, slowest, failures);
+    }
+
+    /// <summary>The older and newer save texts of a city-1 game with a few lots built.</summary>
+    static (string older, string newer) PlayedSaves()
+    {
+        var clock = Reset(null);
+        Player.LoadFromDisk();
+        Step(clock, 1);
+        var city = City.instance!;
+        var zones = new[] { ZoneType.Residential, ZoneType.Business, ZoneType.Service };
+        var lots = city.lots.Where(l => !l.IsSpecial()).Take(6).ToArray();
+        for (var i = 0; i < lots.Length; i++)
+        {
+            Player.coins = Math.Max(Player.coins, City.LotPurchasePrice(lots[i]));
+            LotSales.BuyAndZone(lots[i], zones[i % 3]);
+        }
+        Step(clock, 60);
+        Player.bux = 12;
+        Player.keys = 3;
+        City.carsUnlocked = 1;
+        Player.taps = OlderTaps;
+        var older = new GameState().ToJson();
+        Player.taps = NewerTaps;
+        Player.coins += 1000;
+        var newer = new GameState().ToJson();
+        return (older, newer);
+    }
+
+    static ManualClock Reset(string? folder)
+    {
+        GameReset.All();
+        InputFeed.Reset();
+        PlayerPrefs.ResetForTests(folder);
+        var clock = new ManualClock(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc));
+        GameClock.Use(clock);
+        WorldTemplates.RegisterAll();
+        return clock;
+    }
+
+    static void Step(ManualClock clock, int frames, double seconds = 1 / 30.0)
+    {
+        for (var f = 0; f < frames; f++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(seconds));
+            InputFeed.BeginFrame();
+            Scene.Step((float)seconds);
+        }
+    }
+
+    /// <summary>A launch: load, let the city start, check what was loaded, play past the first seconds, tap, save.</summary>
+    static string? Launch(string folder, out long loadedTaps)
+    {
+        var clock = Reset(folder);
+        Player.LoadFromDisk();
+        Step(clock, 2);
+        loadedTaps = Player.taps;
+        if (OutOfRange() is { } value)
+        {
+            return "absurd " + value;
+        }
+        // The seconds after a start in which saving is refused pass in one step.
+        Step(clock, 1, 4);
+        Player.taps++;
+        if (!Player.Save())
+        {
+            return "not saved";
+        }
+        return PlayerPrefs.Flush() ? null : "not written: " + PlayerPrefs.saveProblem;
+    }
+
+    static string? OutOfRange()
+    {
+        bool Count(double v) => double.IsFinite(v) && v >= 0;
+        var city = City.instance;
+        return !double.IsFinite(Player.coins) ? "coins " + Player.coins
+            : !Count(Player.bux) ? "bux " + Player.bux
+            : !Count(Player.keys) ? "keys " + Player.keys
+            : !Count(Player.keysSpent) ? "keysSpent " + Player.keysSpent
+            : !Count(Player.pig) ? "pig " + Player.pig
+            : !Count(Player.boostLeft) ? "boostLeft " + Player.boostLeft
+            : !Count(City.totalEarn) ? "totalEarn " + City.totalEarn
+            : !double.IsFinite(City.bankEarn) ? "bankEarn " + City.bankEarn
+            : Player.taps is < 0 or > long.MaxValue / 2 ? "taps " + Player.taps
+            : Player.cityLvl is < 1 or > 16 ? "city " + Player.cityLvl
+            : Player.tutStep < -1 || Player.tutStep > 21 ? "tutorial step " + Player.tutStep
+            : Player.completions < 0 ? "completions " + Player.completions
+            : City.carsUnlocked < 0 || City.carsUnlocked > CarDefs.infos.Count ? "cars " + City.carsUnlocked
+            : City.planesUnlocked < 0 || City.planesUnlocked > PlaneDefs.infos.Count ? "planes " + City.planesUnlocked
+            : City.boatsUnlocked < 0 || City.boatsUnlocked > BoatDefs.infos.Count ? "boats " + City.boatsUnlocked
+            : UpgradeDefs.uCounts.Values.Any(c => c < 0) ? "negative upgrade count"
+            : Player.pastEarnRates.Values.Any(r => !Count(r)) ? "earning rate"
+            : city == null ? "no city"
+            : city.lots.FirstOrDefault(l => l.rawLotLvl is < 1 or > City.MaxLotLevel || !Enum.IsDefined(l.type) || !float.IsFinite(l.bRot)) is { } lot
+                ? "lot " + lot.gameObject.name + " level " + lot.rawLotLvl + " zone " + (int)lot.type
+            : null;
+    }
+
+    /// <summary>True when some file in the folder still holds a readable save with at least the backup's taps.</summary>
+    static bool KeptProgress(string folder)
+    {
+        foreach (var path in Directory.GetFiles(folder))
+        {
+            try
+            {
+                using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+                if (!doc.RootElement.TryGetProperty("strings", out var strings) || strings.ValueKind != JsonValueKind.Object)
+                {
+                    continue;
+                }
+                foreach (var entry in strings.EnumerateObject())
+                {
+                    if (entry.Value.ValueKind == JsonValueKind.String && GameState.FromJson(entry.Value.GetString()!) is { } save
+                        && save.pTaps >= OlderTaps)
+                    {
+                        return true;
+                    }
+                }
+            }
+            catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
+            {
+                // A file kept aside as unreadable.
+            }
+        }
+        return false;
+    }
+
+    static string PrefsText(string save) => """{"ints":{},"floats":{},"strings":{"voxbury3":""" + JsonSerializer.Serialize(save) + "}}";
+
+    /// <summary>One damaged current file made from the newer save: what was done to it, and its bytes.</summary>
+    static (string what, byte[] bytes) Damage(Random random, string newer)
+    {
+        switch (random.Next(8))
+        {
+            case 0:
+            {
+                var key = RandomKey(random, newer);
+                var value = badValues[random.Next(badValues.Length)];
+                return ("value " + key + " = " + value, Utf8(PrefsText(ReplaceValue(newer, key, value))));
+            }
+            case 1:
+            {
+                var key = RandomKey(random, newer);
+                return ("no " + key, Utf8(PrefsText(ReplaceValue(newer, key, null))));
+            }
+            case 2:
+            {
+                var field = lotFields[random.Next(lotFields.Length)];
+                var value = badValues[random.Next(badValues.Length)];
+                return ("lot " + field + " = " + value, Utf8(PrefsText(ReplaceLotValue(random, newer, field, value))));
+            }
+            case 3:
+            {
+                var at = random.Next(newer.Length);
+                return ("save cut at " + at, Utf8(PrefsText(newer[..at])));
+            }
+            case 4:
+            {
+                var text = newer.ToCharArray();
+                var flips = 1 + random.Next(4);
+                for (var f = 0; f < flips; f++)
+                {
+                    text[random.Next(text.Length)] = (char)random.Next(32, 127);
+                }
+                return ("save text flipped " + flips, Utf8(PrefsText(new string(text))));
+            }
+            case 5:
+            {
+                var bytes = Utf8(PrefsText(newer));
+                var flips = 1 + random.Next(4);
+                for (var f = 0; f < flips; f++)
+                {
+                    bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
+                }
+                return ("file bytes flipped " + flips, bytes);
+            }
+            case 6:
+            {
+                var bytes = Utf8(PrefsText(newer));
+                return ("file cut", bytes[..random.Next(bytes.Length)]);
+            }
+            default:
+            {
+                var text = PrefsText(newer);
+                string[] renames = ["\"voxbury3\"", "\"strings\"", "\"ints\""];
+                var target = renames[random.Next(renames.Length)];
+                return ("renamed " + target, Utf8(text.Replace(target, "\"renamed\"", StringComparison.Ordinal)));
+            }
+        }
+    }
+
+    static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
+
+    static string RandomKey(Random random, string json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        var keys = doc.RootElement.EnumerateObject().Select(p => p.Name).ToArray();
+        return keys[random.Next(keys.Length)];
+    }
+
+    static string ReplaceValue(string json, string key, string? value)
+    {
+        using var doc = JsonDocument.Parse(json);
+        var kept = doc.RootElement.EnumerateObject().Where(p => p.Name != key || value != null)
+            .Select(p => JsonSerializer.Serialize(p.Name) + ":" + (p.Name == key ? value : p.Value.GetRawText()));
+        return "{" + string.Join(",", kept) + "}";
+    }
+
+    static string ReplaceLotValue(Random random, string json, string field, string value)
+    {
+        using var doc = JsonDocument.Parse(json);
+        var lots = doc.RootElement.GetProperty("cLots").EnumerateObject().ToArray();
+        var target = lots[random.Next(lots.Length)].Name;
+        var rebuiltLots = lots.Select(lot => JsonSerializer.Serialize(lot.Name) + ":" + (lot.Name != target ? lot.Value.GetRawText()
+            : "{" + string.Join(",", lot.Value.EnumerateObject().Select(f => JsonSerializer.Serialize(f.Name) + ":" + (f.Name == field ? value : f.Value.GetRawText()))) + "}"));
+        return ReplaceValue(json, "cLots", "{" + string.Join(",", rebuiltLots) + "}");
+    }
+}
