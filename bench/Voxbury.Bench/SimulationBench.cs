@@ -7,7 +7,10 @@ using Voxbury.Game.State;
 
 namespace Voxbury.Bench;
 
-/// <summary>The largest city with every normal lot owned and built at level 30: frame rate, save and load times, memory.</summary>
+/// <summary>
+/// The largest city with every normal lot owned and built at level 30 and every vehicle unlocked and on its way:
+/// frame rate, save and load times, memory.
+/// </summary>
 static class SimulationBench
 {
     const int Level = 30;
@@ -18,7 +21,8 @@ static class SimulationBench
         try
         {
             var city = Setup(folder.FullName);
-            Console.WriteLine($"city {Player.cityLvl} ({City.cityNames[Player.cityLvl - 1]}): {city.lots.Length} lots, population {city.GetPopulation():N0}");
+            Console.WriteLine($"city {Player.cityLvl} ({City.cityNames[Player.cityLvl - 1]}): {city.lots.Length} lots, population {city.GetPopulation():N0},"
+                + $" {city.roadCars.Count} cars, {city.airPlanes.Count} planes, {city.boats.Count} boats");
             MeasureFrames(quick ? 2_000 : 20_000);
             MeasureSave(quick ? 20 : 200);
             MeasureLoad(quick ? 5 : 30);
@@ -53,13 +57,21 @@ static class SimulationBench
         city.RecountOwnedLots();
         City.CalculateZoneDemands();
         Player.taps = 1;
-        // Past the three seconds after a start in which saving is refused.
-        for (var s = 0; s < 4 * 30; s++)
+        City.carsUnlocked = CarDefs.infos.Count;
+        City.planesUnlocked = PlaneDefs.infos.Count;
+        City.boatsUnlocked = BoatDefs.infos.Count;
+        // Past the three seconds after a start in which saving is refused, and until every vehicle is out.
+        for (var s = 0; s < 4 * 30 || (s < 100_000 && !AllVehiclesOut(city)); s++)
         {
             Step();
         }
         return city;
     }
+
+    static bool AllVehiclesOut(City city) =>
+        city.roadCars.Count == City.MaxRoadCars
+        && (city.airLot == null || city.airPlanes.Count == City.planesUnlocked)
+        && (city.boatLot == null || city.boats.Count == City.boatsUnlocked);
 
     static int LargestCity()
     {

@@ -17,6 +17,8 @@ public static class GameReset
     public static void All()
     {
         Application.ResetForTests();
+        // Not state but the sheet's size, which the engine learns from the game: every fresh start knows it.
+        Icons.Define();
         Scene.Reset();
         Screen.Reset();
         EventSystem.ResetState();
@@ -44,5 +46,6 @@ public static class GameReset
         StorePage.ResetState();
         Car.ResetState();
         Boat.turnPoints.Clear();
+        CarList.carUnlocked = false;
     }
 }

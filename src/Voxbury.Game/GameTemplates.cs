@@ -8,6 +8,7 @@ public static class GameTemplates
 {
     public static void RegisterAll()
     {
+        Icons.Define();
         WorldTemplates.RegisterAll();
         DialogTemplates.RegisterAll();
         LotPanelTemplates.RegisterAll();

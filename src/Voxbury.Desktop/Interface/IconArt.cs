@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Voxbury.Engine.UI;
+using Voxbury.Game.UI;
 
 namespace Voxbury.Desktop.Interface;
 
@@ -22,22 +22,22 @@ static class IconArt
         var pen = new Pen(origin, cell);
         switch (icon)
         {
-            case IconSheet.Population:
+            case Icons.Population:
                 Person(pen);
                 break;
-            case IconSheet.Coin:
+            case Icons.Coin:
                 Coin(pen);
                 break;
-            case IconSheet.Bux:
+            case Icons.Bux:
                 Banknote(pen);
                 break;
-            case IconSheet.CheckBoxEmpty:
+            case Icons.CheckBoxEmpty:
                 CheckBox(pen, ticked: false);
                 break;
-            case IconSheet.CheckBoxTicked:
+            case Icons.CheckBoxTicked:
                 CheckBox(pen, ticked: true);
                 break;
-            case IconSheet.Key:
+            case Icons.Key:
                 Key(pen);
                 break;
         }

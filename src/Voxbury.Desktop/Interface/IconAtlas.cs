@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Voxbury.Engine.UI;
+using Voxbury.Game.UI;
 
 namespace Voxbury.Desktop.Interface;
 
@@ -21,7 +22,7 @@ sealed class IconAtlas : IDisposable
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Rlgl.DisableBackfaceCulling();
-        for (var i = 0; i < IconSheet.Count; i++)
+        for (var i = 0; i < Icons.Count; i++)
         {
             IconArt.Paint(i, new Vector2(i * Cell, 0), Cell);
         }

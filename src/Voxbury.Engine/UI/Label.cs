@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Voxbury.Engine.UI;
 
 /// <summary>
@@ -22,6 +24,18 @@ public sealed class Label : Graphic
 
     /// <summary>Extra canvas units after every character, added to any cspace tag.</summary>
     public float characterSpacing;
+
+    /// <summary>Width in canvas units of a rim drawn around every character in <see cref="outlineColor"/>; 0 for none.</summary>
+    public float outlineWidth;
+
+    /// <summary>The rim's colour; its alpha is multiplied by the label's, so the rim fades with the text.</summary>
+    public Color4 outlineColor = new(0, 0, 0, 1);
+
+    // Where the rim's copies of each character go, as fractions of the rim's width: around the compass.
+    static readonly Vector2[] rimDirections =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
 
     const int ShrinkSteps = 8;
 
@@ -98,11 +112,17 @@ public sealed class Label : Graphic
             inner = context with { clipped = true, clip = context.clipped ? RectMath.Intersect(context.clip, area) : area };
             UIDrawList.PushClip(into, inner);
         }
+        var rim = outlineWidth > 0 && outlineColor.a > 0;
         foreach (var piece in layout.pieces)
         {
             if (piece.visible || piece.underline)
             {
-                EmitPiece(into, inner, piece, RectMath.Bounds(world, box.x + piece.x, box.y + piece.y, piece.width, piece.size), tint);
+                var screen = RectMath.Bounds(world, box.x + piece.x, box.y + piece.y, piece.width, piece.size);
+                if (rim && piece.sprite < 0)
+                {
+                    EmitRim(into, inner, piece, screen, tint.a);
+                }
+                EmitPiece(into, inner, piece, screen, tint);
             }
         }
         if (clip)
@@ -137,6 +157,20 @@ public sealed class Label : Graphic
             characterSpacing = piece.cspace * perUnit,
             icon = -1,
         });
+    }
+
+    /// <summary>The piece in the rim's colour, once per compass direction, set off by the rim's width, under the piece itself.</summary>
+    void EmitRim(List<UIDrawCommand> into, in UIContext context, in TextPiece piece, Rect screen, float alpha)
+    {
+        var perUnit = piece.size > 0 ? screen.height / piece.size : 0;
+        var reach = outlineWidth * perUnit;
+        var plain = piece with { color = outlineColor };
+        var fade = new Color4(1, 1, 1, alpha);
+        foreach (var direction in rimDirections)
+        {
+            var shifted = new Rect(screen.x + direction.X * reach, screen.y + direction.Y * reach, screen.width, screen.height);
+            EmitPiece(into, context, plain, shifted, fade);
+        }
     }
 
     TextLayoutResult Measure(float width)

@@ -157,11 +157,12 @@ public sealed class Boat : BonusVehicle
     static int ActiveParts(Transform t)
     {
         var parts = 1;
-        foreach (var child in t.children)
+        var children = t.children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.gameObject.activeSelf)
+            if (children[i].gameObject.activeSelf)
             {
-                parts += ActiveParts(child);
+                parts += ActiveParts(children[i]);
             }
         }
         return parts;

@@ -53,6 +53,10 @@ public sealed class Car : BonusVehicle
     /// <summary>The way the car left <see cref="lastTurnPoint"/>.</summary>
     public CarPoint.Direction heading { get; private set; }
 
+    // The way the car drives on its current leg (its −z axis) and where the point it drives to stands; both fixed for a leg.
+    Vector3 travel;
+    Vector3 nextAt;
+
     /// <summary>Gathers the route points of the loaded city when none are known.</summary>
     public static void CheckPoints()
     {
@@ -93,6 +97,7 @@ public sealed class Car : BonusVehicle
         {
             transform.Rotate(Vector3.UnitX, pitch);
         }
+        travel = transform.TransformDirection(-Vector3.UnitZ);
     }
 
     protected override void Awake()
@@ -117,18 +122,6 @@ public sealed class Car : BonusVehicle
         {
             CastNextTurnPoint();
         }
-        if (nextTurnPoint != null && nextTurnPoint != lastTurnPoint)
-        {
-            var p = transform.position;
-            var node = nextTurnPoint.transform.position;
-            if (MathF.Abs(p.X - node.X) <= ArrivalReach && MathF.Abs(p.Z - node.Z) <= ArrivalReach)
-            {
-                transform.position = node;
-                lastTurnPoint = nextTurnPoint;
-                nextTurnPoint = null;
-                LeaveTowards(lastTurnPoint.GetTurn(), lastTurnPoint.pitch);
-            }
-        }
         if (speed < baseSpeed)
         {
             speed += Acceleration * dt;
@@ -137,9 +130,21 @@ public sealed class Car : BonusVehicle
         {
             speed = baseSpeed;
         }
-        if (nextTurnPoint != null)
+        if (nextTurnPoint != null && nextTurnPoint != lastTurnPoint)
         {
-            transform.position += transform.TransformDirection(-Vector3.UnitZ) * (CruiseUnitsPerSecond * speed * dt);
+            var p = transform.position;
+            if (MathF.Abs(p.X - nextAt.X) <= ArrivalReach && MathF.Abs(p.Z - nextAt.Z) <= ArrivalReach)
+            {
+                // Snapped onto the point and turned; the car moves on from the next frame.
+                transform.position = nextAt;
+                lastTurnPoint = nextTurnPoint;
+                nextTurnPoint = null;
+                LeaveTowards(lastTurnPoint.GetTurn(), lastTurnPoint.pitch);
+            }
+            else
+            {
+                transform.position = p + travel * (CruiseUnitsPerSecond * speed * dt);
+            }
         }
         Bonus.Spin(CoinSpinDegrees * dt);
         if (coinChanceFrame != Time.frameCount)
@@ -164,7 +169,7 @@ public sealed class Car : BonusVehicle
         var key = (lastTurnPoint, heading);
         if (nextPointCache.TryGetValue(key, out var cached))
         {
-            nextTurnPoint = cached;
+            SetNext(cached);
             return;
         }
         var ray = new Ray(transform.position, -transform.forward);
@@ -181,7 +186,16 @@ public sealed class Car : BonusVehicle
             }
         }
         nextPointCache[key] = found;
-        nextTurnPoint = found;
+        SetNext(found);
+    }
+
+    void SetNext(CarPoint? point)
+    {
+        nextTurnPoint = point;
+        if (point != null)
+        {
+            nextAt = point.transform.position;
+        }
     }
 
     /// <summary>Grows a coin, one time in thirteen a bux, now and then a large one; nothing when one is shown.</summary>

@@ -15,9 +15,13 @@ public sealed partial class BuildingFocus
     /// layer, with a collider twice its size, and scaled by <paramref name="scaleForHeight"/> of its own height. The
     /// slot's view is then framed on it. Null (the loader logs why) when the model does not exist.
     /// </summary>
-    internal static SceneObject? ShowModel(Transform slot, DSO row, Func<float, float> scaleForHeight)
+    internal static SceneObject? ShowModel(Transform slot, DSO row, Func<float, float> scaleForHeight) =>
+        ShowModel(slot, row.Str("fab"), scaleForHeight);
+
+    /// <summary>As <see cref="ShowModel(Transform, DSO, Func{float, float})"/>, for the model id <paramref name="modelId"/>.</summary>
+    internal static SceneObject? ShowModel(Transform slot, string modelId, Func<float, float> scaleForHeight)
     {
-        var model = Resources.Instantiate("Prefabs/" + row.Str("fab"), slot);
+        var model = Resources.Instantiate("Prefabs/" + modelId, slot);
         if (model == null)
         {
             return null;

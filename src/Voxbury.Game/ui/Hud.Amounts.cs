@@ -7,17 +7,23 @@ public sealed partial class Hud
     static readonly string[] ShortSuffixes = { "M", "B", "t", "q", "Q", "s", "S", "o", "n" };
     static readonly string[] LongSuffixes = { "Million", "Billion", "trillion", "quadrillion", "quintillion", "sextillion", "septillion", "octillion", "nonillion" };
 
-    /// <summary>The number part of an amount: whole with separators below a million, else two decimals of its thousands group.</summary>
+    /// <summary>
+    /// The number part of an amount: whole with separators below a million, else two decimals of its thousands
+    /// group; halves are rounded away from zero (0.5 gives 1, 1,234.5 gives 1,235).
+    /// </summary>
     public static string PreSufStr(double num)
     {
         var g = GroupCount(num);
         if (g < 2)
         {
-            return num.ToString("N0", CultureInfo.InvariantCulture);
+            return AwayFromZero(num, 0).ToString("N0", CultureInfo.InvariantCulture);
         }
         var scale = MathF.Pow(10f, 3 * g);
-        return (num / scale).ToString("N2", CultureInfo.InvariantCulture);
+        return AwayFromZero(num / scale, 2).ToString("N2", CultureInfo.InvariantCulture);
     }
+
+    // The number format alone rounds halves to even; adding zero turns a rounded -0 into 0, which prints without a sign.
+    static double AwayFromZero(double value, int decimals) => Math.Round(value, decimals, MidpointRounding.AwayFromZero) + 0.0;
 
     /// <summary>The suffix that goes with <see cref="PreSufStr"/>; empty below a million and from 10^33 on.</summary>
     public static string NumSuffix(double num, bool longVer)

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
-using Voxbury.Game.UI.Kit;
 using Voxbury.Game.Cities;
+using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
@@ -113,7 +113,7 @@ internal static class HudTemplate
             new(180, Theme.PillHeight));
         hud.keyButton = Parts.ButtonOn(keys, Parts.Card(keys, Theme.White, Theme.PillHeight / 2));
         var icon = Parts.Place(keys, "keyIcon", new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(14, 0), new(44, 44)).gameObject.AddComponent<Image>();
-        icon.icon = IconSheet.Key;
+        icon.icon = Icons.Key;
         icon.raycastTarget = false;
         var keyText = Parts.Place(keys, "keyText", new(0, 0), new(1, 1), new(0, 0.5f), new(62, 0), new(-76, 0));
         hud.keyText = Parts.LineOn(keyText, 32, Theme.KeyInk, TextAnchor.MiddleCenter, bold: true);
@@ -192,6 +192,9 @@ internal static class HudTemplate
     {
         var floatRT = Parts.Place(root, "floatText", Vector2.Zero, Vector2.Zero, new(0.5f, 0.5f), Vector2.Zero, new(480, 64));
         hud.floatText = Parts.LineOn(floatRT, 44, Theme.FloatGold, TextAnchor.MiddleCenter, bold: true);
+        // A dark rim, so the gold reads on sand, grass, roads and water alike.
+        hud.floatText.outlineWidth = 3;
+        hud.floatText.outlineColor = Theme.FloatOutline;
         hud.floatText.gameObject.SetActive(false);
 
         var blackout = root.AddChild<Image>("blackout");
@@ -235,7 +238,7 @@ internal static class HudTemplate
     static void MissionGlyph(RectTransform face)
     {
         var icon = Parts.Place(face, "glyph", new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(0, -16), new(56, 56)).gameObject.AddComponent<Image>();
-        icon.icon = IconSheet.CheckBoxTicked;
+        icon.icon = Icons.CheckBoxTicked;
         icon.raycastTarget = false;
     }
 

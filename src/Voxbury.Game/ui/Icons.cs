@@ -1,3 +1,5 @@
+using Voxbury.Engine.UI;
+
 namespace Voxbury.Game.UI;
 
 /// <summary>The icons of the game's icon sheet, by index, as images and the rich-text sprite tag use them.</summary>
@@ -12,4 +14,7 @@ public static class Icons
 
     /// <summary>How many icons the sheet holds.</summary>
     public const int Count = 6;
+
+    /// <summary>Tells the engine's icon sheet how many icons there are.</summary>
+    public static void Define() => IconSheet.Define(Count);
 }

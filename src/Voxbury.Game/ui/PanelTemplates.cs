@@ -9,6 +9,10 @@ public static class PanelTemplates
     public static void RegisterAll()
     {
         Panel.Register<BoostMenu>(Hud.BoostMenuPath);
+        Panel.Register<CarList>(Hud.CarListPath);
+        Panel.Register<PlaneList>(Hud.PlaneListPath);
+        Panel.Register<BoatList>(Hud.BoatListPath);
+        Panel.Register<BankList>(Hud.BankListPath);
         Panel.Register<CloudMenu>(Hud.CloudMenuPath);
     }
 }

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Image = Voxbury.Engine.UI.Image;
 using Raylib_cs;
 using Voxbury.Desktop;
 using Voxbury.Desktop.Interface;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Game.UI;
 using Voxbury.Tests.UI;
-using Image = Voxbury.Engine.UI.Image;
 
 namespace Voxbury.Tests.Desktop;
 
@@ -36,7 +37,7 @@ public sealed class InterfaceRendererTests
         label.color = new Color4(0, 0, 0, 1);
         label.wordWrap = false;
         var coin = At(scene.root, "coin", 600, 100, 100, 60).gameObject.AddComponent<Image>();
-        coin.icon = IconSheet.Coin;
+        coin.icon = Icons.Coin;
         coin.preserveAspect = true;
         scene.scene.Step();
 

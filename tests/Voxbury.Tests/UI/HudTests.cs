@@ -86,6 +86,16 @@ public sealed class HudTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.5, "1")]
+    [InlineData(2.5, "3")]
+    [InlineData(1_234.5, "1,235")]
+    [InlineData(-0.4, "0")]
+    [InlineData(-2.5, "-3")]
+    [InlineData(1_125_000.0, "1.13")]
+    [InlineData(999_999.0, "999,999")]
+    public void AmountsRoundHalvesAwayFromZero(double amount, string text) => Assert.Equal(text, Hud.PreSufStr(amount));
+
+    [Theory]
     [InlineData(0.0, 1_500.0, "<b><color=#999999>+</color></b>  <sprite=2>0", "1,500")]
     [InlineData(2.5e12, 3e9, "<b><color=#999999>+</color></b>  <sprite=2>2.50t", "3.00B")]
     public void BuxAndPigLabelsUseLetterSuffixes(double bux, double pig, string buxText, string pigText)

@@ -1,10 +1,14 @@
 using System.Globalization;
 using Voxbury.Engine.UI;
+using Voxbury.Game.UI;
 
 namespace Voxbury.Tests.UI;
 
 public sealed class RichTextTests
 {
+    // Sprite tags name the game's icons.
+    public RichTextTests() => Icons.Define();
+
     [Theory]
     [InlineData("plain", "\"plain\"")]
     [InlineData("<b>Bold</b> plain", "b \"Bold\" | \" plain\"")]

@@ -85,6 +85,33 @@ public sealed class UIDrawListTests
     }
 
     [Fact]
+    public void AnOutlinedLabelDrawsItsRimUnderEachWordAndFadesItWithTheText()
+    {
+        using var ui = new UIScene();
+        var label = UIScene.Centred(ui.root, "float", new(400, 60)).gameObject.AddComponent<Label>();
+        label.fontSize = 40;
+        label.color = new Color4(1, 0.9f, 0.3f, 0.5f);
+        label.outlineWidth = 3;
+        label.outlineColor = new Color4(0, 0, 0, 0.8f);
+        label.text = "<sprite=1>lvl 3";
+        ui.scene.Step();
+
+        var commands = UIDrawList.Build().ToArray();
+
+        // The icon keeps no rim; each text piece comes after eight dark copies set off around it by the rim's width.
+        Assert.Equal(UIDrawKind.Icon, commands[0].kind);
+        var texts = commands.Skip(1).ToArray();
+        var word = texts[^1];
+        Assert.Equal(new Color4(1, 0.9f, 0.3f, 0.5f), word.color);
+        var rim = texts[..^1];
+        Assert.Equal(8, rim.Length);
+        Assert.All(rim, c => Assert.Equal((UIDrawKind.Text, word.text, new Color4(0, 0, 0, 0.4f)), (c.kind, c.text, c.color)));
+        var reach = 3 * ui.s;
+        Assert.Equal(reach, rim.Max(c => c.rect.x) - word.rect.x, 3);
+        Assert.Equal(reach, word.rect.y - rim.Min(c => c.rect.y), 3);
+    }
+
+    [Fact]
     public void AClippedLabelIsCutAtItsEdgesAndAHiddenGroupDrawsNothing()
     {
         using var ui = new UIScene();

@@ -1,0 +1,123 @@
+using System.Globalization;
+using Voxbury.Engine;
+using Voxbury.Engine.UI;
+using Voxbury.Game.Cities;
+using Voxbury.Game.Content;
+using Voxbury.Game.Services;
+using Voxbury.Game.State;
+using Voxbury.Game.UI.Kit;
+
+namespace Voxbury.Game.UI;
+
+/// <summary>
+/// The city's bank branch: its level, away savings and branch profits, the upgrade, and the branches left behind in the
+/// earlier cities of this world, most recent first, with what each still pays.
+/// </summary>
+public sealed class BankList : Panel
+{
+    /// <summary>The bank's model, shown beside every branch.</summary>
+    const string BankModel = "32x022";
+
+    public static readonly string[] bankTitles = ["First Voxizens Bank", "First Lunar Bank", "First Martian Bank"];
+
+    public PanelHeader header = null!;
+    public Label BankTitleText = null!;
+    public TextButton UpgradeButton = null!;
+    public ScrollList ContentGO = null!;
+
+    /// <summary>The city the branches were listed for.</summary>
+    public int curCityLvl;
+
+    /// <summary>The earlier cities listed, most recent first.</summary>
+    readonly List<int> branches = [];
+    readonly RowModels models = new();
+    string shownTitle = "";
+    double shownPrice = -1;
+
+    protected override bool fillsHeight => true;
+
+    protected override void Build(PanelBuilder ui)
+    {
+        header = ui.Header(bankTitles[Math.Min(City.WorldNum(), bankTitles.Length - 1)], Theme.Zone(ZoneType.Bank), onClose: CloseTapped);
+        BankTitleText = ui.Text("", Theme.BodySize, TextAnchor.MiddleLeft, name: "bankTitle");
+        UpgradeButton = ui.WideButton("", BankUpgradeTapped, title: "Upgrade Bank");
+        ContentGO = ui.List();
+        ContentGO.SetSource(new ListSource(() => branches.Count, BindBranch));
+        ListBranches();
+    }
+
+    protected override void Refresh()
+    {
+        if (Player.cityLvl != curCityLvl)
+        {
+            ListBranches();
+        }
+        var title = TitleText();
+        if (title != shownTitle)
+        {
+            shownTitle = title;
+            BankTitleText.text = title;
+        }
+        var price = City.BankUpgradePrice(0);
+        if (price != shownPrice)
+        {
+            shownPrice = price;
+            UpgradeButton.text = "<sprite=1>" + Hud.PreSufStr(price) + Hud.NumSuffix(price, false);
+        }
+        UpgradeButton.SetEnabled(Player.coins >= price);
+        ContentGO.Refresh();
+    }
+
+    /// <summary>The branch's level, savings and profits; built each frame, as the profits move with the earnings.</summary>
+    static string TitleText()
+    {
+        var p = City.CurrentBranchProfit(Time.timeScale);
+        return "<b>" + City.cityNames[Player.cityLvl - 1] + " Branch\n<size=-10>Level " + (City.instance?.bankLot?.lotLvl ?? 0)
+            + ": <color=#555555>Away Savings, " + City.BankPercentage().ToString(CultureInfo.InvariantCulture) + "% up to "
+            + QMUtils.secondsToString((long)City.BankMinCap() * 60) + "\n<b></color>Branch Profits:   <color=#555555><sprite=1>"
+            + Hud.PreSufStr(p) + Hud.NumSuffix(p, true) + "</b>/sec";
+    }
+
+    void ListBranches()
+    {
+        curCityLvl = Player.cityLvl;
+        branches.Clear();
+        for (var c = Player.cityLvl - 1; c >= 1; c--)
+        {
+            if (City.WorldNumForCity(c) == City.WorldNum())
+            {
+                branches.Add(c);
+            }
+        }
+        ContentGO.SetSource(ContentGO.source!);
+    }
+
+    void BindBranch(ListRow row, int index)
+    {
+        var c = branches[index];
+        row.title.text = City.cityNames[c - 1] + " Branch";
+        var rate = Player.pastEarnRates.TryGetValue(c.ToString(CultureInfo.InvariantCulture), out var r) ? r : 0;
+        var b = City.RegionalBranchProfitRate() * rate * Time.timeScale;
+        row.text.text = "<b>Branch Profits:   <sprite=1>" + Hud.PreSufStr(b) + Hud.NumSuffix(b, true) + "</b>/sec";
+        row.ShowButton(false);
+        models.Show(row, BankModel);
+    }
+
+    /// <summary>Raises the bank one level for its price; the button is enabled only when the coins cover it.</summary>
+    public void BankUpgradeTapped()
+    {
+        var price = City.BankUpgradePrice(0);
+        if (City.instance?.bankLot is not { } bank || Player.coins < price)
+        {
+            return;
+        }
+        Player.coins -= price;
+        bank.lotLvl = bank.lotLvl + 1;
+        if (MissionDefs.CurMissionType() == MissionType.BuildLvlBank)
+        {
+            MissionDefs.SetProgress(bank.lotLvl);
+        }
+        QMSoundManager.Play("Bank");
+        Player.Save();
+    }
+}

@@ -1,0 +1,55 @@
+using Voxbury.Game.Cities;
+using Voxbury.Game.Content;
+using Voxbury.Game.State;
+
+namespace Voxbury.Game.UI;
+
+/// <summary>The cars to unlock, opened from the parking garage.</summary>
+public sealed class CarList : VehicleList
+{
+    /// <summary>The tutorial step that asks the player to buy a car.</summary>
+    const int BuyCarTutStep = 4;
+
+    /// <summary>A car was unlocked since the list was made.</summary>
+    public static bool carUnlocked;
+
+    protected override List<DSO> Rows => CarDefs.infos;
+
+    protected override int Unlocked
+    {
+        get => City.carsUnlocked;
+        set => City.carsUnlocked = value;
+    }
+
+    protected override ZoneType Place => ZoneType.Parking;
+
+    protected override int Active => City.instance?.roadCars.Count ?? 0;
+
+    protected override double Earning => VehicleEarnings(UpgradeVar.CarEarnAmt, City.carsUnlocked, UpgradeVar.CarEarnMult);
+
+    protected override string UnlockSound => "Horn";
+
+    public override double Price(int index) => City.CarCost(index);
+
+    protected override string Value(DSO row, string key) => row.Str(key);
+
+    protected override string ActiveText(int active) => "Active Cars: " + active;
+
+    protected override void Build(Kit.PanelBuilder ui)
+    {
+        base.Build(ui);
+        carUnlocked = false;
+    }
+
+    protected override void Unlocking() => carUnlocked = true;
+
+    protected override void Close()
+    {
+        base.Close();
+        if (Player.tutStep == BuyCarTutStep && carUnlocked)
+        {
+            Player.tutStep = BuyCarTutStep + 1;
+            Hud.ShowCurrentTutStep();
+        }
+    }
+}

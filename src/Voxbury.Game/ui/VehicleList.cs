@@ -1,0 +1,127 @@
+using Voxbury.Engine;
+using Voxbury.Engine.UI;
+using Voxbury.Game.Cities;
+using Voxbury.Game.Content;
+using Voxbury.Game.Services;
+using Voxbury.Game.State;
+using Voxbury.Game.UI.Kit;
+
+namespace Voxbury.Game.UI;
+
+/// <summary>
+/// The cars, planes or boats of the catalogue in unlock order: those bought show no price, the next one can be bought
+/// for coins once they suffice, the ones after it are dimmed. The header counts the active vehicles and what they earn.
+/// </summary>
+public abstract class VehicleList : Panel
+{
+    /// <summary>How opaque a vehicle not yet for sale is.</summary>
+    public const float LockedAlpha = 0.25f;
+
+    public PanelHeader header = null!;
+    public ScrollList list = null!;
+
+    readonly RowModels models = new();
+    (int active, double earning) shownTitle = (-1, -1);
+    (int unlocked, bool affordable) shownRows = (-1, false);
+
+    protected override bool fillsHeight => true;
+
+    /// <summary>The catalogue rows listed.</summary>
+    protected abstract List<DSO> Rows { get; }
+
+    /// <summary>The kind's unlock counter.</summary>
+    protected abstract int Unlocked { get; set; }
+
+    /// <summary>The coin price of the vehicle at position <paramref name="index"/>.</summary>
+    public abstract double Price(int index);
+
+    /// <summary>The row's value for <paramref name="key"/>: with the world number appended for planes and boats.</summary>
+    protected abstract string Value(DSO row, string key);
+
+    protected abstract ZoneType Place { get; }
+
+    /// <summary>The header's first line for <paramref name="active"/> vehicles.</summary>
+    protected abstract string ActiveText(int active);
+
+    /// <summary>How many of the kind count as active in the header.</summary>
+    protected abstract int Active { get; }
+
+    /// <summary>Coins a second the unlocked vehicles earn, before Double Time.</summary>
+    protected abstract double Earning { get; }
+
+    protected abstract string UnlockSound { get; }
+
+    protected override void Build(PanelBuilder ui)
+    {
+        header = ui.Header("", Theme.Zone(Place), subtitle: "", onClose: Close);
+        list = ui.List();
+        list.SetSource(new ListSource(() => Rows.Count, Bind, HandleUpgradeButton));
+        list.scroll.ScrollToTop();
+    }
+
+    protected override void OnBackKey() => Close();
+
+    /// <summary>Closing; the car list also moves the tutorial on.</summary>
+    protected virtual void Close() => CloseTapped();
+
+    protected override void Refresh()
+    {
+        var title = (Active, Earning * Time.timeScale);
+        if (title != shownTitle)
+        {
+            shownTitle = title;
+            header.title.text = ActiveText(title.Item1);
+            header.subtitle!.text = "earning  <sprite=1>" + Hud.PreSufStr(title.Item2) + Hud.NumSuffix(title.Item2, false) + "/sec";
+        }
+        var u = Unlocked;
+        var rows = (u, u < Rows.Count && Player.coins >= Price(u));
+        if (rows != shownRows)
+        {
+            shownRows = rows;
+            list.Refresh();
+        }
+    }
+
+    void Bind(ListRow row, int i)
+    {
+        var def = Rows[i];
+        row.title.text = Value(def, "name");
+        row.text.text = Value(def, "desc");
+        models.Show(row, Value(def, "fab"));
+        var u = Unlocked;
+        var group = row.GetComponent<CanvasGroup>() ?? row.gameObject.AddComponent<CanvasGroup>();
+        group.alpha = i > u ? LockedAlpha : 1;
+        row.ShowButton(i >= u);
+        if (i >= u)
+        {
+            var price = Price(i);
+            row.button.text = "<sprite=1>" + Hud.PreSufStr(price) + Hud.NumSuffix(price, false);
+            row.button.SetEnabled(i == u && Player.coins >= price);
+        }
+    }
+
+    /// <summary>Buys the vehicle at <paramref name="index"/> when the coins cover it; only the next one's button is ever enabled.</summary>
+    public void HandleUpgradeButton(int index)
+    {
+        var price = Price(index);
+        if (Player.coins < price)
+        {
+            return;
+        }
+        Player.coins -= price;
+        Unlocked++;
+        QMSoundManager.Play(UnlockSound);
+        shownRows = (-1, false);
+        list.Refresh();
+        Player.Save();
+        Unlocking();
+    }
+
+    /// <summary>What else a purchase does for this kind.</summary>
+    protected virtual void Unlocking()
+    {
+    }
+
+    protected static double VehicleEarnings(UpgradeVar amount, int unlocked, UpgradeVar mult) =>
+        UpgradeDefs.GetVar(amount) * unlocked * (UpgradeDefs.GetVar(mult) + 1) * (UpgradeDefs.GetVar(UpgradeVar.VehicleEarnMult) + 1);
+}
