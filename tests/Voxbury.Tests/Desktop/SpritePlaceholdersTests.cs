@@ -1,9 +1,15 @@
 using Voxbury.Desktop.Interface;
+using Voxbury.Game.UI;
+using Voxbury.Tests.Support;
 
 namespace Voxbury.Tests.Desktop;
 
+/// <summary>The sheet's size is static state that resets put back: these run with the other state tests, on a defined sheet.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class SpritePlaceholdersTests
 {
+    public SpritePlaceholdersTests() => Icons.Define();
+
     [Theory]
     [InlineData("Sprites/icon0", 0)]
     [InlineData("Sprites/icon5", 5)]
