@@ -24,8 +24,8 @@ static class SimulationBench
             Console.WriteLine($"city {Player.cityLvl} ({City.cityNames[Player.cityLvl - 1]}): {city.lots.Length} lots, population {city.GetPopulation():N0},"
                 + $" {city.roadCars.Count} cars, {city.airPlanes.Count} planes, {city.boats.Count} boats");
             MeasureFrames(quick ? 2_000 : 20_000);
-            MeasureSave(quick ? 20 : 200);
-            MeasureLoad(quick ? 5 : 30);
+            MeasureSave(quick ? 50 : 300);
+            MeasureLoad(quick ? 20 : 100);
             Console.WriteLine($"resident memory: {Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024)} MiB");
         }
         finally
@@ -114,33 +114,60 @@ static class SimulationBench
 
     static void MeasureSave(int runs)
     {
-        Player.Save();
-        var watch = Stopwatch.StartNew();
+        // Warmed up well past the JIT's tiers, so that the figures hold from one run to the next.
         for (var i = 0; i < runs; i++)
         {
+            Player.Save();
+            PlayerPrefs.Flush();
+        }
+        var frame = new List<double>(runs);
+        var disk = new List<double>(runs);
+        for (var i = 0; i < runs; i++)
+        {
+            Player.taps++;
+            var start = Stopwatch.GetTimestamp();
             if (!Player.Save())
             {
                 Console.WriteLine("save refused: figures invalid");
                 return;
             }
+            var queued = Stopwatch.GetTimestamp();
+            PlayerPrefs.Flush();
+            frame.Add(Stopwatch.GetElapsedTime(start, queued).TotalMilliseconds);
+            disk.Add(Stopwatch.GetElapsedTime(queued).TotalMilliseconds);
         }
-        watch.Stop();
         var size = PlayerPrefs.GetString(Player.SaveKey).Length;
-        Console.WriteLine($"save (snapshot, JSON, read-back validation, atomic write): {watch.Elapsed.TotalMilliseconds / runs:N2} ms ({size:N0} characters; target < 2 ms)");
+        Console.WriteLine($"save on the frame (snapshot, JSON, read-back validation, preference file text): {Figures(frame)} ({size:N0} characters; target < 2 ms)");
+        Console.WriteLine($"save's disk write off the frame (atomic, file and folder flushed): {Figures(disk)}");
     }
 
     static void MeasureLoad(int runs)
     {
         var text = PlayerPrefs.GetString(Player.SaveKey);
-        var watch = new Stopwatch();
         for (var i = 0; i < runs; i++)
         {
-            watch.Start();
-            var state = GameState.FromJson(text)!;
-            Player.LoadState(state);
-            Step();
-            watch.Stop();
+            Load(text);
         }
-        Console.WriteLine($"load (parse, rebuild the city, apply its lots): {watch.Elapsed.TotalMilliseconds / runs:N2} ms (target < 10 ms)");
+        var times = new List<double>(runs);
+        for (var i = 0; i < runs; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Load(text);
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        Console.WriteLine($"load (parse, rebuild the city, apply its lots, its first frame): {Figures(times)} (target < 10 ms)");
+    }
+
+    static void Load(string text)
+    {
+        Player.LoadState(GameState.FromJson(text)!);
+        Step();
+    }
+
+    /// <summary>Median with the quickest and the 90th percentile: one slow run (a collection, the machine busy) moves the mean, not these.</summary>
+    static string Figures(List<double> ms)
+    {
+        ms.Sort();
+        return $"median {ms[ms.Count / 2]:N2} ms (fastest {ms[0]:N2}, 90th percentile {ms[ms.Count * 9 / 10]:N2})";
     }
 }

@@ -18,12 +18,12 @@ public sealed partial class City
             var begun = lot.constructTime.Ticks - GameState.RefDateTicks;
             records[lot.gameObject.name] = new DSO(6)
             {
-                ["l"] = lot.rawLotLvl,
-                ["z"] = (int)lot.type,
+                ["l"] = Boxes.Int(lot.rawLotLvl),
+                ["z"] = Boxes.Int((int)lot.type),
                 ["f"] = lot.IsEmpty() ? "" : lot.buildingInfo?.Str("fab") ?? "",
-                ["r"] = (double)lot.bRot,
-                ["b"] = begun < 0 ? 0L : begun,
-                ["h"] = lot.historical,
+                ["r"] = Boxes.Double(lot.bRot),
+                ["b"] = Boxes.Long(begun < 0 ? 0L : begun),
+                ["h"] = Boxes.Bool(lot.historical),
             };
         }
         return records;

@@ -6,19 +6,11 @@ namespace Voxbury.Game.State;
 /// <summary>
 /// Reads the saved lots ("cLots") into records of plain values, keeping each number's kind as written: the lot loader
 /// tells a level (an integer) from a rotation (a double) by it. A record that is not an object is dropped with a note.
-/// The values a city is full of (small levels and zones, the two rotations, flags, no building) come from shared boxes,
-/// so reading a city of hundreds of lots allocates little more than the records themselves.
+/// The values a city is full of come from shared <see cref="Boxes"/>, so reading a city of hundreds of lots allocates
+/// little more than the records themselves.
 /// </summary>
 internal static class SavedLotsReader
 {
-    const int SharedInts = 256;
-
-    static readonly object[] ints = Enumerable.Range(0, SharedInts).Select(i => (object)i).ToArray();
-    static readonly object zeroDouble = 0.0;
-    static readonly object ninetyDouble = 90.0;
-    static readonly object yes = true;
-    static readonly object no = false;
-
     public static string? Read(ref Utf8JsonReader r, out Dictionary<string, DSO> lots, List<string> notes)
     {
         lots = new Dictionary<string, DSO>();
@@ -39,7 +31,7 @@ internal static class SavedLotsReader
             var row = new DSO(6);
             while (r.Read() && r.TokenType == JsonTokenType.PropertyName)
             {
-                var field = r.GetString()!;
+                var field = FieldName(ref r);
                 r.Read();
                 if (Value(ref r) is { } value)
                 {
@@ -51,6 +43,25 @@ internal static class SavedLotsReader
         return null;
     }
 
+    /// <summary>A record's key; the six a save writes come without a new string each.</summary>
+    static string FieldName(ref Utf8JsonReader r)
+    {
+        if (!r.ValueIsEscaped && r.ValueSpan.Length == 1)
+        {
+            switch (r.ValueSpan[0])
+            {
+                case (byte)'l': return "l";
+                case (byte)'z': return "z";
+                case (byte)'f': return "f";
+                case (byte)'r': return "r";
+                case (byte)'b': return "b";
+                case (byte)'h': return "h";
+                default: break;
+            }
+        }
+        return r.GetString()!;
+    }
+
     /// <summary>A number is an integer only when its text is one, so 3.0 stays a double; nested values are skipped.</summary>
     static object? Value(ref Utf8JsonReader r)
     {
@@ -59,16 +70,16 @@ internal static class SavedLotsReader
             case JsonTokenType.String:
                 return r.ValueSpan.IsEmpty ? "" : r.GetString();
             case JsonTokenType.True:
-                return yes;
+                return Boxes.Bool(true);
             case JsonTokenType.False:
-                return no;
+                return Boxes.Bool(false);
             case JsonTokenType.Number:
                 if (r.ValueSpan.IndexOfAny((byte)'.', (byte)'e', (byte)'E') < 0 && r.TryGetInt64(out var l))
                 {
-                    return l is >= 0 and < SharedInts ? ints[l] : l is >= int.MinValue and <= int.MaxValue ? (int)l : l;
+                    return Boxes.Integer(l);
                 }
                 var d = double.Parse(r.ValueSpan, NumberStyles.Float, CultureInfo.InvariantCulture);
-                return d == 0 ? zeroDouble : d == 90 ? ninetyDouble : d;
+                return Boxes.Double(d);
             default:
                 r.Skip();
                 return null;

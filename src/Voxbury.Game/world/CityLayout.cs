@@ -1,4 +1,5 @@
 using System.Numerics;
+using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.State;
 using Voxbury.Game.World.Models;
@@ -36,6 +37,12 @@ public sealed class CityLayout
     public readonly Vector3 cameraPos;
     public readonly float cameraZoom;
     public readonly IReadOnlyList<CityTile> tiles;
+
+    /// <summary>The tiles as ground model poses, worked out on first use: every build of the city (each load) places the same ones.</summary>
+    public StaticModel[] groundPoses => poses ??= [.. tiles.Select(t =>
+        new StaticModel(t.modelId, Matrix4x4.CreateFromQuaternion(EMath.Euler(0, t.rotY, 0)) * Matrix4x4.CreateTranslation(t.position)))];
+
+    StaticModel[]? poses;
     public readonly IReadOnlyList<CityLot> lots;
     public readonly IReadOnlyList<CityCarPoint> carPoints;
 

@@ -57,9 +57,24 @@ internal static class CityRoads
         return mask;
     }
 
+    /// <summary>
+    /// True when the road cell at the map's edge on side <paramref name="edge"/> runs straight off the map: its only
+    /// road neighbour is on the opposite side. Beyond the map the road carries on to the horizon, so its tile stays
+    /// open there; the cars still turn round on the map, which ends their road.
+    /// </summary>
+    public static bool RunsOffMap(CityLayout layout, int col, int row, RoadDirection edge)
+    {
+        var (c, r) = Step(col, row, edge);
+        return layout.Cell(col, row).kind == CellKind.Road && !layout.InGrid(c, r) && Mask(layout, col, row) == Bit(Opposite(edge));
+    }
+
     public static CityTile Tile(CityLayout layout, int col, int row, Vector3 at)
     {
         var mask = Mask(layout, col, row);
+        foreach (var d in sides.Where(d => RunsOffMap(layout, col, row, d)))
+        {
+            mask |= Bit(d);
+        }
         if (layout.Cell(col, row).kind == CellKind.Bridge)
         {
             return new CityTile("tile_bridge", at, (mask & Bit(RoadDirection.North)) == 0 && mask != 0 ? 90 : 0);

@@ -6,8 +6,9 @@ namespace Voxbury.Game.World;
 /// <summary>
 /// The land and sea beyond a city's map, out to where they melt into the sky: every edge of the map is carried
 /// outwards in the ground of its border cells, solid for <see cref="SolidReach"/> units and then fading into a haze
-/// colour until <see cref="FadeReach"/>. Runs of border cells with one ground share one box, so a city's horizon is a
-/// few dozen large quads however big the map is. One more quad lies under the map itself.
+/// colour until <see cref="FadeReach"/>; a road that runs off the map runs on, asphalt between two sidewalks. Runs
+/// of border cells with one ground share one box, so a city's horizon is a few dozen large quads however big the
+/// map is. One more quad lies under the map itself.
 /// </summary>
 public static class HorizonMesh
 {
@@ -23,10 +24,15 @@ public static class HorizonMesh
     // opens along the seam and the two never fight over the same pixels.
     const float Inset = CityLayout.CellSize / 2;
     const float Sink = 0.05f;
-    const float UnderlayTop = -1 - Sink;
+
+    // A road tile's sidewalk, in units.
+    const float Walk = 2;
 
     /// <summary>The top of the horizon's ground of this kind: just under a tile's top.</summary>
-    public static float TopOf(GroundKind ground) => (ground == GroundKind.Water ? -1 : 0) - Sink;
+    public static float TopOf(GroundKind ground) => TileTop(ground) - Sink;
+
+    // Roads and land have their tops at 0, water at -1.
+    static float TileTop(GroundKind ground) => ground == GroundKind.Water ? -1 : 0;
 
     /// <summary>The colour most of a tile's top shows.</summary>
     public static Rgba ColourOf(GroundKind ground) => ground switch
@@ -38,16 +44,20 @@ public static class HorizonMesh
         _ => Paint.Water,
     };
 
+    /// <summary>The asphalt and the sidewalk of the world's roads.</summary>
+    public static (Rgba asphalt, Rgba walk) RoadColours(int world) =>
+        world == 0 ? (Paint.Asphalt, Paint.Concrete) : (Paint.MoonRoad, Paint.RegolithDark);
+
     /// <summary>The horizon of <paramref name="layout"/>, fading into <paramref name="haze"/> (the colour that, once lit, shows as the sky).</summary>
     public static MeshData Build(CityLayout layout, Rgba haze)
     {
         var builder = new Builder(layout, haze);
         var (cols, rows) = (layout.cols, layout.rows);
         // Each edge, run by run; a corner square takes its corner cell's ground.
-        builder.Edge(cols, c => layout.Cell(c, 0).ground, (a, b) => builder.Strip(a, b, north: true));
-        builder.Edge(cols, c => layout.Cell(c, rows - 1).ground, (a, b) => builder.Strip(a, b, north: false));
-        builder.Edge(rows, r => layout.Cell(0, r).ground, (a, b) => builder.Side(a, b, east: false));
-        builder.Edge(rows, r => layout.Cell(cols - 1, r).ground, (a, b) => builder.Side(a, b, east: true));
+        builder.Edge(cols, c => builder.SurfaceAt(c, 0, RoadDirection.North), (a, b) => builder.Strip(a, b, north: true));
+        builder.Edge(cols, c => builder.SurfaceAt(c, rows - 1, RoadDirection.South), (a, b) => builder.Strip(a, b, north: false));
+        builder.Edge(rows, r => builder.SurfaceAt(0, r, RoadDirection.West), (a, b) => builder.Side(a, b, east: false));
+        builder.Edge(rows, r => builder.SurfaceAt(cols - 1, r, RoadDirection.East), (a, b) => builder.Side(a, b, east: true));
         builder.Corner(layout.Cell(0, 0).ground, east: false, north: true);
         builder.Corner(layout.Cell(cols - 1, 0).ground, east: true, north: true);
         builder.Corner(layout.Cell(0, rows - 1).ground, east: false, north: false);
@@ -56,27 +66,36 @@ public static class HorizonMesh
         return builder.ToMesh();
     }
 
+    // What an edge carries outwards: a ground, or a road running off the map.
+    readonly record struct Surface(GroundKind ground, bool road);
+
     sealed class Builder(CityLayout layout, Rgba haze)
     {
         readonly float west = layout.originX;
         readonly float east = layout.originX + layout.cols * CityLayout.CellSize;
         readonly float north = layout.originZ;
         readonly float south = layout.originZ - layout.rows * CityLayout.CellSize;
+        readonly (Rgba asphalt, Rgba walk) road = RoadColours(layout.world);
         readonly List<Vector3> positions = [];
         readonly List<Vector3> normals = [];
         readonly List<byte> colors = [];
         readonly List<ushort> indices = [];
-        GroundKind ground;
+        Surface surface;
+        Rgba colour;
+        float top;
 
-        /// <summary>Calls <paramref name="emit"/> with the cell range [a, b) of every run of one ground along an edge.</summary>
-        public void Edge(int count, Func<int, GroundKind> groundAt, Action<int, int> emit)
+        public Surface SurfaceAt(int col, int row, RoadDirection edge) =>
+            new(layout.Cell(col, row).ground, CityRoads.RunsOffMap(layout, col, row, edge));
+
+        /// <summary>Calls <paramref name="emit"/> with the cell range [a, b) of every run of one surface along an edge.</summary>
+        public void Edge(int count, Func<int, Surface> surfaceAt, Action<int, int> emit)
         {
             var start = 0;
             for (var i = 1; i <= count; i++)
             {
-                if (i == count || groundAt(i) != groundAt(start))
+                if (i == count || surfaceAt(i) != surfaceAt(start))
                 {
-                    ground = groundAt(start);
+                    surface = surfaceAt(start);
                     emit(start, i);
                     start = i;
                 }
@@ -85,29 +104,49 @@ public static class HorizonMesh
 
         public void Strip(int c0, int c1, bool north)
         {
-            var x0 = west + c0 * CityLayout.CellSize;
-            var x1 = west + c1 * CityLayout.CellSize;
             var edge = north ? this.north : south;
-            var out1 = north ? edge + SolidReach : edge - SolidReach;
-            var out2 = north ? edge + FadeReach : edge - FadeReach;
-            Box(x0, x1, north ? edge - Inset : edge + Inset, out1);
-            Top(x0, x1, out1, out2);
+            var s = north ? 1 : -1;
+            foreach (var (x0, x1) in Lanes(west + c0 * CityLayout.CellSize, west + c1 * CityLayout.CellSize))
+            {
+                Box(x0, x1, edge - s * Inset, edge + s * SolidReach);
+                Top(x0, x1, edge + s * SolidReach, edge + s * FadeReach);
+            }
         }
 
         public void Side(int r0, int r1, bool east)
         {
-            var z0 = north - r0 * CityLayout.CellSize;
-            var z1 = north - r1 * CityLayout.CellSize;
             var edge = east ? this.east : west;
-            var out1 = east ? edge + SolidReach : edge - SolidReach;
-            var out2 = east ? edge + FadeReach : edge - FadeReach;
-            Box(east ? edge - Inset : edge + Inset, out1, z0, z1);
-            Top(out1, out2, z0, z1);
+            var s = east ? 1 : -1;
+            foreach (var (z0, z1) in Lanes(north - r1 * CityLayout.CellSize, north - r0 * CityLayout.CellSize))
+            {
+                Box(edge - s * Inset, edge + s * SolidReach, z0, z1);
+                Top(edge + s * SolidReach, edge + s * FadeReach, z0, z1);
+            }
+        }
+
+        // Across a run: the whole run for a ground; for roads, each cell's sidewalk, asphalt and sidewalk.
+        IEnumerable<(float, float)> Lanes(float a, float b)
+        {
+            if (!surface.road)
+            {
+                Paint(ColourOf(surface.ground), TileTop(surface.ground));
+                yield return (a, b);
+                yield break;
+            }
+            for (var at = a; at < b - 1; at += CityLayout.CellSize)
+            {
+                Paint(road.walk, 0);
+                yield return (at, at + Walk);
+                Paint(road.asphalt, 0);
+                yield return (at + Walk, at + CityLayout.CellSize - Walk);
+                Paint(road.walk, 0);
+                yield return (at + CityLayout.CellSize - Walk, at + CityLayout.CellSize);
+            }
         }
 
         public void Corner(GroundKind kind, bool east, bool north)
         {
-            ground = kind;
+            Paint(ColourOf(kind), TileTop(kind));
             var x = east ? this.east : west;
             var z = north ? this.north : south;
             var sx = east ? 1 : -1;
@@ -121,8 +160,15 @@ public static class HorizonMesh
         // The city's ground under the whole map, below even the water, shows through any hairline between tiles.
         public void Underlay(GroundKind kind)
         {
-            ground = kind;
-            Quad(new(west, UnderlayTop, south), new(east, UnderlayTop, south), new(east, UnderlayTop, north), new(west, UnderlayTop, north), Vector3.UnitY);
+            Paint(ColourOf(kind), TileTop(GroundKind.Water));
+            Top(west, east, south, north);
+        }
+
+        // What the next boxes and tops are: their colour, just under the top of the tiles they carry on.
+        void Paint(Rgba c, float tileTop)
+        {
+            colour = c;
+            top = tileTop - Sink;
         }
 
         // The solid band: a top and four walls down to the tiles' bottom, so a step between land and sea shows its bank.
@@ -130,20 +176,18 @@ public static class HorizonMesh
         {
             var (x0, x1) = (MathF.Min(xa, xb), MathF.Max(xa, xb));
             var (z0, z1) = (MathF.Min(za, zb), MathF.Max(za, zb));
-            var y = TopOf(ground);
             Top(x0, x1, z0, z1);
-            Quad(new(x0, Bottom, z0), new(x1, Bottom, z0), new(x1, y, z0), new(x0, y, z0), -Vector3.UnitZ);
-            Quad(new(x0, Bottom, z1), new(x1, Bottom, z1), new(x1, y, z1), new(x0, y, z1), Vector3.UnitZ);
-            Quad(new(x0, Bottom, z0), new(x0, Bottom, z1), new(x0, y, z1), new(x0, y, z0), -Vector3.UnitX);
-            Quad(new(x1, Bottom, z0), new(x1, Bottom, z1), new(x1, y, z1), new(x1, y, z0), Vector3.UnitX);
+            Quad(new(x0, Bottom, z0), new(x1, Bottom, z0), new(x1, top, z0), new(x0, top, z0), -Vector3.UnitZ);
+            Quad(new(x0, Bottom, z1), new(x1, Bottom, z1), new(x1, top, z1), new(x0, top, z1), Vector3.UnitZ);
+            Quad(new(x0, Bottom, z0), new(x0, Bottom, z1), new(x0, top, z1), new(x0, top, z0), -Vector3.UnitX);
+            Quad(new(x1, Bottom, z0), new(x1, Bottom, z1), new(x1, top, z1), new(x1, top, z0), Vector3.UnitX);
         }
 
         void Top(float xa, float xb, float za, float zb)
         {
             var (x0, x1) = (MathF.Min(xa, xb), MathF.Max(xa, xb));
             var (z0, z1) = (MathF.Min(za, zb), MathF.Max(za, zb));
-            var y = TopOf(ground);
-            Quad(new(x0, y, z0), new(x1, y, z0), new(x1, y, z1), new(x0, y, z1), Vector3.UnitY);
+            Quad(new(x0, top, z0), new(x1, top, z0), new(x1, top, z1), new(x0, top, z1), Vector3.UnitY);
         }
 
         // Two triangles split along the diagonal through the corner nearest the map, which keeps a corner's fade
@@ -165,12 +209,11 @@ public static class HorizonMesh
                 positions.Add(p);
                 normals.Add(normal);
                 var fade = Math.Clamp((Distance(p) - SolidReach) / (FadeReach - SolidReach), 0, 1);
-                var colour = ColourOf(ground).Mix(haze, fade);
-                colors.AddRange([colour.R, colour.G, colour.B, 255]);
+                var shown = colour.Mix(haze, fade);
+                colors.AddRange([shown.R, shown.G, shown.B, 255]);
             }
-            var n = near;
-            Triangle(first, n, n + 1, n + 2, normal);
-            Triangle(first, n, n + 2, n + 3, normal);
+            Triangle(first, near, near + 1, near + 2, normal);
+            Triangle(first, near, near + 2, near + 3, normal);
         }
 
         void Triangle(ushort first, int i, int j, int k, Vector3 normal)

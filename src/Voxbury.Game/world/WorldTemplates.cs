@@ -99,11 +99,7 @@ public static class WorldTemplates
 
     static void AddGround(SceneObject root, CityLayout layout)
     {
-        var tiles = Child(root, "Ground").AddComponent<StaticModels>();
-        foreach (var tile in layout.tiles)
-        {
-            tiles.Add(tile.modelId, Matrix4x4.CreateFromQuaternion(EMath.Euler(0, tile.rotY, 0)) * Matrix4x4.CreateTranslation(tile.position));
-        }
+        Child(root, "Ground").AddComponent<StaticModels>().instances.AddRange(layout.groundPoses);
     }
 
     static void AddScenery(SceneObject root, CityLayout layout)

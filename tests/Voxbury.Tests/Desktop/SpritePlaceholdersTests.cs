@@ -1,13 +1,11 @@
 using Voxbury.Desktop.Interface;
 using Voxbury.Game.UI;
-using Voxbury.Tests.Support;
 
 namespace Voxbury.Tests.Desktop;
 
-/// <summary>The sheet's size is static state that resets put back: these run with the other state tests, on a defined sheet.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class SpritePlaceholdersTests
 {
+    // The sheet's size is the game's to give; without it no index is an icon, whichever tests ran before.
     public SpritePlaceholdersTests() => Icons.Define();
 
     [Theory]

@@ -100,7 +100,7 @@ public class CityLayoutTests
     }
 
     [Theory]
-    [InlineData(4, 0, "tile_road_end", 180)]
+    [InlineData(4, 0, "tile_road_straight", 0)] // runs off the map, on to the horizon
     [InlineData(4, 1, "tile_road_straight", 0)]
     [InlineData(4, 2, "tile_road_cross", 0)]
     [InlineData(3, 2, "tile_road_end", 90)]

@@ -69,6 +69,22 @@ public sealed class HorizonMeshTests
         }
     }
 
+    [Theory]
+    [InlineData(-48, 0)] // the asphalt
+    [InlineData(-33, 1)] // the north sidewalk
+    [InlineData(-20, 2)] // the grass north of the road
+    public void ARoadThatRunsOffTheMapRunsOn(float z, int expected)
+    {
+        // A road along row 1 that leaves the map westwards, its asphalt between sidewalks 2 units wide.
+        var road = HorizonMesh.Build(CityLayoutTests.Parse(CityLayoutTests.Fixture("...../####./.....")), haze);
+        var (asphalt, walk) = HorizonMesh.RoadColours(0);
+        Rgba[] colours = [asphalt, walk, HorizonMesh.ColourOf(GroundKind.Grass)];
+
+        var tops = TopsAt(road, -400, z);
+
+        Assert.Equal([colours[expected]], tops.Select(t => t.colour));
+    }
+
     [Fact]
     public void TheLargestCityNeedsOnlyAFewLargeQuads()
     {
@@ -76,9 +92,10 @@ public sealed class HorizonMeshTests
         Assert.InRange(m.VertexCount / 4, 8, 400);
     }
 
-    static List<(Rgba colour, float height)> TopsAt(float x, float z)
+    static List<(Rgba colour, float height)> TopsAt(float x, float z) => TopsAt(mesh.Value, x, z);
+
+    static List<(Rgba colour, float height)> TopsAt(MeshData m, float x, float z)
     {
-        var m = mesh.Value;
         var found = new List<(Rgba, float)>();
         for (var t = 0; t < m.indices.Length; t += 3)
         {
