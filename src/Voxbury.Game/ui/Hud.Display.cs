@@ -82,7 +82,11 @@ public sealed partial class Hud
         }
     }
 
-    void ApplyButtonVisibility(bool hide)
+    /// <summary>
+    /// Shows or hides the row; only a row shown again after a panel leaves out the mission button when no mission is
+    /// current (at start the missions may not be loaded yet).
+    /// </summary>
+    void ApplyButtonVisibility(bool hide, bool missionRule = true)
     {
         foreach (var (button, panel) in rowButtons)
         {
@@ -90,7 +94,7 @@ public sealed partial class Hud
         }
         var inTutorial = Player.tutStep >= 0 && Player.tutStep <= TutorialFocus.LastTutStep;
         tutorialButton.gameObject.SetActive(!hide && inTutorial && Resources.Exists(TutFocusPath));
-        if (!hide && MissionDefs.CurrentMission() == null)
+        if (!hide && missionRule && MissionDefs.CurrentMission() == null)
         {
             missionButton.gameObject.SetActive(false);
         }

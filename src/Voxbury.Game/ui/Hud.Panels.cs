@@ -52,7 +52,8 @@ public sealed partial class Hud
     public static void ShowBuildingShop(bool lockedCat, bool orig, DSO? startDSO) =>
         instance?.OpenPanel(BuildingShopPath, null, null, OpenRule.Refuse);
 
-    public static void ShowMissionFocus(DSO m) => instance?.OpenPanel(MissionFocusPath, null, null, OpenRule.Refuse);
+    public static void ShowMissionFocus(DSO m) =>
+        instance?.OpenPanel(MissionFocusPath, null, null, OpenRule.Refuse, panel => panel.GetComponent<MissionFocus>()?.SetMission(m));
 
     public static void ShowMainMenu() => instance?.OpenPanel(MainMenuPath, null, null, OpenRule.Refuse);
 

@@ -71,8 +71,12 @@ public sealed partial class Hud : Component
     /// <summary>Clock ticks of the last panel toggle or build press; the city ignores taps for half a second after.</summary>
     public long lastToggleTicks;
 
-    /// <summary>Canvas units from the canvas's top edge that panels leave free, so the top card with the coins stays in view.</summary>
+    /// <summary>
+    /// Canvas units from the canvas's top and left edges that panels leave free, so the top card with the coins
+    /// stays in view: below it in portrait, beside it on a wide canvas.
+    /// </summary>
     public float panelTop;
+    public float panelLeft;
 
     /// <summary>The open panel, or null.</summary>
     public SceneObject? showingMenu;
@@ -105,7 +109,7 @@ public sealed partial class Hud : Component
         canvas = GetComponent<Canvas>() ?? gameObject.AddComponent<Canvas>();
         canvas.minimumHeight = HudTemplate.MinimumHeight;
         HudTemplate.Build(this);
-        HudTemplate.Arrange(topBar, status, canvas.size.X);
+        HudTemplate.Arrange(this, canvas.size.X);
         // Taken as soon as the tree exists: the city may refresh the population before this component's first frame.
         canvasRT = canvas.rectTransform;
         floatRT = floatText.rectTransform;
@@ -128,7 +132,7 @@ public sealed partial class Hud : Component
         ScaleCanvas();
         RefreshTopLabels();
         lastFrameCalc = GameClock.NowTicks;
-        ApplyButtonVisibility(showingMenu != null);
+        ApplyButtonVisibility(showingMenu != null, missionRule: false);
     }
 
     protected override void Update()
@@ -181,7 +185,7 @@ public sealed partial class Hud : Component
     void ScaleCanvas()
     {
         canvas.Refresh();
-        HudTemplate.Arrange(topBar, status, canvasRT.rect.width);
+        HudTemplate.Arrange(this, canvasRT.rect.width);
         var canvasHeight = canvasRT.rect.height;
         if (canvasHeight > 0)
         {

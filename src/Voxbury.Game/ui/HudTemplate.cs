@@ -45,16 +45,20 @@ internal static class HudTemplate
         BuildCounters(hud, hud.status);
         BuildButtonRow(hud, root);
         BuildOverlays(hud, root);
-        hud.panelTop = Theme.Margin + TopCardHeight;
     }
 
-    /// <summary>Puts the status block under the top card, or beside it on a canvas <paramref name="width"/> units wide enough for both.</summary>
-    public static void Arrange(RectTransform topBar, RectTransform status, float width)
+    /// <summary>
+    /// Puts the status block under the top card, or beside it on a canvas <paramref name="width"/> units wide enough
+    /// for both, and tells panels where the room left for them begins: below the top card, or beside it.
+    /// </summary>
+    public static void Arrange(Hud hud, float width)
     {
         var beside = width >= SideBySideWidth;
-        topBar.anchorMax = new(beside ? 0.5f : 1, 1);
-        status.anchorMin = new(beside ? 0.5f : 0, 1);
-        status.anchoredPosition = new(0, beside ? -Theme.Margin : -(Theme.Margin + TopCardHeight + Theme.Margin));
+        hud.topBar.anchorMax = new(beside ? 0.5f : 1, 1);
+        hud.status.anchorMin = new(beside ? 0.5f : 0, 1);
+        hud.status.anchoredPosition = new(0, beside ? -Theme.Margin : -(Theme.Margin + TopCardHeight + Theme.Margin));
+        hud.panelTop = beside ? 0 : Theme.Margin + TopCardHeight;
+        hud.panelLeft = beside ? width / 2 - Theme.Margin : 0;
     }
 
     static RectTransform BuildTopCard(Hud hud, RectTransform root)

@@ -2,12 +2,16 @@ using Voxbury.Engine;
 
 namespace Voxbury.Game.UI;
 
-/// <summary>How every panel closes: no panel showing, the HUD's buttons back, the panel gone at the end of the frame.</summary>
+/// <summary>
+/// How every panel closes: no panel showing, the HUD's buttons back, and the panel gone at the end of the frame,
+/// or only hidden when the HUD keeps it in its cache.
+/// </summary>
 public static class PanelContract
 {
     public static void Close(SceneObject panel)
     {
-        if (Hud.instance is { } hud)
+        var hud = Hud.instance;
+        if (hud != null)
         {
             if (hud.showingMenu == panel)
             {
@@ -15,6 +19,13 @@ public static class PanelContract
             }
             hud.HideButtons(false);
         }
-        SceneObject.Destroy(panel);
+        if (hud != null && hud.IsCached(panel))
+        {
+            panel.SetActive(false);
+        }
+        else
+        {
+            SceneObject.Destroy(panel);
+        }
     }
 }

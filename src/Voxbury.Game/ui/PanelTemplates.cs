@@ -9,6 +9,7 @@ public static class PanelTemplates
     public static void RegisterAll()
     {
         Panel.Register<BoostMenu>(Hud.BoostMenuPath);
+        Panel.Register<MissionFocus>(Hud.MissionFocusPath);
         Panel.Register<CarList>(Hud.CarListPath);
         Panel.Register<PlaneList>(Hud.PlaneListPath);
         Panel.Register<BoatList>(Hud.BoatListPath);

@@ -113,7 +113,7 @@ public sealed class HudLayoutTests : IDisposable
     }
 
     // Half a pixel of slack: neighbours that only touch do not overlap.
-    static bool Overlap(Rect a, Rect b) =>
+    internal static bool Overlap(Rect a, Rect b) =>
         a.xMin < b.xMax - 0.5f && b.xMin < a.xMax - 0.5f && a.yMin < b.yMax - 0.5f && b.yMin < a.yMax - 0.5f;
 
     static bool Inside(Rect a, Rect outer) =>

@@ -423,7 +423,7 @@ public sealed class LotPanelTests : IDisposable
     [InlineData(1920, 1080, true)]
     [InlineData(900, 1000, true)]
     [InlineData(960, 400, true)]
-    public void TheCardShrinksOnlyToStayOnScreenBelowTheTopCard(int width, int height, bool shrunk)
+    public void TheCardShrinksOnlyToStayOnScreenClearOfTheTopCard(int width, int height, bool shrunk)
     {
         Screen.width = width;
         Screen.height = height;
@@ -434,7 +434,7 @@ public sealed class LotPanelTests : IDisposable
         Assert.InRange(card.yMin, 0, height);
         Assert.InRange(card.xMin, 0, width);
         Assert.InRange(card.xMax, 0, width);
-        Assert.True(card.yMax <= Hud.instance!.topBar.ScreenRect().yMin, $"card {card} reaches the top card");
+        Assert.False(HudLayoutTests.Overlap(card, Hud.instance!.topBar.ScreenRect()), $"card {card} over the top card");
         var fullHeight = panel.card.rect.height * Hud.instance.canvasRT.transform.lossyScale.Y;
         Assert.Equal(shrunk, card.height < fullHeight - 0.01f);
     }

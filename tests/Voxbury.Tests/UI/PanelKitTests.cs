@@ -26,14 +26,16 @@ public sealed class PanelKitTests : IDisposable
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(900, 1000)]
     [InlineData(480, 480)]
-    public void TheCardStaysBelowTheHudsTopCardAndOnScreen(int width, int height)
+    public void TheCardStaysClearOfTheHudsTopCardAndOnScreen(int width, int height)
     {
         var panel = Open(width, height);
 
         var card = panel.card.ScreenRect();
-        var top = Hud.instance!.canvasRT.ScreenRect().yMax - Hud.instance.panelTop * Hud.instance.canvasRT.transform.lossyScale.Y;
-        Assert.True(card.yMax <= top + 0.5f, $"card top {card.yMax} above {top}");
+        var top = Hud.instance!.topBar.ScreenRect();
+        Assert.False(HudLayoutTests.Overlap(card, top), $"card {card} over the top card {top}");
         Assert.True(card.yMin >= -0.5f && card.xMin >= -0.5f && card.xMax <= width + 0.5f, $"card {card} off a {width}x{height} screen");
     }
 

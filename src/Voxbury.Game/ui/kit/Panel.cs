@@ -6,8 +6,8 @@ namespace Voxbury.Game.UI.Kit;
 
 /// <summary>
 /// A full-screen panel opened through one of the HUD's Show operations: a dimmed screen with a white card whose
-/// contents the panel states once in <see cref="Build"/>. The card sits in the room the HUD leaves below its top
-/// card, centred and sized to its contents (or, with <see cref="fillsHeight"/>, as tall as the room, for lists),
+/// contents the panel states once in <see cref="Build"/>. The card sits in the room the HUD leaves clear of its top
+/// card (below it, or beside it on a wide canvas), centred and sized to its contents (or, with <see cref="fillsHeight"/>, as tall as the room, for lists),
 /// and shrinks evenly when the window is too short for it. Closing, by the close button, the back key or the
 /// panel's own actions, follows the panel contract: no panel showing, the HUD's buttons back, and the panel
 /// destroyed, or only hidden when the HUD keeps it in its cache.
@@ -96,23 +96,7 @@ public abstract class Panel : Component
             return;
         }
         closing = true;
-        var hud = Hud.instance;
-        if (hud != null)
-        {
-            if (hud.showingMenu == gameObject)
-            {
-                hud.showingMenu = null;
-            }
-            hud.HideButtons(false);
-        }
-        if (hud != null && hud.IsCached(gameObject))
-        {
-            gameObject.SetActive(false);
-        }
-        else
-        {
-            SceneObject.Destroy(gameObject);
-        }
+        PanelContract.Close(gameObject);
     }
 
     /// <summary>Called by the HUD each time it puts the panel on screen.</summary>
@@ -150,13 +134,13 @@ public abstract class Panel : Component
     }
 
     /// <summary>
-    /// Keeps the room below the HUD's top card and inside the screen's margins, and shrinks it evenly when the card
+    /// Keeps the room clear of the HUD's top card and inside the screen's margins, and shrinks it evenly when the card
     /// is taller or wider than the room (a short landscape window), back to full size when it grows.
     /// </summary>
     void FitRoom()
     {
         var top = (Hud.instance?.panelTop ?? 0) + Theme.ScreenMargin;
-        var min = new Vector2(Theme.ScreenMargin, Theme.ScreenMargin);
+        var min = new Vector2((Hud.instance?.panelLeft ?? 0) + Theme.ScreenMargin, Theme.ScreenMargin);
         var max = new Vector2(-Theme.ScreenMargin, -top);
         if (room.offsetMin != min || room.offsetMax != max)
         {

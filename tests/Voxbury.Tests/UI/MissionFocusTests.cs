@@ -1,0 +1,97 @@
+using Voxbury.Engine;
+using Voxbury.Game.Content;
+using Voxbury.Game.State;
+using Voxbury.Game.UI;
+using Voxbury.Tests.Support;
+
+namespace Voxbury.Tests.UI;
+
+[Collection(GameStateCollection.Name)]
+public sealed class MissionFocusTests : IDisposable
+{
+    readonly TestCity test = PanelScene.Open();
+
+    public void Dispose() => InputFeed.Reset();
+
+    MissionFocus Open(string id)
+    {
+        foreach (var row in MissionDefs.items.TakeWhile(r => r.Str("id") != id))
+        {
+            MissionDefs.completed[row.Str("id")] = 1;
+        }
+        MissionDefs.FindCurMission(null);
+        Hud.instance!.MissionsButtonTapped();
+        test.Step();
+        return PanelScene.Showing<MissionFocus>();
+    }
+
+    [Theory]
+    [InlineData("hf1", "Drought Relief", "Have 2 (small Service) Water Towers in your city.", "<sprite=2> 80", true)]
+    [InlineData("hf13", "Public Education", "Have 1 (large Service) Elementary School in your city.", "<sprite=2> 110", true)]
+    [InlineData("pr6", "City State", "Reach a population of 1.00M.", "<sprite=2> 490", false)]
+    [InlineData("bc1", "Hard Hats", "Construct 50 buildings.", "<sprite=2> 50", false)]
+    public void ThePanelSaysWhatTheMissionAsksAndPays(string id, string title, string desc, string reward, bool model)
+    {
+        var panel = Open(id);
+
+        Assert.Equal((title, desc, reward), (panel.missionTitleText.text, panel.missionDescText.text, panel.collectBtnRew.text));
+        Assert.Equal(model, panel.modelBG.activeSelf);
+        Assert.Equal(model ? 1 : 0, panel.modelPos.transform.childCount);
+    }
+
+    [Theory]
+    [InlineData(4999.999, false, "5,000/5,000")]
+    [InlineData(5000.0, true, "Complete")]
+    [InlineData(1200.0, false, "1,200/5,000")]
+    public void CollectIsEnabledOnceTheNeedIsReached(double progress, bool enabled, string caption)
+    {
+        var panel = Open("pr1");
+
+        MissionDefs.curMissionProg = progress;
+        test.Step();
+
+        Assert.Equal((enabled, caption), (panel.collectButton.button.interactable, panel.collectBtnTitle.text));
+        Assert.Equal((float)Math.Min(1, progress / 5000), panel.progFill.value, 4);
+    }
+
+    [Fact]
+    public void CollectingPaysAndShowsTheNextMissionInPlace()
+    {
+        var panel = Open("pr2");
+        MissionDefs.SetProgress(20_000);
+        Player.bux = 0;
+
+        panel.CollectTapped();
+        test.Step();
+
+        Assert.Equal(100, Player.bux);
+        Assert.False(Hud.instance!.attractMission);
+        Assert.Same(panel, PanelScene.Showing<MissionFocus>());
+        Assert.Equal("Public Education", panel.missionTitleText.text);
+        Assert.False(panel.collectButton.button.interactable);
+    }
+
+    [Fact]
+    public void CollectingTheLastMissionClosesThePanel()
+    {
+        var panel = Open("pl2");
+        MissionDefs.SetProgress(15);
+
+        panel.CollectTapped();
+        test.Step();
+
+        Assert.Null(Hud.instance!.showingMenu);
+        Assert.Null(MissionDefs.CurrentMission());
+    }
+
+    [Fact]
+    public void AMissionReadyToCollectMakesTheButtonAskForAttention()
+    {
+        Open("hc1").CloseTapped();
+        test.Step();
+
+        MissionDefs.SetProgress(2);
+
+        Assert.True(Hud.instance!.attractMission);
+    }
+}
