@@ -2,7 +2,8 @@ using Voxbury.Bench;
 using Voxbury.Game.State;
 
 // Prints the performance figures of the game: the headless simulation and the save.
-// Drawing figures come from the desktop front end in a real window (see DrawBench).
+// Drawing figures come from the desktop front end in a real window (see DrawBench); start-up and window memory from
+// the executable started as a child process (StartupBench; --app DIR times a published folder instead of the build).
 // --fuzz N and --torture N run only the save's robustness figures: N damaged saves, N kills of the running game.
 GameFolder.Name();
 int Count(string option) => Array.IndexOf(args, option) is var i and >= 0 && i + 1 < args.Length ? int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture) : 0;
@@ -21,3 +22,4 @@ if (Count("--fuzz") > 0 || Count("--torture") > 0)
 var quick = args.Contains("--quick");
 SimulationBench.Run(quick);
 DrawBench.Run();
+StartupBench.Run(Array.IndexOf(args, "--app") is var a and >= 0 && a + 1 < args.Length ? args[a + 1] : null);

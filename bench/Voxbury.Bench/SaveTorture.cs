@@ -13,12 +13,12 @@ namespace Voxbury.Bench;
 /// </summary>
 public static partial class SaveTorture
 {
-    public sealed record Figures(int kills, int failedLoads, int wentBack, int lostFiles, long finalTaps, IReadOnlyList<string> failures)
+    public sealed record Figures(int kills, int midWrite, int failedLoads, int wentBack, int lostFiles, long finalTaps, IReadOnlyList<string> failures)
     {
         public bool clean => failedLoads == 0 && wentBack == 0 && lostFiles == 0 && finalTaps > 0;
 
         public override string ToString() =>
-            $"{kills:N0} kills: {failedLoads} starts that did not load the save on disk, {wentBack} saves that went back, "
+            $"{kills:N0} kills ({midWrite:N0} in the middle of writing a save): {failedLoads} starts that did not load the save on disk, {wentBack} saves that went back, "
             + $"{lostFiles} files lost or kept aside; {finalTaps:N0} taps played in the end";
     }
 
@@ -26,7 +26,7 @@ public static partial class SaveTorture
     public static Figures Run(string executable, string folder, int kills, int seed, TimeSpan shortest, TimeSpan longest)
     {
         var random = new Random(seed);
-        int failedLoads = 0, wentBack = 0, lostFiles = 0;
+        int midWrite = 0, failedLoads = 0, wentBack = 0, lostFiles = 0;
         long lastTaps = 0;
         var failures = new List<string>();
         void Fail(string what)
@@ -40,6 +40,10 @@ public static partial class SaveTorture
         {
             var delay = shortest + ((longest - shortest) * random.NextDouble());
             var output = RunAndKill(executable, folder, delay);
+            if (File.Exists(Path.Combine(folder, "prefs.json.new")))
+            {
+                midWrite++;
+            }
             // A start killed before it loaded says nothing; one that loaded must have found the save left on disk.
             if (LoadedTaps(output) is { } loaded && loaded != lastTaps)
             {
@@ -70,7 +74,7 @@ public static partial class SaveTorture
             }
             lastTaps = onDisk.Value;
         }
-        return new Figures(kills, failedLoads, wentBack, lostFiles, lastTaps, failures);
+        return new Figures(kills, midWrite, failedLoads, wentBack, lostFiles, lastTaps, failures);
     }
 
     static string RunAndKill(string executable, string folder, TimeSpan delay)

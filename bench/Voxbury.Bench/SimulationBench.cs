@@ -30,6 +30,7 @@ static class SimulationBench
         }
         finally
         {
+            PlayerPrefs.Flush();
             folder.Delete(true);
         }
     }

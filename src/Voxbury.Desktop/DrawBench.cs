@@ -6,20 +6,22 @@ using Voxbury.Game;
 using Voxbury.Game.Cameras;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
-using Voxbury.Game.World;
 
 namespace Voxbury.Desktop;
 
 /// <summary>
-/// How fast the biggest city draws with every normal lot built at a high level: zoomed out to show all of it,
-/// then zoomed in with shadows (each view optionally saved as PNG). Frames go into an off-screen target of the asked size, so the figure does not
+/// How fast the two biggest cities (8 and 16) draw with every normal lot built at a high level: zoomed out to show
+/// all of it, then zoomed in with shadows (each view optionally saved as PNG). Frames go into an off-screen target of the asked size, so the figure does not
 /// depend on the size of the (virtual) screen. Runs on a scratch data folder; the player's save is never touched.
 /// </summary>
 static class DrawBench
 {
     const int BuildLevel = 30;
-    const int WarmupFrames = 20;
-    const int MeasuredFrames = 120;
+    // Long enough for the first uploads, the JIT's second tier and the driver's caches to settle.
+    const int WarmupFrames = 150;
+    const int MeasuredFrames = 300;
+
+    static readonly int[] cities = [8, 16];
     const float CloseZoom = 300;
 
     public static int Run(int width, int height, string? screenshot = null)
@@ -29,6 +31,15 @@ static class DrawBench
             Console.Error.WriteLine(Display.NoDisplayMessage);
             return 2;
         }
+        foreach (var city in cities)
+        {
+            Run(city, width, height, screenshot == null ? null : Path.ChangeExtension(screenshot, null) + "-city" + city + ".png");
+        }
+        return 0;
+    }
+
+    static void Run(int city, int width, int height, string? screenshot)
+    {
         var scratch = Directory.CreateTempSubdirectory("voxbury-bench-");
         try
         {
@@ -42,7 +53,6 @@ static class DrawBench
             var target = Raylib.LoadRenderTexture(width, height);
             try
             {
-                var city = BiggestCity();
                 var lots = PrepareCity(clock, city, width, height);
                 var camera = Camera.main!;
                 FitWholeCity(camera);
@@ -59,46 +69,31 @@ static class DrawBench
                 {
                     Save(target, Path.ChangeExtension(screenshot, null) + "-close.png");
                 }
-                Report($"draw {width}x{height} close", close, $"zoom {CloseZoom}, shadows {(close.stats.shadowVertices > 0 ? "on" : "off")}");
+                Report($"draw {width}x{height} close", close, $"zoom {CloseZoom}, shadows {(close.stats.shadowVertices > 0 || close.stats.shadowsKept ? "on" : "off")}");
             }
             finally
             {
                 Raylib.UnloadRenderTexture(target);
             }
-            return 0;
         }
         finally
         {
             GameReset.All();
             DataFolder.Reset();
             GameClock.UseSystem();
+            // A save still being written would put the folder back.
+            PlayerPrefs.Flush();
             scratch.Delete(true);
         }
     }
 
-    readonly record struct Result(double seconds, int frames, Rendering.FrameStats stats);
+    readonly record struct Result(double seconds, int frames, Rendering.FrameStats stats, int shadowDraws);
 
     static void Report(string label, Result r, string detail)
     {
         var ms = r.seconds * 1000 / r.frames;
         Console.WriteLine($"{label}: {r.frames / r.seconds:F1} fps ({ms:F1} ms/frame, {r.stats.vertices} vertices drawn"
-            + $" in {r.stats.draws} draws, {r.stats.shadowVertices} shadow vertices, detail level {r.stats.level}) [{detail}]");
-    }
-
-    static int BiggestCity()
-    {
-        var best = 8;
-        var most = -1;
-        foreach (var c in (ReadOnlySpan<int>)[8, 16])
-        {
-            var count = CityLayout.Load(c)?.lots.Count(l => !Lot.IsSpecialType(l.type)) ?? 0;
-            if (count > most)
-            {
-                most = count;
-                best = c;
-            }
-        }
-        return best;
+            + $" in {r.stats.draws} draws, shadow map drawn in {r.shadowDraws} of {r.frames} frames, detail level {r.stats.level}) [{detail}]");
     }
 
     static int PrepareCity(ManualClock clock, int city, int width, int height)
@@ -185,6 +180,7 @@ static class DrawBench
     static Result Measure(GameWindow window, RenderTexture2D target, ManualClock clock, int width, int height)
     {
         var watch = new Stopwatch();
+        var shadowDraws = 0;
         for (var f = 0; f < WarmupFrames + MeasuredFrames; f++)
         {
             if (f == WarmupFrames)
@@ -199,8 +195,9 @@ static class DrawBench
             var shown = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
             Raylib.DrawTexturePro(target.Texture, shown, new Rectangle(0, 0, GameWindow.width, GameWindow.height), Vector2.Zero, 0, Color.White);
             Raylib.EndDrawing();
+            shadowDraws += f >= WarmupFrames && window.renderer.stats.shadowVertices > 0 ? 1 : 0;
         }
         watch.Stop();
-        return new Result(watch.Elapsed.TotalSeconds, MeasuredFrames, window.renderer.stats);
+        return new Result(watch.Elapsed.TotalSeconds, MeasuredFrames, window.renderer.stats, shadowDraws);
     }
 }

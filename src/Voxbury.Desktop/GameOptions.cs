@@ -13,6 +13,11 @@ sealed class GameOptions
     public int frames;
     public int city;
     public int simulate;
+    public string chart = "pacing.png";
+    public double awayHours;
+
+    /// <summary>The value of <see cref="simulate"/> that plays every city in turn.</summary>
+    public const int AllCities = int.MaxValue;
     public string? dataDir;
     public string? screenshot;
     public int width = 540;
@@ -40,8 +45,13 @@ sealed class GameOptions
             OptionParsers.PositiveInt, (o, v) => o.frames = v),
         OptionBinding.Of("--city", "N", "development: move the game to city N (1-16) after loading",
             OptionParsers.CityNumber, (o, v) => o.city = v),
-        OptionBinding.Of("--simulate", "CITY", "development: play CITY by itself to its population goal and print the report",
-            OptionParsers.CityNumber, (o, v) => o.simulate = v),
+        OptionBinding.Of("--simulate", "CITY", "development: play CITY by itself to its population goal and print the report; "
+            + "\"all\" plays cities 1-16 in turn and one prestige, prints the pacing table and draws the chart",
+            OptionParsers.CityOrAll, (o, v) => o.simulate = v),
+        OptionBinding.Of("--chart", "FILE", "with --simulate all: where the pacing chart goes (default pacing.png)",
+            OptionParsers.Text, (o, v) => o.chart = v),
+        OptionBinding.Of("--away-hours", "N", "development: before starting, move the save's last earnings back N hours (a return after N hours away)",
+            OptionParsers.PositiveHours, (o, v) => o.awayHours = v),
         OptionBinding.Of("--data-dir", "DIR", "keep the save and the log in DIR (default: $VOXBURY_DATA_DIR or $XDG_DATA_HOME/voxbury)",
             OptionParsers.Text, (o, v) => o.dataDir = v),
         OptionBinding.Of("--screenshot", "FILE", "write the window to FILE after the last frame (with --frames) and exit",

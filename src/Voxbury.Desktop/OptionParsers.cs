@@ -29,6 +29,21 @@ static class OptionParsers
         return n;
     }
 
+    /// <summary>A city from 1 to 16, or "all" for <see cref="GameOptions.AllCities"/>.</summary>
+    public static int CityOrAll(ArgumentResult result) =>
+        result.Tokens[0].Value == "all" ? GameOptions.AllCities : CityNumber(result);
+
+    public static double PositiveHours(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        if (double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var h) && h > 0 && h <= 24 * 365)
+        {
+            return h;
+        }
+        result.AddError(OptionName(result) + " wants hours above 0 (up to a year), not \"" + text + "\"");
+        return 0;
+    }
+
     public static (int, int) Size(ArgumentResult result)
     {
         var text = result.Tokens[0].Value;

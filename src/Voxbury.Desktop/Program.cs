@@ -51,6 +51,10 @@ static class Program
         {
             return ReminderCommand.Run(options.remindId, options.remindText);
         }
+        if (options.simulate == GameOptions.AllCities)
+        {
+            return PacingRunner.Run(options.chart);
+        }
         if (options.simulate > 0)
         {
             return SimulationRunner.Run(options);
@@ -77,6 +81,10 @@ static class Program
         if (options.link != null)
         {
             URLScheme.Enqueue(options.link);
+        }
+        if (options.awayHours > 0)
+        {
+            AwayRewind.Apply(options.awayHours);
         }
         try
         {

@@ -26,6 +26,8 @@ static class SimulationRunner
         }
         finally
         {
+            // A save still being written would put the folder back.
+            PlayerPrefs.Flush();
             scratch.Delete(true);
         }
     }
@@ -43,10 +45,7 @@ static class SimulationRunner
             StepUntilCityStarted(clock);
         }
         var sim = City.instance!;
-        // The layout's normal lots carry no zones of their own; the authoring pass gives them the
-        // zones a shipped layout would have, which the simulation buys as they stand.
-        sim.SetZones(32);
-        sim.SetZones(64);
+        ZoneForSale(sim);
         string? report = null;
         City.AUTOCompleted = (title, body) => report = title + "\n" + body;
         City.AUTOSTARTTIME = GameClock.Now;
@@ -68,11 +67,22 @@ static class SimulationRunner
             return 1;
         }
         Console.WriteLine(report);
+        Console.WriteLine(ProgressLine(sim));
         return 0;
     }
 
+    /// <summary>
+    /// The layout's normal lots carry no zones of their own; the authoring pass gives them the zones a shipped layout
+    /// would have, which the simulation buys as they stand.
+    /// </summary>
+    internal static void ZoneForSale(City city)
+    {
+        city.SetZones(32);
+        city.SetZones(64);
+    }
+
     // The city gathers its lots on its first frame, the one after it is created.
-    static void StepUntilCityStarted(ManualClock clock)
+    internal static void StepUntilCityStarted(ManualClock clock)
     {
         do
         {
@@ -81,7 +91,7 @@ static class SimulationRunner
         while (City.instance == null || City.instance.lots.Length == 0);
     }
 
-    static void Step(ManualClock clock)
+    internal static void Step(ManualClock clock)
     {
         var dt = 1f / Time.targetFrameRate;
         clock.Advance(TimeSpan.FromSeconds(dt));
@@ -89,12 +99,14 @@ static class SimulationRunner
         Scene.Step(dt);
     }
 
-    static string ProgressLine(City city)
+    internal static string ProgressLine(City city)
     {
         var simSeconds = (long)(GameClock.Now - City.AUTOSTARTTIME).TotalSeconds;
         var goal = City.popLimits[Player.cityLvl - 1];
         return "sim " + QMUtils.secondsToString(simSeconds) + "  population " + city.GetPopulation() + "/" + goal
             + "  coins " + Hud.PreSufStr(Player.coins) + Hud.NumSuffix(Player.coins, false)
-            + "  purchases " + City.AUTOInteractions;
+            + "  purchases " + City.AUTOInteractions
+            + "  vehicles " + City.carsUnlocked + "/" + City.planesUnlocked + "/" + City.boatsUnlocked
+            + " (" + city.roadCars.Count + " cars on the road)";
     }
 }

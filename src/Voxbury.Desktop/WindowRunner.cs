@@ -87,6 +87,11 @@ static class WindowRunner
             }
             var scriptGoesOn = script?.AfterDraw() ?? true;
             Raylib.EndDrawing();
+            if (frame == 1)
+            {
+                // The start-up bench times the process up to this line.
+                Log.Write("first frame shown");
+            }
             if (last || !scriptGoesOn || script?.finished == true)
             {
                 break;
@@ -98,7 +103,7 @@ static class WindowRunner
         PlayerPrefs.Save();
         reminders.HandOff();
         reminders.Flush(TimeSpan.FromSeconds(2));
-        Log.Write("window closed after " + frame + " frames: city " + Player.cityLvl);
+        Log.Write("window closed after " + frame + " frames: city " + Player.cityLvl + ", " + ProcessMemory.Describe());
         return result;
     }
 

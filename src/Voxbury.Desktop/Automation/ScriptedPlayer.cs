@@ -7,6 +7,7 @@ using Voxbury.Engine.UI;
 using Voxbury.Game.Cameras;
 using Voxbury.Game.Cities;
 using Voxbury.Game.State;
+using Voxbury.Game.Traffic;
 using Voxbury.Game.UI;
 
 namespace Voxbury.Desktop.Automation;
@@ -24,6 +25,9 @@ sealed class ScriptedPlayer
     /// <summary>A wheel turn is a pinch of a few frames (fingers down, spread, lifted); the script waits for it.</summary>
     const int WheelSettleFrames = 2;
 
+    /// <summary>How long "tap-car" waits for a car with a coin to drive into view.</summary>
+    const int CoinCarWaitFrames = 3600;
+
     readonly record struct PointerState(Vector2 topDown, bool down, float wheel);
 
     readonly List<ScriptStep> steps;
@@ -31,6 +35,7 @@ sealed class ScriptedPlayer
     Vector2 pointer;
     int next;
     int waitFrames;
+    int coinCarWait;
 
     public ScriptedPlayer(List<ScriptStep> steps) => this.steps = steps;
 
@@ -45,7 +50,7 @@ sealed class ScriptedPlayer
             {
                 waitFrames--;
             }
-            else if (next < steps.Count && IsInputStep(steps[next]))
+            else if (next < steps.Count && IsInputStep(steps[next]) && !WaitingForCoinCar(steps[next]))
             {
                 RunInputStep(steps[next++]);
             }
@@ -84,7 +89,40 @@ sealed class ScriptedPlayer
         return true;
     }
 
-    static bool IsInputStep(ScriptStep step) => step.verb is "tap" or "tap-lot" or "tap-button" or "drag" or "wheel" or "back";
+    static bool IsInputStep(ScriptStep step) => step.verb is "tap" or "tap-lot" or "tap-button" or "tap-car" or "drag" or "wheel" or "back";
+
+    // A coin comes to some car every few seconds; "tap-car" holds the script until one is in view, or gives up.
+    bool WaitingForCoinCar(ScriptStep step)
+    {
+        if (step.verb != "tap-car" || CoinCarInView() != null || coinCarWait >= CoinCarWaitFrames)
+        {
+            coinCarWait = 0;
+            return false;
+        }
+        coinCarWait++;
+        return true;
+    }
+
+    /// <summary>The screen point (y up) of a road car with a coin, well inside the view and clear of the HUD, if one is there.</summary>
+    static Vector2? CoinCarInView()
+    {
+        if (City.instance is not { } city || Camera.main is not { } cam)
+        {
+            return null;
+        }
+        foreach (var obj in city.roadCars)
+        {
+            if (obj.GetComponent<Car>() is { } car && car.HasCoin())
+            {
+                var p = cam.WorldToScreenPoint(car.transform.position);
+                if (p.X > Screen.width * 0.1f && p.X < Screen.width * 0.9f && p.Y > Hud.BotHudHeight + Screen.height * 0.05f && p.Y < Screen.height * 0.65f)
+                {
+                    return new Vector2(p.X, p.Y);
+                }
+            }
+        }
+        return null;
+    }
 
     void RunInputStep(ScriptStep step)
     {
@@ -143,6 +181,8 @@ sealed class ScriptedPlayer
             case "tap":
                 var n = PlayScript.Numbers(step.argument);
                 return new Vector2(n[0], n[1]);
+            case "tap-car":
+                return CoinCarInView() is { } car ? TopDown(car) : null;
             case "tap-lot":
                 var lot = City.instance?.lots.FirstOrDefault(l => l.gameObject.name == step.argument);
                 if (lot == null || Camera.main is not { } cam)
@@ -183,6 +223,10 @@ sealed class ScriptedPlayer
             ["coins"] = Player.coins,
             ["taps"] = Player.taps,
             ["cityLvl"] = Player.cityLvl,
+            ["bux"] = Player.bux,
+            ["pig"] = Player.pig,
+            ["carsUnlocked"] = City.carsUnlocked,
+            ["roadCars"] = city?.roadCars.Count ?? 0,
             ["panel"] = Hud.instance?.showingMenu?.name,
             ["zoom"] = Camera.main?.orthographicSize,
             ["lookingAt"] = new[] { TouchCamera.LookingAtXZ().X, TouchCamera.LookingAtXZ().Z },

@@ -44,6 +44,7 @@ sealed class CityBatch : IDisposable
 
     void Build(SceneObject root)
     {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         var parts = new List<StaticPart>();
         foreach (var name in staticRoots)
         {
@@ -79,7 +80,7 @@ sealed class CityBatch : IDisposable
             vertices += chunk.mesh.VertexCount;
         }
         Log.Write("city " + root.name + ": " + parts.Count + " static models merged into " + chunks.Count + " chunks of "
-            + vertices + " vertices");
+            + vertices + " vertices in " + watch.ElapsedMilliseconds + " ms");
     }
 
     void Clear()

@@ -7,4 +7,7 @@ struct FrameStats
     public int draws;
     public int shadowVertices;
     public int level;
+
+    /// <summary>The shadow map of the frame before served again: nothing it shows had changed.</summary>
+    public bool shadowsKept;
 }

@@ -5,7 +5,9 @@ namespace Voxbury.Desktop.Rendering;
 /// <summary>
 /// Merges unmoving models into a few big meshes: grouped into square chunks of the ground (so that the camera
 /// can still skip what it does not see) and by shadow flags. Faces pressed against an opposite face of the same
-/// size (the sides between two neighbouring ground tiles) can never be seen and are left out.
+/// size (the sides between two neighbouring ground tiles) can never be seen and are left out. Only a face on its
+/// model's own bounding box can meet another model's (models do not stand in one another), so only those are
+/// placed and compared: the walk over every triangle places each just once, as it is added.
 /// </summary>
 static class StaticBatcher
 {
@@ -73,6 +75,11 @@ static class StaticBatcher
         var idx = mesh.indices;
         for (var t = 0; t + 2 < idx.Length; t += 3)
         {
+            if (!OnBoundingBox(mesh, idx[t], idx[t + 1], idx[t + 2]))
+            {
+                visit(idx[t], idx[t + 1], idx[t + 2], null, 0);
+                continue;
+            }
             var a = Vector3.Transform(mesh.positions[idx[t]], part.world);
             var b = Vector3.Transform(mesh.positions[idx[t + 1]], part.world);
             var c = Vector3.Transform(mesh.positions[idx[t + 2]], part.world);
@@ -95,4 +102,18 @@ static class StaticBatcher
     }
 
     static long Q(float value) => (long)MathF.Round(value * Quantum);
+
+    // In the model's own space: an axis-aligned triangle lying in one of the six sides of the model's box.
+    static bool OnBoundingBox(Game.World.Models.MeshData mesh, int i0, int i1, int i2)
+    {
+        var (a, b, c) = (mesh.positions[i0], mesh.positions[i1], mesh.positions[i2]);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            if (a[axis] == b[axis] && b[axis] == c[axis])
+            {
+                return a[axis] == mesh.boundsMin[axis] || a[axis] == mesh.boundsMax[axis];
+            }
+        }
+        return false;
+    }
 }

@@ -27,6 +27,9 @@ sealed class WorldRenderer : IDisposable
     public readonly ModelMeshes meshes = new();
     readonly CityBatch batch = new();
     readonly Horizon horizon = new();
+    readonly ShadowSignature signature = new();
+    (int hash, int casters)? shadowsShown;
+    ShadowFrame shownFrame;
     bool warned;
 
     public FrameStats stats;
@@ -79,19 +82,30 @@ sealed class WorldRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
+    // The map is drawn again only when what it would show changed: a still view (the sun moves slowly, and most of
+    // the city stands still) costs the shadow pass's vertices once rather than every frame.
     ShadowFrame DrawShadows(in ViewVolume view, Light sun, int cullingMask, int level, uint target, int width, int height)
     {
         var sunView = SunView.Fit(view, sun.transform.rotation, shadowMap.size);
+        signature.Begin(sunView, level);
+        DrawScene(sunView, view, cullingMask, level, shadowPass: true, signature);
+        if (shadowsShown == signature.Value)
+        {
+            stats.shadowsKept = true;
+            return shownFrame;
+        }
         var texel = (sunView.right - sunView.left) / shadowMap.size;
         var frame = new ShadowFrame(sunView.ClipMatrix, texel * 1.5f, 0.5f / (sunView.far - sunView.near));
         shadowMap.Begin(frame);
         DrawScene(sunView, view, cullingMask, level, shadowPass: true);
         ShadowMap.End(target, width, height);
+        (shadowsShown, shownFrame) = (signature.Value, frame);
         return frame;
     }
 
-    // One walk for both passes: the shadow pass draws only casters, as the sun sees them.
-    void DrawScene(in ViewVolume view, in ViewVolume camera, int cullingMask, int level, bool shadowPass)
+    // One walk for both passes: the shadow pass draws only casters, as the sun sees them. Given a signature, the
+    // walk only notes what it would draw.
+    void DrawScene(in ViewVolume view, in ViewVolume camera, int cullingMask, int level, bool shadowPass, ShadowSignature? noting = null)
     {
         var staticMask = FaceDirection.VisibleMask(Matrix4x4.Identity, view.forward);
         foreach (var chunk in batch.Chunks)
@@ -99,6 +113,11 @@ sealed class WorldRenderer : IDisposable
             if ((shadowPass && !chunk.castShadows) || !Sees(view, camera, chunk.bounds, shadowPass)
                 || Pick(chunk, level, shadowPass) is not { } mesh)
             {
+                continue;
+            }
+            if (noting != null)
+            {
+                noting.Add(chunk, Matrix4x4.Identity);
                 continue;
             }
             SetObject(shadowPass, Matrix4x4.Identity, Vector4.One, chunk.receiveShadows);
@@ -119,6 +138,11 @@ sealed class WorldRenderer : IDisposable
             {
                 continue;
             }
+            if (noting != null)
+            {
+                noting.Add(r, world);
+                continue;
+            }
             var mask = FaceDirection.VisibleMask(world, view.forward);
             SetObject(shadowPass, world, r.tint, r.receiveShadows);
             foreach (var part in meshes.Get(r.modelId))
@@ -135,9 +159,10 @@ sealed class WorldRenderer : IDisposable
     static bool Sees(in ViewVolume view, in ViewVolume camera, in Bounds bounds, bool shadowPass) =>
         view.Sees(bounds) && (!shadowPass || camera.Sees(SunView.Reach(bounds, view.forward)));
 
-    // Shadows at full detail come from the colour-blind caster shape; a far level casts as it is drawn.
+    // Shadows of the close views come from the colour-blind caster shape (fewer faces than either close level);
+    // a far level casts as it is drawn.
     static GpuMesh? Pick(MeshLods lods, int level, bool shadowPass) =>
-        shadowPass && level == 0 ? lods.Caster() : lods.Get(level);
+        shadowPass && level <= DetailLevel.WholeUnits ? lods.Caster() : lods.Get(level);
 
     void SetObject(bool shadowPass, in Matrix4x4 world, Vector4 tint, bool receiveShadows)
     {
@@ -189,6 +214,7 @@ sealed class WorldRenderer : IDisposable
         batch.Dispose();
         horizon.Dispose();
         meshes.Dispose();
+        shadowsShown = null;
         shadowMap.Dispose();
         shader.Dispose();
     }

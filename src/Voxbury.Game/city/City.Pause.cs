@@ -50,10 +50,12 @@ public sealed partial class City
 
     static void HandleDoubleTimeExpiredDialog(int btnIndex, DlgStub dlg)
     {
-        if (btnIndex == 0)
+        if (btnIndex != 0)
         {
-            Hud.ShowBoostMenu();
+            return;
         }
+        Hud.ShowBoostMenu();
+        Hud.instance?.showingMenu?.GetComponent<BoostMenu>()?.DoubleTimeTapped();
     }
 
     /// <summary>A deep link: every "register" piece followed by a code asks the server to activate this device with it.</summary>

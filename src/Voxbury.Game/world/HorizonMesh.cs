@@ -62,8 +62,21 @@ public static class HorizonMesh
         builder.Corner(layout.Cell(cols - 1, 0).ground, east: true, north: true);
         builder.Corner(layout.Cell(0, rows - 1).ground, east: false, north: false);
         builder.Corner(layout.Cell(cols - 1, rows - 1).ground, east: true, north: false);
-        builder.Underlay(layout.ground);
+        builder.Underlay(MostCommonGround(layout));
         return builder.ToMesh();
+    }
+
+    static GroundKind MostCommonGround(CityLayout layout)
+    {
+        var counts = new int[Enum.GetValues<GroundKind>().Length];
+        for (var row = 0; row < layout.rows; row++)
+        {
+            for (var col = 0; col < layout.cols; col++)
+            {
+                counts[(int)layout.Cell(col, row).ground]++;
+            }
+        }
+        return (GroundKind)Array.IndexOf(counts, counts.Max());
     }
 
     // What an edge carries outwards: a ground, or a road running off the map.
@@ -157,7 +170,8 @@ public static class HorizonMesh
             Top(x + sx * SolidReach, x + sx * FadeReach, z + sz * SolidReach, z + sz * FadeReach);
         }
 
-        // The city's ground under the whole map, below even the water, shows through any hairline between tiles.
+        // The map's most common ground under the whole of it, below even the water, shows through any hairline
+        // between tiles.
         public void Underlay(GroundKind kind)
         {
             Paint(ColourOf(kind), TileTop(GroundKind.Water));

@@ -16,6 +16,19 @@ public sealed class GameOptionsTests
         Assert.Equal((1280, 720, true, false, "a.txt", 800, 600), (o.width, o.height, o.realClock, o.autoplay, o.script, o.benchWidth, o.benchHeight));
     }
 
+    [Theory]
+    [InlineData("--simulate all --chart out/p.png", GameOptions.AllCities, "out/p.png", 0.0)]
+    [InlineData("--simulate 4", 4, "pacing.png", 0.0)]
+    [InlineData("--away-hours 3", 0, "pacing.png", 3.0)]
+    [InlineData("--away-hours 0.5", 0, "pacing.png", 0.5)]
+    public void DevelopmentRunsReadTheirOptions(string line, int simulate, string chart, double awayHours)
+    {
+        var parsed = GameOptions.Command().Parse(line.Split(' '));
+        Assert.Empty(parsed.Errors);
+        var o = GameOptions.From(parsed);
+        Assert.Equal((simulate, chart, awayHours), (o.simulate, o.chart, o.awayHours));
+    }
+
     [Fact]
     public void NothingGivenMeansAWindowOfTheDefaultSize()
     {
@@ -28,6 +41,10 @@ public sealed class GameOptionsTests
     [InlineData("--frames -3", "--frames wants a whole number above 0")]
     [InlineData("--city 17", "--city wants a city from 1 to 16, not 17")]
     [InlineData("--simulate x", "--simulate wants a whole number above 0, not \"x\"")]
+    [InlineData("--simulate al", "--simulate wants a whole number above 0, not \"al\"")]
+    [InlineData("--away-hours 0", "--away-hours wants hours above 0")]
+    [InlineData("--away-hours -2", "--away-hours wants hours above 0")]
+    [InlineData("--away-hours 9000", "--away-hours wants hours above 0 (up to a year), not \"9000\"")]
     [InlineData("--size 63x100", "sizes are WIDTHxHEIGHT such as 540x960, not \"63x100\"")]
     [InlineData("--size 540", "sizes are WIDTHxHEIGHT")]
     [InlineData("--bench-draw 1x2x3", "sizes are WIDTHxHEIGHT")]

@@ -81,7 +81,9 @@ public sealed class MeshSimplifierTests
 
     [Theory]
     [InlineData(0.1f, 0)]
-    [InlineData(1.49f, 0)]
+    [InlineData(0.49f, 0)]
+    [InlineData(0.5f, DetailLevel.WholeUnits)]
+    [InlineData(1.49f, DetailLevel.WholeUnits)]
     [InlineData(1.5f, 2)]
     [InlineData(3.1f, 3)]
     [InlineData(5.2f, 4)]

@@ -1,15 +1,18 @@
 using System.Text.Json;
+using Voxbury.Game.Cities;
 
 namespace Voxbury.Tests.Desktop;
 
 /// <summary>
 /// A new player's first minutes, played through the real window with taps: buy a lot, build, open the built lot,
-/// think better of bulldozing it, quit, and find the same city on the next start. The screenshots stay as artefacts.
+/// think better of bulldozing it, quit, and find the same city on the next start; and buy cars and tap one carrying a
+/// coin. The screenshots stay as artefacts.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class PlayThroughTests : IDisposable
 {
     const string Lot = "lot_8_3";
+    const string ParkingLot = "lot_10_5";
 
     readonly DirectoryInfo data = Directory.CreateTempSubdirectory("voxbury-play-");
     readonly string artefacts = Path.Combine(AppContext.BaseDirectory, "play-through");
@@ -115,6 +118,43 @@ public sealed class PlayThroughTests : IDisposable
         var (x1, z1) = LookingAt(dragged);
         Assert.True(Math.Abs(x1 - x0) + Math.Abs(z1 - z0) > 20, $"the drag did not move the view: ({x0}, {z0}) then ({x1}, {z1})");
         Assert.Equal(zoomed.GetProperty("zoom").GetDouble(), dragged.GetProperty("zoom").GetDouble(), 3);
+    }
+
+    [WindowFact]
+    public void ANewPlayerBuysCarsAndCollectsACoinFromOne()
+    {
+        Assert.True(WindowFactAttribute.HasDisplay, "CI is set but there is no display: run the tests under xvfb-run");
+        var run = Play("traffic", $"""
+            wait 45
+            tap-lot {ParkingLot}
+            wait 15
+            state {State("list")}
+            screenshot {Shot("traffic-1-car-list")}
+            tap-button button
+            wait 10
+            tap-button button
+            wait 10
+            state {State("bought")}
+            screenshot {Shot("traffic-2-bought")}
+            back
+            wait 30
+            tap-car
+            wait 5
+            state {State("tapped")}
+            screenshot {Shot("traffic-3-coin-tapped")}
+            quit
+            """);
+
+        Assert.True(run.exitCode == 0, run.ToString());
+        Assert.Equal("Car List", Read("list").GetProperty("panel").GetString());
+        var bought = Read("bought");
+        Assert.Equal(2, bought.GetProperty("carsUnlocked").GetInt32());
+        // The first two cars' prices, with a few coins earned meanwhile.
+        Assert.InRange(bought.GetProperty("coins").GetDouble(), 50000 - City.CarCost(0) - City.CarCost(1), 50000 - City.CarCost(0) - City.CarCost(1) + 100);
+        var tapped = Read("tapped");
+        // A coin adds one to the piggy bank, a bux its own worth: either way the tap collected a bonus.
+        Assert.True(tapped.GetProperty("pig").GetDouble() >= 1, "no coin car was tapped: " + tapped);
+        Assert.True(tapped.GetProperty("roadCars").GetInt32() >= 1);
     }
 
     static (double x, double z) LookingAt(JsonElement state)

@@ -1,12 +1,14 @@
 using Voxbury.Desktop.Interface;
-using Voxbury.Game.UI;
+using Voxbury.Game;
+using Voxbury.Tests.Support;
 
 namespace Voxbury.Tests.Desktop;
 
+// The icon sheet's size is game state: the game defines it, and a reset defines it again.
+[Collection(GameStateCollection.Name)]
 public sealed class SpritePlaceholdersTests
 {
-    // The sheet's size is the game's to give; without it no index is an icon, whichever tests ran before.
-    public SpritePlaceholdersTests() => Icons.Define();
+    public SpritePlaceholdersTests() => GameReset.All();
 
     [Theory]
     [InlineData("Sprites/icon0", 0)]

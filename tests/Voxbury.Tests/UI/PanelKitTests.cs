@@ -112,8 +112,38 @@ public sealed class PanelKitTests : IDisposable
         Assert.Equal(first, panel.list.Rows);
         Assert.Equal(3, panel.list.Rows.Count(r => r.gameObject.activeSelf));
         Assert.Equal("b0", panel.list.Rows[0].title.text);
-        Tap(panel.list.Rows[1].button.GetComponent<RectTransform>()!.ScreenRect().center);
-        Assert.Equal(["b1"], panel.tapped);
+        Tap(panel.list.Rows[0].button.GetComponent<RectTransform>()!.ScreenRect().center);
+        Assert.Equal(["b0"], panel.tapped);
+    }
+
+    [Fact]
+    public void AToggleFlipsItsTickAndReportsEachTap()
+    {
+        var panel = Open(540, 960);
+        var at = panel.toggle.GetComponent<RectTransform>()!.ScreenRect().center;
+
+        Tap(at);
+        Assert.Equal((false, Icons.CheckBoxEmpty), (panel.toggle.isOn, panel.toggle.box.icon));
+        Tap(at);
+
+        Assert.Equal([false, true], panel.changes);
+        Assert.Equal(Icons.CheckBoxTicked, panel.toggle.box.icon);
+    }
+
+    [Theory]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(1.5f, 1f)]
+    [InlineData(float.NaN, 0f)]
+    public void AProgressBarFillsItsShareAndNeverPastItsEnds(float value, float shown)
+    {
+        var panel = Open(540, 960);
+        panel.bar.value = value;
+        Frame();
+        var track = panel.bar.GetComponent<RectTransform>()!.ScreenRect();
+        var fill = panel.bar.fill.ScreenRect();
+        Assert.Equal(shown, panel.bar.value);
+        Assert.Equal(track.width * shown, fill.width, 0.01f);
     }
 
     [Fact]
@@ -167,6 +197,9 @@ public sealed class PanelKitTests : IDisposable
         public readonly List<TextButton> cells = [];
         public SceneObject extra = null!;
         public TabStrip tabs = null!;
+        public ToggleButton toggle = null!;
+        public ProgressBar bar = null!;
+        public readonly List<bool> changes = [];
         public ScrollList list = null!;
         public readonly List<string> tapped = [];
         public int taps;
@@ -187,6 +220,8 @@ public sealed class PanelKitTests : IDisposable
                 cells.Add(row.Button("Three"));
             });
             extra = ui.Section(section => section.WideButton("Extra"));
+            toggle = ui.Toggle("Sound", isOn: true, onChange: on => changes.Add(on));
+            bar = ui.ProgressBar();
             tabs = ui.Tabs(["A", "B"], onSelect: i => list.SetSource(sources[i]));
             list = ui.List();
             sources = [Letters("a", 5), Letters("b", 3)];
