@@ -7,6 +7,13 @@ using Voxbury.Game.State;
 // --fuzz N and --torture N run only the save's robustness figures: N damaged saves, N kills of the running game.
 GameFolder.Name();
 int Count(string option) => Array.IndexOf(args, option) is var i and >= 0 && i + 1 < args.Length ? int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture) : 0;
+// --sync-load SECONDS [--players N] [--postgres CONNECTION]: the sync server process under load, on 127.0.0.1 only.
+if (Count("--sync-load") > 0)
+{
+    var postgres = Array.IndexOf(args, "--postgres") is var p and >= 0 && p + 1 < args.Length ? args[p + 1] : "";
+    SyncLoadBench.Run(Count("--players") > 0 ? Count("--players") : 1000, Count("--sync-load"), postgres);
+    return;
+}
 if (Count("--fuzz") > 0 || Count("--torture") > 0)
 {
     SaveRobustnessBench.Run(Count("--fuzz"), Count("--torture"));

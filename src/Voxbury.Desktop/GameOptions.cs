@@ -29,6 +29,10 @@ sealed class GameOptions
     public int remindId;
     public string remindText = "";
 
+    /// <summary>A "voxbury://" link the game was opened with.</summary>
+    public string? link;
+    public bool installDesktopEntry;
+
     /// <summary>Measure drawing at this size and exit (0 × 0 when not asked).</summary>
     public int benchWidth;
     public int benchHeight;
@@ -64,6 +68,8 @@ sealed class GameOptions
         OptionBinding.Of("--script", "FILE", "play the steps in FILE through the game's input (tap-lot NAME, tap-button NAME, tap X Y, "
             + "drag X1 Y1 X2 Y2 [FRAMES], wheel NOTCHES [X Y], back, wait FRAMES, screenshot FILE, state FILE, quit), then quit",
             OptionParsers.Text, (o, v) => o.script = v),
+        OptionBinding.Flag("--install-desktop-entry", "register the game as the handler of voxbury:// links for this user and exit",
+            o => o.installDesktopEntry = true),
         OptionBinding.Of("--remind", "ID", "show reminder ID of the game in --data-dir, if it is still wanted, and exit (run by the timers the game leaves)",
             OptionParsers.PositiveInt, (o, v) => o.remindId = v),
         OptionBinding.Of("--remind-text", "TEXT", "the text of the reminder --remind shows",
@@ -71,6 +77,27 @@ sealed class GameOptions
         OptionBinding.Of("--bench-draw", "WxH", "development: measure drawing the city at this size, print the figures and exit",
             OptionParsers.Size, (o, v) => (o.benchWidth, o.benchHeight) = v),
     ];
+
+    static readonly Argument<string?> Link = LinkArgument();
+
+    /// <summary>Anything in the link's place that is not a voxbury:// link is a mistyped option or value, and refused as such.</summary>
+    static Argument<string?> LinkArgument()
+    {
+        var link = new Argument<string?>("link")
+        {
+            Description = "a voxbury:// link to open (an activation link from the cloud sync mail); a running game takes it over",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+        link.Validators.Add(result =>
+        {
+            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : null;
+            if (text != null && !text.StartsWith(Game.Sync.URLScheme.URLPrefix + "://", StringComparison.OrdinalIgnoreCase))
+            {
+                result.AddError("unrecognised option or argument: " + text);
+            }
+        });
+        return link;
+    }
 
     /// <summary>The command with every option; its help, errors and shell completion come from the parser.</summary>
     public static RootCommand Command()
@@ -80,6 +107,7 @@ sealed class GameOptions
         {
             root.Options.Add(binding.option);
         }
+        root.Arguments.Add(Link);
         return root;
     }
 
@@ -91,6 +119,7 @@ sealed class GameOptions
         {
             binding.Apply(parsed, o);
         }
+        o.link = parsed.GetValue(Link);
         return o;
     }
 }

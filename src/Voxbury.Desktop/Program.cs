@@ -1,7 +1,9 @@
 using System.CommandLine.Invocation;
+using Voxbury.Desktop.Links;
 using Voxbury.Desktop.Reminders;
 using Voxbury.Engine;
 using Voxbury.Game.State;
+using Voxbury.Game.Sync;
 
 namespace Voxbury.Desktop;
 
@@ -14,6 +16,9 @@ static class Program
     const int AlreadyRunning = 3;
 
     const string LockFileName = "voxbury.lock";
+
+    /// <summary>How long a closing game waits for its last upload to reach the sync server.</summary>
+    static readonly TimeSpan UploadGrace = TimeSpan.FromSeconds(5);
 
     static int Main(string[] args)
     {
@@ -34,6 +39,10 @@ static class Program
 
     static int Run(GameOptions options)
     {
+        if (options.installDesktopEntry)
+        {
+            return DesktopEntry.Install(Console.Out, Console.Error);
+        }
         if (options.dataDir != null)
         {
             DataFolder.Use(options.dataDir);
@@ -58,10 +67,21 @@ static class Program
         using var folderLock = FolderLock.TryTake(DataFolder.path, LockFileName);
         if (folderLock == null)
         {
+            if (options.link != null && LinkHandOver.Send(DataFolder.path, options.link))
+            {
+                Console.WriteLine("The link was handed to the running game.");
+                return 0;
+            }
             Console.Error.WriteLine("Voxbury is already running with the data folder " + DataFolder.path + ".");
             return AlreadyRunning;
         }
         Log.OpenFile(Path.Combine(DataFolder.path, "voxbury.log"));
+        SyncConfig.Load();
+        using var handOver = LinkHandOver.Listen(DataFolder.path);
+        if (options.link != null)
+        {
+            URLScheme.Enqueue(options.link);
+        }
         if (options.awayHours > 0)
         {
             AwayRewind.Apply(options.awayHours);
@@ -72,7 +92,8 @@ static class Program
         }
         finally
         {
-            // The last save (the one on leaving) is still being written in the background.
+            // The last save (the one on leaving) is still being uploaded and written in the background.
+            QMSync.WaitForUploads(UploadGrace);
             PlayerPrefs.Flush();
             Log.CloseFile();
         }

@@ -38,6 +38,10 @@ public static class GameReset
         ChildCamera.ResetState();
         QMSoundManager.ResetState();
         QMSync.ResetState();
+        QMSyncItems.ResetState();
+        QMSocial.ResetState();
+        VXSyncItems.ResetState();
+        CloudMenu.ResetState();
         QMAdManager.ResetState();
         QMNotificationManager.ResetState();
         StorePage.ResetState();

@@ -58,7 +58,46 @@ public sealed partial class City
         Hud.instance?.showingMenu?.GetComponent<BoostMenu>()?.DoubleTimeTapped();
     }
 
-    static void HandleUrl(string url) => Log.Write("url: " + url);
+    /// <summary>A deep link: every "register" piece followed by a code asks the server to activate this device with it.</summary>
+    public static void HandleUrl(string url)
+    {
+        var pieces = url.Split("://", StringSplitOptions.RemoveEmptyEntries);
+        if (pieces.Length != 2)
+        {
+            return;
+        }
+        var path = pieces[1].Split('/', StringSplitOptions.RemoveEmptyEntries);
+        for (var i = 0; i + 1 < path.Length; i++)
+        {
+            if (path[i].Equals("register", StringComparison.OrdinalIgnoreCase))
+            {
+                QMSync.registerCode(path[i + 1], CloudMenu.StaticHandleCodeResponse);
+            }
+        }
+    }
 
-    static void HandleSocialAuth(bool signedIn) { }
+    /// <summary>After a games-service sign-in: offer its legacy save once, otherwise link it to this account.</summary>
+    public static void HandleSocialAuth(bool success)
+    {
+        if (!success)
+        {
+            return;
+        }
+        if (!QMSync.shouldCheckIfSocalSave())
+        {
+            QMSync.sendSocialIDIfNeeded();
+            return;
+        }
+        QMSync.checkIfSocialHasSave((ok, id, save) =>
+        {
+            if (ok)
+            {
+                Player.HandleHasSocialSave(id, save);
+            }
+            else
+            {
+                QMSync.sendSocialIDIfNeeded();
+            }
+        });
+    }
 }

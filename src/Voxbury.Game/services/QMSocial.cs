@@ -17,7 +17,12 @@ public static class QMSocial
     public const string Ach_City7 = "Ach_City7";
     public const string Ach_City8 = "Ach_City8";
 
+    /// <summary>The signed-in games-service user's id; null while nobody is signed in.</summary>
+    public static string? userId;
+
     public static void Init(Action<bool>? onAuth) { }
+
+    internal static void ResetState() => userId = null;
 
     public static void IncrementEvent(string eventId, long amount) { }
 

@@ -13,6 +13,9 @@ public static class YbRandom
     /// <summary>low when high equals low (nothing is drawn); else low + Int() % (high - low), so high is never returned.</summary>
     public static int Range(int low, int high) => high == low ? low : low + Int() % (high - low);
 
+    /// <summary>Next integer in [low, high).</summary>
+    public static long Range(long low, long high) => Source.NextInt64(low, high);
+
     public static float Range(float low, float high) => low + (high - low) * (float)Source.NextDouble();
 
     public static bool Bool() => Source.NextDouble() < 0.5;

@@ -1,18 +1,104 @@
+using System.Globalization;
+using Voxbury.Engine;
+using Voxbury.Game.State;
+using Voxbury.SyncWire;
+
 namespace Voxbury.Game.Sync;
 
-/// <summary>The cloud save client. The start-up and pause steps call it in their order; the protocol comes with the sync work.</summary>
-public static class QMSync
+/// <summary>
+/// The cloud sync client: an anonymous account, cloud-save checks and downloads, e-mail registration and device
+/// codes, games-service and legacy links, account details and the save upload. Every request is signed, every
+/// signed answer verified before it is trusted, and every answer is handled on the main thread, a frame at a time.
+/// </summary>
+public sealed partial class QMSync : Component
 {
-    /// <summary>Raised with a newer cloud save's text and version.</summary>
+    public const string _gameID = "vx";
+    public const string _prefName = Player.SaveKey;
+    const float Budget = 10f;
+
+    public static bool _syncEnabled = true;
+    public static QMSync? instance;
+
+    /// <summary>Raised with a verified cloud save's document and version when that version differs from the local one.</summary>
     public static Action<string, int>? SignalNewSave;
 
-    public static void Init() { }
+    /// <summary>The request nonce: a signed 32-bit integer in decimal, possibly negative.</summary>
+    public string _salt = "";
+    public string? _tempFBID;
+    public bool _running;
+    public bool _runningMeta;
+    Action<bool, bool>? _SignalRegister;
+    Action<bool, string?, string?, string?>? _SignalCode;
+    Action<bool, string?>? _SignalFriendRetrieve;
+    Action<bool, Dictionary<string, object>?>? _SignalFriendMetaRetrieve;
+    Action<bool>? _signalUpdatePlayerDetails;
 
-    public static void getPlayerIDIfNeeded() { }
+    static string _host => SyncConfig.host;
+    static string _ss => SyncConfig.secret;
 
-    public static void getSaveIfNeeded() { }
+    public static string? playerID { get => Player.playerID; set => Player.playerID = value; }
+    public static string? playerSalt { get => Player.playerSalt; set => Player.playerSalt = value; }
+    public static bool playerRegistered { get => Player.playerRegistered; set => Player.playerRegistered = value; }
+    public static string? playerEmail { get => Player.playerEmail; set => Player.playerEmail = value; }
 
-    public static void pushToServer() { }
+    /// <summary>No legacy social id is kept.</summary>
+    public static string playerFB { get => ""; set { } }
 
-    internal static void ResetState() => SignalNewSave = null;
+    static string VersionKey => "QMSync_" + _prefName + "_version";
+
+    /// <summary>The cloud save version the local game is known to match; 0 when none is.</summary>
+    public static int saveVersion
+    {
+        get => PlayerPrefs.GetInt(VersionKey, 0);
+        set => PlayerPrefs.SetInt(VersionKey, value);
+    }
+
+    public static void Init()
+    {
+        if (instance != null)
+        {
+            return;
+        }
+        instance = new SceneObject("QM Sync").AddComponent<QMSync>();
+        QMUtils.Log("Regen: Start");
+        instance.RegenSalt();
+    }
+
+    static QMSync startInstanceIfNeeded()
+    {
+        Init();
+        return instance!;
+    }
+
+    /// <summary>A draw from −2^31 to 2^31 − 2, as the platform's integer range gives it.</summary>
+    void RegenSalt() => _salt = NewNonce();
+
+    internal static string NewNonce() => YbRandom.Range((long)int.MinValue, int.MaxValue).ToString(CultureInfo.InvariantCulture);
+
+    void RegenSalt(string routine)
+    {
+        QMUtils.Log("Regen: " + routine);
+        RegenSalt();
+    }
+
+    public static void savePlayer() => Player.Save();
+
+    /// <summary>MD5 of the text, the player's salt and the shared string: how gifts are signed.</summary>
+    public static string genHash(string str) => SyncDigest.Md5(str + playerSalt + _ss);
+
+    static string psalt => playerSalt ?? "";
+    static string pid => playerID ?? "";
+
+    protected override void OnApplicationPause(bool paused) => QMUtils.Log("Paused: " + paused);
+
+    protected override void Update() => SyncUpload.FinishAnswered();
+
+    internal static void ResetState()
+    {
+        SignalNewSave = null;
+        instance = null;
+        _syncEnabled = true;
+        SyncConfig.ResetState();
+        SyncUpload.ResetState();
+    }
 }

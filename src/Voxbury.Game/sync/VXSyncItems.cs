@@ -1,7 +1,87 @@
+using System.Globalization;
+using Voxbury.Engine;
+using Voxbury.Game.State;
+using Voxbury.Game.UI;
+
 namespace Voxbury.Game.Sync;
 
-/// <summary>Server gifts; the poller starts here once the gifts work lands.</summary>
-public static class VXSyncItems
+/// <summary>Tells the player about each verified gift from the makers and grants it when the dialog is confirmed.</summary>
+public sealed class VXSyncItems : Component
 {
-    public static void Init() { }
+    public static VXSyncItems? instance;
+
+    public static void Init()
+    {
+        if (instance == null)
+        {
+            instance = new SceneObject("VX Sync Items").AddComponent<VXSyncItems>();
+        }
+    }
+
+    protected override void Start()
+    {
+        QMSyncItems.Init();
+        QMSyncItems.add(HandleSyncItems);
+        QMSyncItems.getSyncItems();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        QMUtils.Log("Paused: " + paused);
+        if (!paused)
+        {
+            QMSyncItems.getSyncItems();
+        }
+    }
+
+    public static void HandleSyncItems(List<QMSyncItem> items)
+    {
+        foreach (var item in items)
+        {
+            var parts = item.itemStr.Split(':');
+            if (parts.Length < 2 || item.itemFrom != "1")
+            {
+                continue;
+            }
+            if (parts[0] == "d")
+            {
+                Player.infinite = true;
+                NavController.ShowDialog("", "Quillmont sent you Infinite Double Time", "", "OK");
+                continue;
+            }
+            if (!int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var amount))
+            {
+                continue;
+            }
+            (string noun, Action<int, DlgStub> handler)? grant = parts[0] switch
+            {
+                "k" => (amount == 1 ? "Key" : "Keys", keysDlg),
+                "b" => ("Bux", buxDlg),
+                "c" => (amount == 1 ? "Coin" : "Coins", coinsDlg),
+                _ => null,
+            };
+            if (grant is { } g)
+            {
+                NavController.ShowDialog("", "Quillmont sent you " + amount.ToString("N0", CultureInfo.InvariantCulture) + " " + g.noun, "", "OK",
+                    g.handler, amount);
+            }
+        }
+    }
+
+    public static void keysDlg(int btnIdx, DlgStub dlg) => Grant(dlg, a => Player.keys += a);
+
+    public static void buxDlg(int btnIdx, DlgStub dlg) => Grant(dlg, a => Player.bux += a);
+
+    public static void coinsDlg(int btnIdx, DlgStub dlg) => Grant(dlg, a => Player.coins += a);
+
+    static void Grant(DlgStub dlg, Action<int> add)
+    {
+        if (dlg.data is int amount)
+        {
+            add(amount);
+            Player.Save();
+        }
+    }
+
+    internal static void ResetState() => instance = null;
 }

@@ -1,3 +1,4 @@
+using Voxbury.Game.Sync;
 using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
@@ -17,5 +18,6 @@ public static class PanelTemplates
         Panel.Register<BuildingShop>(Hud.BuildingShopPath);
         Panel.Register<BuildingList>(Hud.BuildingListPath);
         Panel.Register<KeyCollectMenu>(Hud.PrestigeMenuPath);
+        Panel.Register<CloudMenu>(Hud.CloudMenuPath);
     }
 }

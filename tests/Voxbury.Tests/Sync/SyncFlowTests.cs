@@ -1,0 +1,238 @@
+using Voxbury.Engine;
+using Voxbury.Game;
+using Voxbury.Game.Cities;
+using Voxbury.Game.State;
+using Voxbury.Game.Sync;
+using Voxbury.Game.UI;
+using Voxbury.Game.UI.Kit;
+using Voxbury.SyncWire;
+using Voxbury.Tests.Support;
+
+namespace Voxbury.Tests.Sync;
+
+/// <summary>What the game does with cloud saves, gifts, deep links and the cloud menu.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class SyncFlowTests
+{
+    static List<string> Bodies() => NavController.dlgQueue.Select(d => d.body).ToList();
+
+    static string CloudSave(long taps, string? version = null, double coins = 0)
+    {
+        var gs = new GameState { pTaps = taps, pCoins = coins };
+        if (version != null)
+        {
+            gs.pVer = version;
+        }
+        return gs.ToJson();
+    }
+
+    [Fact]
+    public void CloudSaveWithEqualTapsKeepsTheLocalGame()
+    {
+        var game = TestCity.Create();
+        game.Step(100);
+        Player.taps = 500;
+        var city = City.instance;
+        Player.HandleSyncSave(CloudSave(500, coins: 99), 7);
+        Assert.Same(city, City.instance);
+        Assert.Equal((500L, 7), (Player.taps, QMSync.saveVersion));
+        Assert.NotEqual(99, Player.coins);
+    }
+
+    [Fact]
+    public void CloudSaveFromANewerGameIsRefusedWithTheUpdateDialog()
+    {
+        var game = TestCity.Create();
+        Player.taps = 5;
+        Player.HandleSyncSave(CloudSave(900, version: "1.10"), 7);
+        Assert.Contains("Your cloud save is from a newer version of the game (1.10). Check for an available update on this device to enable cloud sync!", Bodies());
+        Assert.Equal((5L, 0), (Player.taps, QMSync.saveVersion));
+    }
+
+    [Fact]
+    public void CloudSavePlayedMoreReplacesTheGameAndItsCity()
+    {
+        var game = TestCity.Create();
+        game.Step(100);
+        Player.taps = 5;
+        NavController.ShowDialog("", "queued", "", "OK");
+        var city = City.instance;
+        Player.HandleSyncSave(CloudSave(900, coins: 1234), 7);
+        Assert.NotSame(city, City.instance);
+        Assert.Equal((900L, 1234d, 7), (Player.taps, Player.coins, QMSync.saveVersion));
+        Assert.DoesNotContain("queued", Bodies());
+    }
+
+    public static TheoryData<string, string, string?> Gifts => new()
+    {
+        { "c:1", "1", "Quillmont sent you 1 Coin" },
+        { "c:2500", "1", "Quillmont sent you 2,500 Coins" },
+        { "k:1", "1", "Quillmont sent you 1 Key" },
+        { "k:3", "1", "Quillmont sent you 3 Keys" },
+        { "b:1", "1", "Quillmont sent you 1 Bux" },
+        { "d:0", "1", "Quillmont sent you Infinite Double Time" },
+        { "c:100", "2", null },
+        { "c100", "1", null },
+        { "c:lots", "1", null },
+        { "x:5", "1", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gifts))]
+    public void GiftDialogs(string text, string from, string? body)
+    {
+        TestCity.Create();
+        VXSyncItems.HandleSyncItems([QMSyncItem.itemWithValues("P1", from, QMSyncItemType.Gift, text)]);
+        Assert.Equal(body == null ? [] : [body], Bodies());
+        Assert.Equal(text == "d:0" && from == "1", Player.infinite);
+    }
+
+    [Fact]
+    public void GiftsAreGrantedWhenConfirmed()
+    {
+        TestCity.Create();
+        Player.coins = 10;
+        VXSyncItems.HandleSyncItems([
+            QMSyncItem.itemWithValues("P1", "1", QMSyncItemType.Gift, "c:2500"),
+            QMSyncItem.itemWithValues("P1", "1", QMSyncItemType.Gift, "k:3"),
+        ]);
+        Assert.Equal(10, Player.coins);
+        var stubs = NavController.dlgQueue.ToList();
+        stubs[0].InvokeSelection(1);
+        stubs[1].InvokeSelection(1);
+        Assert.Equal((2510d, 3d), (Player.coins, Player.keys));
+    }
+
+    [Fact]
+    public void TwoResumesWithinTenMinutesMakeOneGiftCheck()
+    {
+        using var server = new ScriptedServer { answer = "{\"success\":\"Found\",\"gifts\":[]}" };
+        using var client = SyncClient.Start(server.baseUrl);
+        VXSyncItems.Init();
+        client.Until(() => server.requests.Count == 1);
+        client.game.clock.Advance(TimeSpan.FromMinutes(4));
+        Scene.SendApplicationPause(true);
+        Scene.SendApplicationPause(false);
+        client.game.clock.Advance(TimeSpan.FromMinutes(4));
+        Scene.SendApplicationPause(true);
+        Scene.SendApplicationPause(false);
+        client.game.Step(10);
+        Assert.Single(server.requests);
+        client.game.clock.Advance(TimeSpan.FromMinutes(3));
+        Scene.SendApplicationPause(false);
+        client.Until(() => server.requests.Count == 2);
+    }
+
+    [Theory]
+    [InlineData("voxbury://register/C0DE", "C0DE")]
+    [InlineData("voxbury://Register/ab c", "ab%20c")]
+    [InlineData("voxbury://register//X7", "X7")]
+    [InlineData("voxbury://x/register", null)]
+    [InlineData("voxbury:/register/X7", null)]
+    [InlineData("voxbury://a://register/X7", null)]
+    public void DeepLinks(string url, string? code)
+    {
+        using var server = new ScriptedServer();
+        using var client = SyncClient.Start(server.baseUrl);
+        City.HandleUrl(url);
+        client.game.Step(3);
+        if (code == null)
+        {
+            client.game.Step(10);
+            Assert.Empty(server.requests);
+            return;
+        }
+        client.Until(() => !server.requests.IsEmpty);
+        Assert.Equal("/verify_device/vx/P1/" + code, server.requests.Single().target);
+    }
+
+    [Fact]
+    public void AStoredLinkIsHandledOnceAndRemovedFirst()
+    {
+        TestCity.Prepare();
+        var handled = new List<string>();
+        PlayerPrefs.SetString(URLScheme.PrefKey, "voxbury://register/C0DE");
+        URLScheme.SetCallback(url =>
+        {
+            Assert.False(PlayerPrefs.HasKey(URLScheme.PrefKey));
+            handled.Add(url);
+        });
+        URLScheme.checkUrl();
+        Scene.SendApplicationPause(false);
+        Assert.Equal(["voxbury://register/C0DE"], handled);
+    }
+
+    /// <summary>The cloud menu on a real interface: the entry, the waiting dialog, the request, the answer.</summary>
+    sealed class Menu : IDisposable
+    {
+        public readonly ScriptedServer server = new();
+        public readonly SyncClient client;
+        public readonly CloudMenu menu;
+
+        public Menu()
+        {
+            client = SyncClient.Start(server.baseUrl);
+            GameTemplates.RegisterAll();
+            menu = Panel.Create<CloudMenu>("cloud");
+            menu.Shown();
+        }
+
+        public void Type(string text)
+        {
+            menu.EmailBtnTapped();
+            if (NavController.dlgQueue.LastOrDefault(d => d.title == "Cloud Services") is { } age)
+            {
+                age.InvokeSelection(1);
+                NavController.ClearCurrentDialog(true);
+            }
+            menu.keyboard!.onSubmit!(text);
+            client.Until(() => !server.requests.IsEmpty);
+        }
+
+        public void Dispose()
+        {
+            client.Dispose();
+            server.Dispose();
+        }
+    }
+
+    [Fact]
+    public void TypedAddressIsTrimmedKeptAndSent()
+    {
+        using var m = new Menu();
+        m.server.answer = "{\"error\":\"BadRequest\"}";
+        m.Type("  Ann@Example.org ");
+        Assert.Equal("Ann@Example.org", PlayerPrefs.GetString(CloudMenu._actEmailAddrKey));
+        Assert.Equal("email=Ann%40Example.org&promote=1", m.server.requests.Single().body);
+        m.client.Until(() => Bodies().Contains("There was an error sending your email. Please try again later"));
+        Assert.DoesNotContain(CloudMenu._loadingDlgMsg, Bodies());
+    }
+
+    [Fact]
+    public void TypedCodeHasEveryLetterOAsZero()
+    {
+        using var m = new Menu();
+        m.server.answer = "{\"error\":\"BadCode\"}";
+        PlayerPrefs.SetString(CloudMenu._actEmailAddrKey, "ann@example.org");
+        m.Type(" oO0x ");
+        Assert.Equal("/verify_device/vx/P1/000x", m.server.requests.Single().target);
+        Assert.DoesNotContain(NavController.dlgQueue, d => d.title == "Cloud Services");
+        m.client.Until(() => NavController.dlgQueue.Any(d => d.title == "Activation error."));
+    }
+
+    [Fact]
+    public void AnotherAccountsCodeOffersToSwitchAndDownloads()
+    {
+        using var m = new Menu();
+        PlayerPrefs.SetString(CloudMenu._actEmailAddrKey, "ann@example.org");
+        m.server.answer = SyncJson.Write(new QMSyncVerifyCodeResponse { success = "NewDevice", player_id = "P7", player_ss = "S7", player_email = "ann@example.org" });
+        m.Type("C0DE");
+        m.client.Until(() => NavController.dlgQueue.Any(d => d.rightOption == "Sync"));
+        m.server.answer = "{\"error\":\"NoSave\"}";
+        NavController.dlgQueue.Single(d => d.rightOption == "Sync").InvokeSelection(1);
+        Assert.Equal(("P7", "S7", true), (QMSync.playerID, QMSync.playerSalt, QMSync.playerRegistered));
+        Assert.Equal("P7", m.menu.pCodeLbl.text);
+        m.client.Until(() => m.server.requests.Count == 2);
+        Assert.StartsWith("/sync/current_version/vx/P7/", m.server.requests.Last().target, StringComparison.Ordinal);
+    }
+}
