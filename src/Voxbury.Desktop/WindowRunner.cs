@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Voxbury.Desktop.Audio;
 using Voxbury.Desktop.Automation;
 using Voxbury.Desktop.Controls;
 using Voxbury.Desktop.Interface;
@@ -7,6 +8,7 @@ using Voxbury.Engine;
 using Voxbury.Game;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Services;
+using Voxbury.Game.Services.Audio;
 using Voxbury.Game.State;
 
 namespace Voxbury.Desktop;
@@ -34,6 +36,8 @@ static class WindowRunner
         using var freeze = new FreezeFrame(window.DrawWorld);
         var reminders = new DesktopNotifications(FreedesktopNotifications.Session(), SystemdUserTimers.ForThisLogin(DataFolder.path));
         QMNotificationManager.service = reminders;
+        using var audio = RaylibAudio.Open(ClipStore.ForThisBuild());
+        QMSoundManager.backend = audio ?? (IAudioBackend)new SilentAudio();
         GameHost.Boot(autoplay: false);
         var script = LoadScript(options.script);
         if (options.script != null && script == null)
@@ -67,6 +71,7 @@ static class WindowRunner
             }
             Scene.Step(fixedStep?.Next() ?? Math.Clamp(Raylib.GetFrameTime(), 0, MaxFrameSeconds));
             reminders.Tick(GameClock.UtcNow);
+            audio?.Update();
             frame++;
             if (frame == 1 && options.city > 0 && options.city != Player.cityLvl)
             {

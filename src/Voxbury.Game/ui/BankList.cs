@@ -117,7 +117,7 @@ public sealed class BankList : Panel
         {
             MissionDefs.SetProgress(bank.lotLvl);
         }
-        QMSoundManager.Play("Bank");
+        QMSoundManager.PlaySound("Bank");
         Player.Save();
     }
 }

@@ -162,7 +162,7 @@ public sealed partial class Hud
         HideButtons(true);
         if (sound != null)
         {
-            QMSoundManager.Play(sound);
+            QMSoundManager.PlaySound(sound);
         }
     }
 

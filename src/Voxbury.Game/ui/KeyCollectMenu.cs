@@ -41,7 +41,7 @@ public sealed class KeyCollectMenu : Panel
         var held = (Player.keysSpent + Player.keys).ToString("N0", CultureInfo.InvariantCulture);
         description.text = DescriptionText.Replace(KeysPlaceholder, held, StringComparison.Ordinal).Replace(BoostPlaceholder, held, StringComparison.Ordinal);
         shownKeys = -1;
-        QMSoundManager.Play("Close");
+        QMSoundManager.PlaySound("Close");
         Hud.instance?.SetKeysAttract(false);
     }
 
@@ -76,7 +76,7 @@ public sealed class KeyCollectMenu : Panel
         Player.earnRate = 0;
         City.totalEarn = 0;
         Player.completions += 1;
-        QMSoundManager.Play("cheer");
+        QMSoundManager.PlaySound("cheer");
         UpgradeDefs.ClearCounts();
         Player.pastEarnRates.Clear();
         City.Advance();
