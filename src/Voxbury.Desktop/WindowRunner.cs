@@ -8,7 +8,6 @@ using Voxbury.Engine;
 using Voxbury.Game;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Services;
-using Voxbury.Game.Services.Audio;
 using Voxbury.Game.State;
 
 namespace Voxbury.Desktop;
@@ -36,7 +35,7 @@ static class WindowRunner
         using var freeze = new FreezeFrame(window.DrawWorld);
         var reminders = new DesktopNotifications(FreedesktopNotifications.Session(), SystemdUserTimers.ForThisLogin(DataFolder.path));
         QMNotificationManager.service = reminders;
-        using var audio = RaylibAudio.Open(ClipStore.ForThisBuild());
+        using var audio = RaylibAudio.Open();
         QMSoundManager.backend = audio ?? (IAudioBackend)new SilentAudio();
         GameHost.Boot(autoplay: false);
         var script = LoadScript(options.script);

@@ -17,15 +17,19 @@ sealed class RaylibAudio : IAudioBackend, IDisposable
     RaylibAudio(ClipStore store) => this.store = store;
 
     /// <summary>The sound device with every clip starting to render, or null (and one log line) on a machine without one.</summary>
-    public static RaylibAudio? Open(ClipStore store)
+    public static RaylibAudio? Open()
     {
+        AlsaErrors.Silence();
+        // Raylib's own warning about the missing device would be a second line saying the same.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(GameWindow.TraceLevel);
         if (!Raylib.IsAudioDeviceReady())
         {
-            Raylib.CloseAudioDevice();
             Log.Write("no audio device: the game runs without sound");
             return null;
         }
+        var store = ClipStore.ForThisBuild();
         store.Warm();
         return new RaylibAudio(store);
     }

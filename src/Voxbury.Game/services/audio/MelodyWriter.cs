@@ -1,8 +1,9 @@
 namespace Voxbury.Game.Services.Audio;
 
 /// <summary>
-/// Writes a section's tune as a call and an answer, two bars each, taking turns: the call's shape comes back on
-/// each new chord, the strong beats land on chord tones, and the section ends on a held root.
+/// Writes a section's tune as a call and an answer, two bars each, taking turns: the call comes back the same, the
+/// answer goes another way the second time so the phrase closes, the strong beats land on chord tones, and the
+/// section ends on a held root.
 /// </summary>
 public static class MelodyWriter
 {
@@ -33,6 +34,7 @@ public static class MelodyWriter
         var answer = Rhythms[pick.Pick(Rhythms.Length)];
         var callMoves = DrawMoves(ref pick, call);
         var answerMoves = DrawMoves(ref pick, answer);
+        var closingMoves = DrawMoves(ref pick, answer);
         var progression = style.progressions[section.progression];
         var notes = new List<MelodyNote>();
         var pitch = Home;
@@ -40,7 +42,7 @@ public static class MelodyWriter
         {
             var isAnswer = pair % 2 == 1;
             var rhythm = isAnswer ? answer : call;
-            var moves = isAnswer ? answerMoves : callMoves;
+            var moves = !isAnswer ? callMoves : pair % 4 == 3 ? closingMoves : answerMoves;
             if (!isAnswer)
             {
                 pitch = NearestChordTone(style.Chord(progression[(pair * 2) % progression.Length]), Home);
