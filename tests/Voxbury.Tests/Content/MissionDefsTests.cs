@@ -276,32 +276,18 @@ public sealed class MissionDefsTests
         Assert.Equal(50, MissionDefs.completed.Count);
     }
 
-    /// <summary>The saved mission, progress and completed set come back on the next launch.</summary>
-    [Fact]
-    public void ALoadRestoresTheCurrentMissionAndItsProgress()
+    /// <summary>
+    /// The saved mission, progress and completed set come back on the next launch, and a mission finished but not
+    /// collected before the game closed asks for attention again once the city starts.
+    /// </summary>
+    [Theory]
+    [InlineData(6.0, false)]
+    [InlineData(10.0, true)]
+    public void ALoadRestoresTheCurrentMissionAndItsProgress(double progress, bool attract)
     {
         TestCity.Create();
         MakeCurrent("cb1");
-        MissionDefs.AddProgress(6);
-        Player.taps = 1;
-        var json = new GameState().ToJson();
-
-        var test = TestCity.Prepare();
-        Voxbury.Engine.PlayerPrefs.SetString(Player.SaveKey, json);
-        Player.LoadFromDisk();
-        test.Step();
-
-        Assert.Equal(("cb1", 6.0), (MissionDefs.CurrentMissionId(), MissionDefs.curMissionProg));
-        Assert.Equal(3, MissionDefs.completed.Count);
-    }
-
-    /// <summary>A mission finished but not collected before the game closed asks for attention again on the next start.</summary>
-    [Fact]
-    public void AFinishedMissionLoadedAsksForAttentionOnceTheCityStarts()
-    {
-        TestCity.Create();
-        MakeCurrent("cb1");
-        MissionDefs.AddProgress(10);
+        MissionDefs.AddProgress(progress);
         Player.taps = 1;
         var json = new GameState().ToJson();
 
@@ -311,8 +297,9 @@ public sealed class MissionDefsTests
         Player.LoadFromDisk();
         test.Step();
 
-        Assert.Equal(("cb1", 10.0), (MissionDefs.CurrentMissionId(), MissionDefs.curMissionProg));
-        Assert.True(hud.attractMission);
+        Assert.Equal(("cb1", progress), (MissionDefs.CurrentMissionId(), MissionDefs.curMissionProg));
+        Assert.Equal(3, MissionDefs.completed.Count);
+        Assert.Equal(attract, hud.attractMission);
     }
 
     [Fact]
