@@ -152,12 +152,6 @@ public sealed class BuildingShopTests
         Assert.Equal(locked.Count / 2 + 1 + " of " + locked.Count, shop.header.subtitle!.text);
     }
 
-    static float Yaw(Transform t)
-    {
-        var forward = Vector3.Transform(Vector3.UnitZ, t.localRotation);
-        return MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI;
-    }
-
     [Fact]
     public void TheModelTurnsSlowlyUntilDraggedAndTheNextBuildingTurnsAgain()
     {
@@ -173,21 +167,21 @@ public sealed class BuildingShopTests
             scene.Step();
         }
 
-        var start = Yaw(shop.bmodel!.transform);
+        var start = Turning.Yaw(shop.bmodel!.transform);
         scene.Step(30);
-        var slowTurn = Yaw(shop.bmodel.transform) - start;
+        var slowTurn = Turning.Yaw(shop.bmodel.transform) - start;
         Frame(TouchPhase.Began, slot);
-        var grabbed = Yaw(shop.bmodel.transform);
+        var grabbed = Turning.Yaw(shop.bmodel.transform);
         Frame(TouchPhase.Moved, slot + new Vector2(20, 0));
         Frame(TouchPhase.Ended, slot + new Vector2(20, 0));
         scene.Step(30);
-        var afterDrag = Yaw(shop.bmodel.transform) - grabbed;
+        var afterDrag = Turning.Yaw(shop.bmodel.transform) - grabbed;
         shop.RightTapped();
-        var next = Yaw(shop.bmodel!.transform);
+        var next = Turning.Yaw(shop.bmodel!.transform);
         scene.Step(30);
 
         Assert.Equal(3, slowTurn, 0.2);
         Assert.Equal(-20, afterDrag, 0.5);
-        Assert.Equal(3, Yaw(shop.bmodel.transform) - next, 0.2);
+        Assert.Equal(3, Turning.Yaw(shop.bmodel.transform) - next, 0.2);
     }
 }
