@@ -179,13 +179,7 @@ public sealed class SyncFlowTests
 
         public void Type(string text)
         {
-            menu.EmailBtnTapped();
-            if (NavController.dlgQueue.LastOrDefault(d => d.title == "Cloud Services") is { } age)
-            {
-                age.InvokeSelection(1);
-                NavController.ClearCurrentDialog(true);
-            }
-            menu.keyboard!.onSubmit!(text);
+            CloudMenuInput.Type(menu, text);
             client.Until(() => !server.requests.IsEmpty);
         }
 
