@@ -130,6 +130,7 @@ public sealed class SyncFlowTests
     [InlineData("voxbury://x/register", null)]
     [InlineData("voxbury:/register/X7", null)]
     [InlineData("voxbury://a://register/X7", null)]
+    [InlineData("voxbury://register/..", null)]
     public void DeepLinks(string url, string? code)
     {
         using var server = new ScriptedServer();
