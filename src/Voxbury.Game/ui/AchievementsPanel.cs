@@ -31,8 +31,7 @@ public sealed class AchievementsPanel : Panel
     {
         var service = QMSocial.service;
         var unlocked = QMSocial.CityAchievements.Count(id => service?.Achievement(id).unlocked == true);
-        header.subtitle!.text = N0(unlocked) + " of " + N0(QMSocial.CityAchievements.Length) + " unlocked"
-            + (QMSocial.userId is { } id ? " · player " + id : "");
+        header.subtitle!.text = N0(unlocked) + " of " + N0(QMSocial.CityAchievements.Length) + " unlocked";
         list.Refresh();
         list.scroll.ScrollToTop();
     }
