@@ -11,8 +11,8 @@ public static class QMSoundManager
 {
     public const int numTracks = 3;
 
-    const string SfxMutedKey = "QMSoundManager_IsSFXMuted";
-    const string MusicMutedKey = "QMSoundManager_IsMusicMuted";
+    public const string SfxMutedKey = "QMSoundManager_IsSFXMuted";
+    public const string MusicMutedKey = "QMSoundManager_IsMusicMuted";
     const string CurTrackKey = "QMSoundManager_CurTrack";
     const string TrackPrefix = "track_";
     const float TrackVolume = 0.75f;
