@@ -87,6 +87,12 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal([true, true], display.calls);
         // The full-screen key changes it behind the open menu's back: the caption follows.
         DisplaySettings.SetImmersive(false);
+        // A new city greets the player with its welcome page (where the tutorial's pages exist): it goes first.
+        if (Hud.instance!.showingMenu is { } greeting)
+        {
+            SceneObject.Destroy(greeting);
+            Hud.instance.showingMenu = null;
+        }
         Hud.ShowMainMenu();
         test.Step();
         Assert.Equal(" <sprite=3>Immersive", PanelScene.Showing<MainMenu>().immersiveLbl.text);
