@@ -280,4 +280,16 @@ public sealed class UpgradeListTests : IDisposable
 
         Assert.Equal("<sprite=2>Game (13)", list.gameTabLbl.text);
     }
+
+    /// <summary>On the moon the plane and boat upgrades show a satellite and a rover.</summary>
+    [Theory]
+    [InlineData(1, "pgift0", Icons.Plane)]
+    [InlineData(9, "pgift0", Icons.Satellite)]
+    [InlineData(9, "ntax0", Icons.Rover)]
+    [InlineData(9, "ltax0", Icons.Tower)]
+    public void PlanesAndBoatsTurnIntoSatellitesAndRoversOnTheMoon(int cityLvl, string id, int icon)
+    {
+        var list = Open(cityLvl);
+        Assert.Equal(icon, RowOf(list, id).icon.icon);
+    }
 }
