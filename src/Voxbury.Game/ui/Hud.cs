@@ -50,6 +50,9 @@ public sealed partial class Hud : Component
     public Image competedLevelButtonImage = null!;
     public Image completedMissionButtonImage = null!;
 
+    /// <summary>The mission button's check box: empty while the mission is under way, ticked once it can be collected.</summary>
+    public Image missionGlyph = null!;
+
     public Button levelButton = null!;
     public Button keyButton = null!;
     public Button buxButton = null!;
@@ -60,6 +63,7 @@ public sealed partial class Hud : Component
     public Button buildButton = null!;
     public Button pigButton = null!;
     public Button tutorialButton = null!;
+    public Button bokehButton = null!;
 
     public RectTransform canvasRT = null!;
 
@@ -123,7 +127,7 @@ public sealed partial class Hud : Component
         rowButtons =
         [
             (levelButton, null), (keyButton, null), (buxButton, null), (upgradesButton, UpgradeListPath), (boostsButton, BoostMenuPath),
-            (missionButton, MissionFocusPath), (menuButton, MainMenuPath), (buildButton, null), (pigButton, null),
+            (missionButton, MissionFocusPath), (menuButton, MainMenuPath), (buildButton, null), (pigButton, null), (bokehButton, null),
         ];
     }
 

@@ -4,6 +4,7 @@ using Voxbury.Engine.UI;
 using Voxbury.Game.Cameras;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.UI;
 using Voxbury.Tests.Engine;
@@ -294,21 +295,21 @@ public sealed class LotPanelTests : IDisposable
         var model = panel.bmodel!.transform;
         var slot = panel.modelPos.gameObject.GetComponent<RectTransform>()!.ScreenRect().center;
 
-        var start = Yaw(model);
+        var start = Turning.Yaw(model);
         Step(30);
-        var slowTurn = Yaw(model) - start;
+        var slowTurn = Turning.Yaw(model) - start;
         Frame(new Touch(0, TouchPhase.Began, slot));
-        var grabbed = Yaw(model);
+        var grabbed = Turning.Yaw(model);
         Frame(new Touch(0, TouchPhase.Moved, slot + new Vector2(30, 0)));
         Frame(new Touch(0, TouchPhase.Ended, slot + new Vector2(30, 0)));
-        var dragged = Yaw(model) - grabbed;
+        var dragged = Turning.Yaw(model) - grabbed;
         Step(30);
 
         // Three degrees in a second of game time; a drag of 30 pixels turns it 30 degrees the other way.
         Assert.Equal(3, slowTurn, 0.2);
         Assert.Equal(-10 * slowTurn, dragged, 0.5);
         Assert.False(panel.rotateModel);
-        Assert.Equal(grabbed + dragged, Yaw(model), 0.01);
+        Assert.Equal(grabbed + dragged, Turning.Yaw(model), 0.01);
     }
 
     [Theory]
@@ -370,7 +371,7 @@ public sealed class LotPanelTests : IDisposable
         var image = new CapturedImage(1, 1, new byte[4], captured);
         request.onCaptured(image);
 
-        var share = Path.Combine(folder.path, BuildingFocus.ShareFileName);
+        var share = Path.Combine(folder.path, QMShareManager.ShareFileName);
         Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(share));
         Assert.Same(image, panel.pendingScreenshot);
         Assert.Contains(lines, l => l.Contains(share, StringComparison.Ordinal) && l.Contains("Check out my " + name + " in Voxbury!", StringComparison.Ordinal));
@@ -452,12 +453,6 @@ public sealed class LotPanelTests : IDisposable
             .ToList();
 
     /// <summary>The model's heading about the vertical axis, in degrees.</summary>
-    static float Yaw(Transform t)
-    {
-        var forward = Vector3.Transform(Vector3.UnitZ, t.localRotation);
-        return MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI;
-    }
-
     static void AssertClosed(Component panel)
     {
         Assert.Null(Hud.instance!.showingMenu);
