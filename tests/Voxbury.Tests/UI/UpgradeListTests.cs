@@ -231,14 +231,22 @@ public sealed class UpgradeListTests : IDisposable
             // Bought on an earlier visit: opening the list starts the visit afresh.
             UpgradeList.upgradeMade = true;
         });
+        // A stand-in tutorial page for this test only: left registered, it would open on every later city change.
         Resources.Register(Hud.TutFocusPath, () => new SceneObject("TutFocus").AddComponent<RectTransform>().gameObject);
-        if (buy)
+        try
         {
-            list.items[0].OnButtonDown();
-            list.items[0].OnButtonUp();
-        }
+            if (buy)
+            {
+                list.items[0].OnButtonDown();
+                list.items[0].OnButtonUp();
+            }
 
-        list.CloseList();
+            list.CloseList();
+        }
+        finally
+        {
+            Resources.Unregister(Hud.TutFocusPath);
+        }
 
         Assert.Equal(tutStep, Player.tutStep);
         Assert.Equal(buy, Hud.instance!.showingMenu?.name == "TutFocus");
