@@ -14,9 +14,6 @@ public static class Resources
     /// <summary>Registers (or replaces) the builder behind a template path such as "Prefabs/city3".</summary>
     public static void Register(string path, Func<SceneObject> builder) => templates[path] = builder;
 
-    /// <summary>Forgets the builder behind a template path; the path no longer exists.</summary>
-    public static void Unregister(string path) => templates.TryRemove(path, out _);
-
     public static void RegisterAsset(string path, object asset) => assets[path] = asset;
 
     /// <summary>The asset at <paramref name="path"/>, or null (with one log line) when missing or of another type.</summary>

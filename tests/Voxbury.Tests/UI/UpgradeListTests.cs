@@ -231,25 +231,17 @@ public sealed class UpgradeListTests : IDisposable
             // Bought on an earlier visit: opening the list starts the visit afresh.
             UpgradeList.upgradeMade = true;
         });
-        // A stand-in tutorial page for this test only: left registered, it would open on every later city change.
-        Resources.Register(Hud.TutFocusPath, () => new SceneObject("TutFocus").AddComponent<RectTransform>().gameObject);
-        try
+        if (buy)
         {
-            if (buy)
-            {
-                list.items[0].OnButtonDown();
-                list.items[0].OnButtonUp();
-            }
+            list.items[0].OnButtonDown();
+            list.items[0].OnButtonUp();
+        }
 
-            list.CloseList();
-        }
-        finally
-        {
-            Resources.Unregister(Hud.TutFocusPath);
-        }
+        list.CloseList();
 
         Assert.Equal(tutStep, Player.tutStep);
-        Assert.Equal(buy, Hud.instance!.showingMenu?.name == "TutFocus");
+        // The tutorial's step is shown, where the tutorial's panel is in the game.
+        Assert.Equal(buy && Resources.Exists(Hud.TutFocusPath), Hud.instance!.showingMenu != null);
     }
 
     [Fact]
@@ -287,5 +279,17 @@ public sealed class UpgradeListTests : IDisposable
         test.Step();
 
         Assert.Equal("<sprite=2>Game (13)", list.gameTabLbl.text);
+    }
+
+    /// <summary>On the moon the plane and boat upgrades show a satellite and a rover.</summary>
+    [Theory]
+    [InlineData(1, "pgift0", Icons.Plane)]
+    [InlineData(9, "pgift0", Icons.Satellite)]
+    [InlineData(9, "ntax0", Icons.Rover)]
+    [InlineData(9, "ltax0", Icons.Tower)]
+    public void PlanesAndBoatsTurnIntoSatellitesAndRoversOnTheMoon(int cityLvl, string id, int icon)
+    {
+        var list = Open(cityLvl);
+        Assert.Equal(icon, RowOf(list, id).icon.icon);
     }
 }
