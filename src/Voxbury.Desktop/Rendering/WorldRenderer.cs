@@ -31,6 +31,7 @@ sealed class WorldRenderer : IDisposable
     (int hash, int casters)? shadowsShown;
     ShadowFrame shownFrame;
     bool warned;
+    bool trimDue;
 
     public FrameStats stats;
 
@@ -51,7 +52,13 @@ sealed class WorldRenderer : IDisposable
             }
             return;
         }
-        batch.Refresh();
+        // The frame that built a city is shown first; the next one returns what building it took.
+        if (trimDue)
+        {
+            trimDue = false;
+            HeapTrim.Now();
+        }
+        trimDue = batch.Refresh();
         var view = ViewVolume.Of(camera);
         var level = DetailLevel.For(2 * camera.orthographicSize / Math.Max(height, 1));
         stats.level = level;
