@@ -46,6 +46,7 @@ public sealed class GameResetTests
         ["Voxbury.Game.Content.PlaneDefs.infos"] = "the content table; its rows are read only",
         ["Voxbury.Game.Content.MissionDefs.items"] = "the content table; the rows' progress is put back by MissionDefs.ResetState, their number is fixed",
         ["Voxbury.Game.Content.UpgradeDefs.items"] = "the content table; the rows' purchases are put back by UpgradeDefs.ResetState, their number is fixed",
+        ["Voxbury.Game.Services.Audio.SoundEffects.recipes"] = "the effects' recipes, fixed by the code",
         ["Voxbury.Game.Cities.Lot._crane32Info"] = "a content row found once",
         ["Voxbury.Game.Cities.Lot._crane64Info"] = "a content row found once",
     };
