@@ -18,7 +18,7 @@ internal sealed class StartQueue
     /// <summary>Something became enabled or active, so a waiting component may be able to start now.</summary>
     public void NoteActivation() => activations++;
 
-    /// <summary>Starts what can start, the waiting ones first; components woken by these Starts wait for the next frame.</summary>
+    /// <summary>Starts what can start, the waiting ones first; components woken by these Starts are new ones of the next frame.</summary>
     public void Run()
     {
         var count = fresh.Count;
@@ -44,11 +44,7 @@ internal sealed class StartQueue
                 waiting.Add(fresh[i]);
             }
         }
-        for (var i = count; i < fresh.Count; i++)
-        {
-            waiting.Add(fresh[i]);
-        }
-        fresh.Clear();
+        fresh.RemoveRange(0, count);
     }
 
     public void Clear()

@@ -177,6 +177,16 @@ public sealed class SceneLifecycleTests
     }
 
     [Fact]
+    public void ComponentAddedByAStartStartsTheNextFrame()
+    {
+        scene.Spawn("s").AddComponent<AddsProbeOnStart>();
+        scene.Step();
+        Assert.Equal(["s:Awake"], Journal);
+        scene.Step();
+        Assert.Equal(["s:Awake", "s:Start", "s:Update", "s:LateUpdate"], Journal);
+    }
+
+    [Fact]
     public void ObjectDeactivatedByItsOwnUpdateSkipsItsLaterComponentsThatFrame()
     {
         var obj = scene.Spawn("o");
@@ -346,6 +356,11 @@ public sealed class SceneLifecycleTests
             Scene.Step(1 / 30f);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    sealed class AddsProbeOnStart : Component
+    {
+        protected override void Start() => gameObject.AddComponent<Probe>();
     }
 
     sealed class Waiter : Component
