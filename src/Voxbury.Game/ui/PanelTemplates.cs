@@ -19,5 +19,6 @@ public static class PanelTemplates
         Panel.Register<BuildingList>(Hud.BuildingListPath);
         Panel.Register<KeyCollectMenu>(Hud.PrestigeMenuPath);
         Panel.Register<CloudMenu>(Hud.CloudMenuPath);
+        Panel.Register<TutorialFocus>(Hud.TutFocusPath);
     }
 }
