@@ -24,7 +24,7 @@ public sealed class TutorialFocus : Panel
     /// <summary>Degrees a second the advisor turns in the slot.</summary>
     const float TurnSpeed = 30;
 
-    const float AdvisorHeight = 300;
+    const float AdvisorHeight = 340;
 
     /// <summary>The script's pages: the tutorial's six, then the sixteen city welcomes.</summary>
     public static readonly List<DSO> steps = [.. TutorialRows.Rows()];

@@ -67,7 +67,8 @@ internal static class EarthAdvisors
         f.m.Recolor(BodyX0, 16, BodyZ0, BodyX1, 17, BodyZ1, Paint.LineWhite);
         var hardHat = Rgba.Hex(0xFFD400);
         Shapes.Dome(f.m, Middle, 28, (HeadZ0 + HeadZ1) / 2f, 6.8f, hardHat);
-        f.m.Fill(HeadX0 + 1, 28, HeadZ0 - 2, HeadX1 - 1, 29, HeadZ0, hardHat);
+        f.m.Recolor(0, 28, 0, Width, 29, Depth, hardHat.Shade(0.8f));
+        f.m.Fill(HeadX0 + 1, 28, HeadZ0 - 3, HeadX1 - 1, 29, HeadZ0, hardHat.Shade(0.8f));
         f.m.Fill(12, 33, HeadZ0, 14, 35, HeadZ1, hardHat.Shade(0.85f));
         Shapes.CylinderZ(f.m, 5, 15, 22.5f, 15.5f, 1.6f, Rgba.Hex(0x2F6FB5));
         return f.m;

@@ -65,7 +65,7 @@ internal sealed class Figure
     /// <summary>The eyes and the mouth on the front of the head.</summary>
     void Face()
     {
-        m.Fill(HeadX0 + 1, 21, HeadZ0, HeadX1 - 1, 28, HeadZ0 + 1, skin);
+        m.Fill(HeadX0 + 1, HeadY0, HeadZ0, HeadX1 - 1, 28, HeadZ0 + 1, skin);
         m.Fill(9, EyeY, HeadZ0, 11, EyeY + 2, HeadZ0 + 1, Paint.Black);
         m.Fill(15, EyeY, HeadZ0, 17, EyeY + 2, HeadZ0 + 1, Paint.Black);
         m.Fill(11, 21, HeadZ0, 15, 22, HeadZ0 + 1, skin.Shade(0.72f));
@@ -133,7 +133,7 @@ internal sealed class Figure
         }
         else
         {
-            m.Carve(HeadX0 + 1, 21, 0, HeadX1 - 1, 28, HeadZ0);
+            m.Carve(HeadX0 + 1, HeadY0, 0, HeadX1 - 1, 28, HeadZ0);
             Face();
         }
     }

@@ -62,8 +62,9 @@ internal static class MoonAdvisors
         f.Band(LegTop, LegTop + 2, Rgba.Hex(0x6B4A2B), proud: 1);
         f.Helmet(SuitWhite, Paint.GlassDark);
         f.m.Fill(12, 33, 9, 14, 36, 11, Paint.DarkMetal);
-        Shapes.Cone(f.m, Middle, 10, 36, 39, 1.2f, 4, Paint.Metal);
-        f.m.Fill(12, 39, 9, 14, 41, 11, Paint.Red);
+        Shapes.Cone(f.m, Middle, 10, 36, 40, 2, 6.5f, Paint.Metal);
+        Shapes.Cone(f.m, Middle, 10, 38, 40, 1, 4.5f, Paint.Metal.Shade(0.8f));
+        f.m.Fill(12, 38, 9, 14, 42, 11, Paint.Red);
         f.m.Fill(4, 4, 9, 5, 12, 10, Paint.Metal);
         f.m.Fill(3, 3, 9, 6, 4, 10, Paint.Metal);
         return f.m;
