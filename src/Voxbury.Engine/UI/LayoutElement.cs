@@ -8,6 +8,9 @@ public sealed class LayoutElement : Component
 
     public float minHeight = -1f;
 
+    /// <summary>The most height a label's wrapped text or a nested group's stack is given; a shrinking label fits its type to it.</summary>
+    public float maxHeight = -1f;
+
     /// <summary>Share of the group's spare height this child takes on top of its own, against the other children's shares; 0 takes none.</summary>
     public float flexibleHeight;
 

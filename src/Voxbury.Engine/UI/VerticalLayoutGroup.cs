@@ -115,6 +115,10 @@ public sealed class VerticalLayoutGroup : Component
         {
             h = child.rect.height;
         }
+        if (element is { maxHeight: >= 0 })
+        {
+            h = MathF.Min(h, element.maxHeight);
+        }
         return MathF.Max(h, min);
     }
 

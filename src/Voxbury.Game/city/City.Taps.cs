@@ -119,7 +119,7 @@ public sealed partial class City
         foreach (var obj in roadCars)
         {
             var p = obj.transform.position;
-            if (p != collectPoint && MathF.Abs(p.X - collectPoint.X) < 32 && MathF.Abs(p.Z - collectPoint.Z) < 32
+            if (MathF.Abs(p.X - collectPoint.X) < 32 && MathF.Abs(p.Z - collectPoint.Z) < 32
                 && obj.GetComponent<Car>() is { } car && car.HasCoin())
             {
                 car.HandleTouch();

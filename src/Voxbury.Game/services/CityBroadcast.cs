@@ -21,10 +21,10 @@ public sealed class CityBroadcast : IRewardedVideoService
     {
         Log.Write("CityBroadcast: started for " + gameId);
         started = true;
-        readyAt = GameClock.NowTicks + LoadTicks;
+        readyAt = GameClock.MonotonicTicks + LoadTicks;
     }
 
-    public bool IsReady() => started && onAir == null && GameClock.NowTicks >= readyAt;
+    public bool IsReady() => started && onAir == null && GameClock.MonotonicTicks >= readyAt;
 
     public void Show(string placement, Action<VideoResult> onFinished)
     {
@@ -36,7 +36,7 @@ public sealed class CityBroadcast : IRewardedVideoService
         onAir = BroadcastPanel.Open(result =>
         {
             onAir = null;
-            readyAt = GameClock.NowTicks + LoadTicks;
+            readyAt = GameClock.MonotonicTicks + LoadTicks;
             onFinished(result);
         });
     }

@@ -30,6 +30,7 @@ public sealed class Car : BonusVehicle
 
     static readonly RaycastHit[] rayHits = new RaycastHit[64];
     static int coinChanceFrame = -1;
+    static int coinChanceBase;
     static int coinChance;
 
     /// <summary>Forgets the route points and the frame's coin chance, as at start.</summary>
@@ -38,6 +39,7 @@ public sealed class Car : BonusVehicle
         turnPoints.Clear();
         nextPointCache.Clear();
         coinChanceFrame = -1;
+        coinChanceBase = 0;
         coinChance = 0;
     }
 
@@ -55,6 +57,13 @@ public sealed class Car : BonusVehicle
     // The way the car drives on its current leg (its −z axis) and where the point it drives to stands; both fixed for a leg.
     Vector3 travel;
     Vector3 nextAt;
+
+    // A leg is a straight line: the car keeps how far along it has come and where the line starts, in the world and
+    // in its parent's space, so a frame moves it with one local write instead of a world read and a world write.
+    Vector3 legStart;
+    Vector3 localLegStart;
+    Vector3 localTravel;
+    float travelled;
 
     /// <summary>Gathers the route points of the loaded city when none are known.</summary>
     public static void CheckPoints()
@@ -131,7 +140,7 @@ public sealed class Car : BonusVehicle
         }
         if (nextTurnPoint != null && nextTurnPoint != lastTurnPoint)
         {
-            var p = transform.position;
+            var p = legStart + travel * travelled;
             if (MathF.Abs(p.X - nextAt.X) <= ArrivalReach && MathF.Abs(p.Z - nextAt.Z) <= ArrivalReach)
             {
                 // Snapped onto the point and turned; the car moves on from the next frame.
@@ -142,13 +151,15 @@ public sealed class Car : BonusVehicle
             }
             else
             {
-                transform.position = p + travel * (CruiseUnitsPerSecond * speed * dt);
+                travelled += CruiseUnitsPerSecond * speed * dt;
+                transform.localPosition = localLegStart + localTravel * travelled;
             }
         }
         Bonus.Spin(dt);
-        if (coinChanceFrame != Time.frameCount)
+        if (coinChanceFrame != Time.frameCount || coinChanceBase != baseCoinChance)
         {
             coinChanceFrame = Time.frameCount;
+            coinChanceBase = baseCoinChance;
             coinChance = CoinChance(baseCoinChance);
         }
         if (YbRandom.Int() % coinChance == 0)
@@ -188,13 +199,20 @@ public sealed class Car : BonusVehicle
         SetNext(found);
     }
 
+    // Starts the leg towards the point from where the car stands; the parent the car drives in stays put meanwhile.
     void SetNext(CarPoint? point)
     {
         nextTurnPoint = point;
-        if (point != null)
+        if (point == null)
         {
-            nextAt = point.transform.position;
+            return;
         }
+        nextAt = point.transform.position;
+        legStart = transform.position;
+        localLegStart = transform.localPosition;
+        var parent = transform.parent;
+        localTravel = parent == null ? travel : parent.InverseTransformPoint(legStart + travel) - parent.InverseTransformPoint(legStart);
+        travelled = 0;
     }
 
     /// <summary>Grows a coin, one time in thirteen a bux, now and then a large one; nothing when one is shown.</summary>

@@ -21,7 +21,9 @@ public sealed class BankList : Panel
     public static readonly string[] bankTitles = ["First Voxizens Bank", "First Lunar Bank", "First Martian Bank"];
 
     public PanelHeader header = null!;
-    public Label BankTitleText = null!;
+
+    /// <summary>The branch here: its level, away savings and profits.</summary>
+    public Label TitleText = null!;
     public TextButton UpgradeButton = null!;
     public ScrollList ContentGO = null!;
 
@@ -34,12 +36,15 @@ public sealed class BankList : Panel
     string shownTitle = "";
     double shownPrice = -1;
 
+    /// <summary>The bank's name in this world.</summary>
+    public Label BankTitleText => header.title;
+
     protected override bool fillsHeight => true;
 
     protected override void Build(PanelBuilder ui)
     {
         header = ui.Header(bankTitles[Math.Min(City.WorldNum(), bankTitles.Length - 1)], Theme.Zone(ZoneType.Bank), onClose: CloseTapped);
-        BankTitleText = ui.Text("", Theme.BodySize, TextAnchor.MiddleLeft, name: "bankTitle");
+        TitleText = ui.Text("", Theme.BodySize, TextAnchor.MiddleLeft, name: "bankTitle");
         UpgradeButton = ui.WideButton("", BankUpgradeTapped, title: "Upgrade Bank");
         ContentGO = ui.List();
         ContentGO.SetSource(new ListSource(() => branches.Count, BindBranch));
@@ -52,11 +57,11 @@ public sealed class BankList : Panel
         {
             ListBranches();
         }
-        var title = TitleText();
+        var title = BranchText();
         if (title != shownTitle)
         {
             shownTitle = title;
-            BankTitleText.text = title;
+            TitleText.text = title;
         }
         var price = City.BankUpgradePrice(0);
         if (price != shownPrice)
@@ -69,7 +74,7 @@ public sealed class BankList : Panel
     }
 
     /// <summary>The branch's level, savings and profits; built each frame, as the profits move with the earnings.</summary>
-    static string TitleText()
+    static string BranchText()
     {
         var p = City.CurrentBranchProfit(Time.timeScale);
         return "<b>" + City.cityNames[Player.cityLvl - 1] + " Branch\n<size=-10>Level " + (City.instance?.bankLot?.lotLvl ?? 0)

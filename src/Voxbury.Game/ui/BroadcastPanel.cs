@@ -36,15 +36,15 @@ public sealed class BroadcastPanel : Component
     {
         var panel = BroadcastTemplate.Build();
         panel.onEnd = onEnd;
-        panel.startTicks = GameClock.NowTicks;
+        panel.startTicks = GameClock.MonotonicTicks;
         panel.TakeCamera();
         panel.ShowGame(false);
         TouchCamera.ClearVelocities();
         return panel;
     }
 
-    /// <summary>Seconds watched so far, on the game's clock (real time: Double Time does not shorten it).</summary>
-    public float Watched => (GameClock.NowTicks - startTicks) / (float)TimeSpan.TicksPerSecond;
+    /// <summary>Seconds watched so far, in real time: neither Double Time nor a wall clock set forward shortens it.</summary>
+    public float Watched => (GameClock.MonotonicTicks - startTicks) / (float)TimeSpan.TicksPerSecond;
 
     /// <summary>Closed before its end: no reward.</summary>
     public void CloseTapped() => End(Services.VideoResult.Skipped);

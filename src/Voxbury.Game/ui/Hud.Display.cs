@@ -51,10 +51,11 @@ public sealed partial class Hud
 
     public void SetUpgradesAttract(bool attract) => SetAttract(ref attractUpgrades, attract, upgradesButton);
 
-    /// <summary>A mission ready to collect also changes the mission button's picture.</summary>
+    /// <summary>A mission ready to collect also changes the mission button's picture and ticks its check box.</summary>
     public void SetMissionAttract(bool attract)
     {
         (attract ? HudPicture.Of(completedMissionButtonImage) : origMissionButtonSprite).ApplyTo(missionButtonImage);
+        missionGlyph.icon = attract ? Icons.CheckBoxTicked : Icons.CheckBoxEmpty;
         SetAttract(ref attractMission, attract, missionButton);
     }
 

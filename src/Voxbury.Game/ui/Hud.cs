@@ -50,6 +50,9 @@ public sealed partial class Hud : Component
     public Image competedLevelButtonImage = null!;
     public Image completedMissionButtonImage = null!;
 
+    /// <summary>The mission button's check box: empty while the mission is under way, ticked once it can be collected.</summary>
+    public Image missionGlyph = null!;
+
     public Button levelButton = null!;
     public Button keyButton = null!;
     public Button buxButton = null!;

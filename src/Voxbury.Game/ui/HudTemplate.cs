@@ -142,7 +142,7 @@ internal static class HudTemplate
         const float outer = inner + SideButtonSize + 8;
         hud.upgradesButton = SideButton(root, "upgradesButton", -outer, ZoneColors.Business, "Upgrades", ArrowGlyph);
         hud.boostsButton = SideButton(root, "boostsButton", -inner, Theme.Boost, "Boosts", face => Glyph(face, ">>"));
-        hud.missionButton = SideButton(root, "missionButton", inner, Theme.Mission, "Missions", MissionGlyph);
+        hud.missionButton = SideButton(root, "missionButton", inner, Theme.Mission, "Missions", face => hud.missionGlyph = MissionGlyph(face));
         hud.menuButton = SideButton(root, "menuButton", outer, Theme.Menu, "Menu", MenuGlyph);
         hud.completedMissionButtonImage = Parts.Holder(hud.missionButton.GetComponent<RectTransform>()!, "completedMissionPicture", Theme.Gold);
         BuildBuildButton(hud, root);
@@ -239,11 +239,12 @@ internal static class HudTemplate
         }
     }
 
-    static void MissionGlyph(RectTransform face)
+    static Image MissionGlyph(RectTransform face)
     {
         var icon = Parts.Place(face, "glyph", new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(0, -16), new(56, 56)).gameObject.AddComponent<Image>();
-        icon.icon = Icons.CheckBoxTicked;
+        icon.icon = Icons.CheckBoxEmpty;
         icon.raycastTarget = false;
+        return icon;
     }
 
     static void MenuGlyph(RectTransform face)

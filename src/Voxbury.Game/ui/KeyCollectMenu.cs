@@ -27,6 +27,7 @@ public sealed class KeyCollectMenu : Panel
     public TextButton collectButton = null!;
 
     int shownKeys = -1;
+    double shownHeld = -1;
 
     protected override void Build(PanelBuilder ui)
     {
@@ -38,21 +39,35 @@ public sealed class KeyCollectMenu : Panel
 
     protected override void OnShown()
     {
-        var held = (Player.keysSpent + Player.keys).ToString("N0", CultureInfo.InvariantCulture);
-        description.text = DescriptionText.Replace(KeysPlaceholder, held, StringComparison.Ordinal).Replace(BoostPlaceholder, held, StringComparison.Ordinal);
         shownKeys = -1;
+        shownHeld = -1;
+        ShowKeysHeld();
         QMSoundManager.Play("Close");
         Hud.instance?.SetKeysAttract(false);
     }
 
     protected override void Refresh()
     {
+        ShowKeysHeld();
         var keys = KeysEarnedNow();
         if (keys != shownKeys)
         {
             shownKeys = keys;
             collectBtnLbl.text = "<sprite=5>+" + keys.ToString("N0", CultureInfo.InvariantCulture);
         }
+    }
+
+    // The menu stays open after a prestige, so the keys it names follow the ones just collected.
+    void ShowKeysHeld()
+    {
+        var held = Player.keysSpent + Player.keys;
+        if (held == shownHeld)
+        {
+            return;
+        }
+        shownHeld = held;
+        var text = held.ToString("N0", CultureInfo.InvariantCulture);
+        description.text = DescriptionText.Replace(KeysPlaceholder, text, StringComparison.Ordinal).Replace(BoostPlaceholder, text, StringComparison.Ordinal);
     }
 
     public void CollectTapped() =>

@@ -37,6 +37,7 @@ public sealed class UListItem
 
     public bool isPressing { get; private set; }
 
+    /// <summary>Monotonic ticks of the last step bought while held: a corrected wall clock neither rushes nor stalls the repeat.</summary>
     public long lastTriggerTicks { get; private set; }
 
     public long curRepeatDelay { get; private set; } = startRepeatDelay;
@@ -88,7 +89,7 @@ public sealed class UListItem
         if (IsAvail())
         {
             HandleUpgradeButton();
-            lastTriggerTicks = GameClock.NowTicks;
+            lastTriggerTicks = GameClock.MonotonicTicks;
         }
     }
 
@@ -101,7 +102,7 @@ public sealed class UListItem
         {
             return;
         }
-        var now = GameClock.NowTicks;
+        var now = GameClock.MonotonicTicks;
         if (now - lastTriggerTicks >= curRepeatDelay)
         {
             HandleUpgradeButton();

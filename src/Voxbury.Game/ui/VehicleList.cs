@@ -87,7 +87,7 @@ public abstract class VehicleList : Panel
         var def = Rows[i];
         row.title.text = Value(def, "name");
         row.text.text = Value(def, "desc");
-        models.Show(row, Value(def, "fab"));
+        models.Show(row, Value(def, "icon"));
         var u = Unlocked;
         var group = row.GetComponent<CanvasGroup>() ?? row.gameObject.AddComponent<CanvasGroup>();
         group.alpha = i > u ? LockedAlpha : 1;

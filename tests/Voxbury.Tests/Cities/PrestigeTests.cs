@@ -108,5 +108,17 @@ public sealed class PrestigeTests
         Assert.Contains("+1,234%", menu.description.text, StringComparison.Ordinal);
         Assert.DoesNotContain("[", menu.description.text, StringComparison.Ordinal);
         Assert.Equal("<sprite=5>+5", menu.collectBtnLbl.text);
+
+        menu.CollectTapped();
+        var ask = NavController.dlgQueue.Single();
+        Assert.Equal(("Prestige", "Are you sure you want to \n<b>return to City 1</b>\nand collect 5 keys?", "Cancel", "Confirm"),
+            (ask.title, ask.body, ask.leftOption, ask.rightOption));
+        ask.InvokeSelection(1);
+        test.Step();
+
+        // The menu stays open on the new city 1 and names the keys just collected.
+        Assert.Equal(1, Player.cityLvl);
+        Assert.Contains("<sprite=5>1,239</b>", menu.description.text, StringComparison.Ordinal);
+        Assert.Equal("<sprite=5>+0", menu.collectBtnLbl.text);
     }
 }

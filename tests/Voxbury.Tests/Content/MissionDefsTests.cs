@@ -3,6 +3,7 @@ using Voxbury.Game;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.State;
+using Voxbury.Game.Traffic;
 using Voxbury.Game.UI;
 using Voxbury.Tests.Support;
 
@@ -72,7 +73,11 @@ public sealed class MissionDefsTests
         Assert.Equal(MissionType.HaveNumCars, MissionDefs.CurMissionType());
     }
 
-    public enum CityEvent { Frame, BuyBusinessLot, BuildTwoWaterTowers, BuyUpgrade }
+    public enum CityEvent
+    {
+        Frame, BuyBusinessLot, BuildTwoWaterTowers, PlaceWaterTowerAtOnce, BuyUpgrade, UpgradeBank,
+        TapCarBonus, TapPlaneBonus, TapBoatBonus,
+    }
 
     /// <summary>Each event feeds the current mission only when it has the event's type.</summary>
     [Theory]
@@ -86,11 +91,24 @@ public sealed class MissionDefsTests
     [InlineData("hf1", CityEvent.BuyBusinessLot, 0.0)]
     [InlineData("pl1", CityEvent.Frame, 4.0)]                  // the power lot's level
     [InlineData("hc1", CityEvent.BuyUpgrade, 0.0)]
+    [InlineData("hp1", CityEvent.Frame, 2.0)]                  // two planes unlocked
+    [InlineData("hb1", CityEvent.Frame, 5.0)]                  // five boats unlocked
+    [InlineData("hf1", CityEvent.PlaceWaterTowerAtOnce, 1.0)]
+    [InlineData("tut3", CityEvent.UpgradeBank, 2.0)]           // the bank's new level
+    [InlineData("tut3", CityEvent.Frame, 0.0)]
+    [InlineData("cb1", CityEvent.TapCarBonus, 1.0)]
+    [InlineData("cb1", CityEvent.TapPlaneBonus, 0.0)]
+    [InlineData("pb1", CityEvent.TapPlaneBonus, 1.0)]
+    [InlineData("pb1", CityEvent.TapBoatBonus, 0.0)]
+    [InlineData("cs1", CityEvent.TapBoatBonus, 1.0)]
+    [InlineData("cs1", CityEvent.TapCarBonus, 0.0)]
     public void EventsFeedTheMissionOfTheirType(string current, CityEvent happening, double progress)
     {
-        var test = TestCity.Create(cityLvl: 2);
+        var test = PanelScene.Open(cityLvl: 2);
         MakeCurrent(current);
         City.carsUnlocked = 3;
+        City.planesUnlocked = 2;
+        City.boatsUnlocked = 5;
         TestCity.city.powerLot!.lotLvl = 4;
 
         Happen(test, happening);
@@ -113,11 +131,43 @@ public sealed class MissionDefsTests
                 TestCity.Lot(1).StartConstruction(BuildingDefs.infoWithFab("32x011")!);
                 test.FinishConstructions();
                 break;
+            case CityEvent.PlaceWaterTowerAtOnce:
+                // A lot that keeps its building is rebuilt with the same one, here placed at once.
+                var lot = TestCity.Buy(0, ZoneType.Service);
+                test.FinishConstructions();
+                lot.buildingInfo = BuildingDefs.infoWithFab("32x011");
+                lot.historical = true;
+                TestCity.city.DoBuildingUpgrade(false, lot, true);
+                Assert.Equal("32x011", lot.building!.name);
+                break;
             case CityEvent.BuyUpgrade:
                 Player.coins = 1e9;
                 Assert.True(UpgradeDefs.Buy(UpgradeDefs.items[0]));
                 break;
+            case CityEvent.UpgradeBank:
+                Player.coins = 1e12;
+                Hud.ShowBankList();
+                test.Step();
+                PanelScene.Showing<BankList>().BankUpgradeTapped();
+                break;
+            case CityEvent.TapCarBonus:
+                TapBonusOf<Car>("car001");
+                break;
+            case CityEvent.TapPlaneBonus:
+                TapBonusOf<Airplane>("plane004");
+                break;
+            case CityEvent.TapBoatBonus:
+                TapBonusOf<Boat>("boat005");
+                break;
         }
+    }
+
+    static void TapBonusOf<T>(string model) where T : BonusVehicle, new()
+    {
+        var vehicle = Voxbury.Engine.Resources.Instantiate("Prefabs/" + model)!.AddComponent<T>();
+        vehicle.Bonus.Remove();
+        vehicle.Bonus.Show(bux: false, large: false, System.Numerics.Vector3.Zero);
+        vehicle.HandleTouch();
     }
 
     [Theory]
@@ -226,23 +276,30 @@ public sealed class MissionDefsTests
         Assert.Equal(50, MissionDefs.completed.Count);
     }
 
-    /// <summary>The saved mission, progress and completed set come back on the next launch.</summary>
-    [Fact]
-    public void ALoadRestoresTheCurrentMissionAndItsProgress()
+    /// <summary>
+    /// The saved mission, progress and completed set come back on the next launch, and a mission finished but not
+    /// collected before the game closed asks for attention again once the city starts.
+    /// </summary>
+    [Theory]
+    [InlineData(6.0, false)]
+    [InlineData(10.0, true)]
+    public void ALoadRestoresTheCurrentMissionAndItsProgress(double progress, bool attract)
     {
         TestCity.Create();
         MakeCurrent("cb1");
-        MissionDefs.AddProgress(6);
+        MissionDefs.AddProgress(progress);
         Player.taps = 1;
         var json = new GameState().ToJson();
 
         var test = TestCity.Prepare();
+        var hud = new Voxbury.Engine.SceneObject("HUD").AddComponent<Hud>();
         Voxbury.Engine.PlayerPrefs.SetString(Player.SaveKey, json);
         Player.LoadFromDisk();
         test.Step();
 
-        Assert.Equal(("cb1", 6.0), (MissionDefs.CurrentMissionId(), MissionDefs.curMissionProg));
+        Assert.Equal(("cb1", progress), (MissionDefs.CurrentMissionId(), MissionDefs.curMissionProg));
         Assert.Equal(3, MissionDefs.completed.Count);
+        Assert.Equal(attract, hud.attractMission);
     }
 
     [Fact]

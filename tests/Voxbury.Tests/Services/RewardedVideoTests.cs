@@ -118,6 +118,26 @@ public sealed class RewardedVideoTests
         Assert.Equal("There was a problem playing your video, please check back later!", Dialogs.Showing().body);
     }
 
+    /// <summary>Setting the wall clock forward during the broadcast does not end it early: it runs its real fifteen seconds.</summary>
+    [Fact]
+    public void TheBroadcastRunsItsRealLengthWhateverTheWallClockDoes()
+    {
+        test = TestCity.Create();
+        DialogTemplates.RegisterAll();
+        QMAdManager.adsOffered = true;
+        QMAdManager.adsDisabled = false;
+        test.Step(61, 1 / 30f);
+
+        QMAdManager.PlayAd(Reward);
+        test.scene.clock.StepWall(TimeSpan.FromHours(1));
+        test.Step(15 * 30 - 3, 1 / 30f);
+        Assert.Equal(0, rewards);
+        Assert.NotNull(SceneObject.Find("Broadcast"));
+
+        test.Step(4, 1 / 30f);
+        Assert.Equal(1, rewards);
+    }
+
     /// <summary>The desktop's own service: the broadcast loads, plays over the live city and pays at its end.</summary>
     [Theory]
     [InlineData(BroadcastPanel.Seconds, 1)]

@@ -74,6 +74,22 @@ public sealed class PlaneAndBoatTests
         Assert.Equal(("rover", 0.0, 0.0), (QMSoundManager.lastPlayed, Player.pig, Player.bux));
     }
 
+    public static TheoryData<string> BoatModels() => new(BoatDefs.infos.SelectMany(r => new[] { r.Str("fab0"), r.Str("fab1") }));
+
+    // A boat whose model and bonus come to five parts is retired on its first bonus: every model must stay below that.
+    [Theory]
+    [MemberData(nameof(BoatModels))]
+    public void EveryBoatAndRoverKeepsSailingWithABonus(string model)
+    {
+        var boat = Resources.Instantiate("Prefabs/" + model)!.AddComponent<Boat>();
+        boat.Bonus.Remove();
+
+        boat.SpawnCoin();
+
+        Assert.True(boat.HasCoin());
+        Assert.True(boat.gameObject.activeSelf, model + " was retired by its first bonus");
+    }
+
     [Theory]
     [InlineData(0, 10)]
     [InlineData(5, 5)]

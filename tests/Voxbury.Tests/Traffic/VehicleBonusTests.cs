@@ -157,6 +157,7 @@ public sealed class VehicleBonusTests
     }
 
     [Theory]
+    [InlineData(0, 0, true)]
     [InlineData(31.9f, 0, true)]
     [InlineData(0, -31.9f, true)]
     [InlineData(32, 0, false)]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
@@ -129,5 +130,58 @@ public sealed class BuildingShopTests
         Assert.Equal(1, Player.buildings[fab]);
         Assert.Equal("Unlocked!", shop.upgradeButton.title!.text);
         Assert.False(shop.upgradeButton.button.interactable);
+    }
+
+    [Fact]
+    public void TheSalesViewButtonOpensTheShopOnTheBuildingOnSale()
+    {
+        var scene = PanelScene.Open();
+        var locked = BuildingShop.SpecialList(true);
+        var row = locked[locked.Count / 2];
+        PlayerPrefs.SetString(City.SaleFabKey, row.Str("fab"));
+        City.TrySpecialBldSale();
+        scene.Step();
+
+        NavController.CurrentDialog()!.stub!.InvokeSelection(1);
+        scene.Step();
+
+        var shop = PanelScene.Showing<BuildingShop>();
+        Assert.Same(row, shop.focusDSO);
+        Assert.True(shop.lockedCat);
+        Assert.Equal(0.75 * BuildingShop.UnlockCost(row), shop.focusCost);
+        Assert.Equal(locked.Count / 2 + 1 + " of " + locked.Count, shop.header.subtitle!.text);
+    }
+
+    [Fact]
+    public void TheModelTurnsSlowlyUntilDraggedAndTheNextBuildingTurnsAgain()
+    {
+        var scene = PanelScene.Open();
+        Hud.ShowBuildingShop(true, false, null);
+        scene.Step();
+        var shop = PanelScene.Showing<BuildingShop>();
+        var slot = shop.modelPos.GetComponent<RectTransform>()!.ScreenRect().center;
+        void Frame(TouchPhase phase, Vector2 at)
+        {
+            InputFeed.BeginFrame();
+            InputFeed.SetTouches([new Touch(0, phase, at)]);
+            scene.Step();
+        }
+
+        var start = Turning.Yaw(shop.bmodel!.transform);
+        scene.Step(30);
+        var slowTurn = Turning.Yaw(shop.bmodel.transform) - start;
+        Frame(TouchPhase.Began, slot);
+        var grabbed = Turning.Yaw(shop.bmodel.transform);
+        Frame(TouchPhase.Moved, slot + new Vector2(20, 0));
+        Frame(TouchPhase.Ended, slot + new Vector2(20, 0));
+        scene.Step(30);
+        var afterDrag = Turning.Yaw(shop.bmodel.transform) - grabbed;
+        shop.RightTapped();
+        var next = Turning.Yaw(shop.bmodel!.transform);
+        scene.Step(30);
+
+        Assert.Equal(3, slowTurn, 0.2);
+        Assert.Equal(-20, afterDrag, 0.5);
+        Assert.Equal(3, Turning.Yaw(shop.bmodel.transform) - next, 0.2);
     }
 }

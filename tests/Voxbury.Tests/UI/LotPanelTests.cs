@@ -294,21 +294,21 @@ public sealed class LotPanelTests : IDisposable
         var model = panel.bmodel!.transform;
         var slot = panel.modelPos.gameObject.GetComponent<RectTransform>()!.ScreenRect().center;
 
-        var start = Yaw(model);
+        var start = Turning.Yaw(model);
         Step(30);
-        var slowTurn = Yaw(model) - start;
+        var slowTurn = Turning.Yaw(model) - start;
         Frame(new Touch(0, TouchPhase.Began, slot));
-        var grabbed = Yaw(model);
+        var grabbed = Turning.Yaw(model);
         Frame(new Touch(0, TouchPhase.Moved, slot + new Vector2(30, 0)));
         Frame(new Touch(0, TouchPhase.Ended, slot + new Vector2(30, 0)));
-        var dragged = Yaw(model) - grabbed;
+        var dragged = Turning.Yaw(model) - grabbed;
         Step(30);
 
         // Three degrees in a second of game time; a drag of 30 pixels turns it 30 degrees the other way.
         Assert.Equal(3, slowTurn, 0.2);
         Assert.Equal(-10 * slowTurn, dragged, 0.5);
         Assert.False(panel.rotateModel);
-        Assert.Equal(grabbed + dragged, Yaw(model), 0.01);
+        Assert.Equal(grabbed + dragged, Turning.Yaw(model), 0.01);
     }
 
     [Theory]
@@ -452,12 +452,6 @@ public sealed class LotPanelTests : IDisposable
             .ToList();
 
     /// <summary>The model's heading about the vertical axis, in degrees.</summary>
-    static float Yaw(Transform t)
-    {
-        var forward = Vector3.Transform(Vector3.UnitZ, t.localRotation);
-        return MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI;
-    }
-
     static void AssertClosed(Component panel)
     {
         Assert.Null(Hud.instance!.showingMenu);

@@ -84,14 +84,31 @@ public sealed class MissionFocusTests : IDisposable
         Assert.Null(MissionDefs.CurrentMission());
     }
 
+    /// <summary>Ready to collect, the mission button wobbles, turns gold and ticks its box; opening the panel calms it again.</summary>
     [Fact]
     public void AMissionReadyToCollectMakesTheButtonAskForAttention()
     {
         Open("hc1").CloseTapped();
         test.Step();
+        var hud = Hud.instance!;
+        var face = (Voxbury.Engine.UI.Image)hud.missionButton.targetGraphic!;
+        var calm = (face.color, hud.missionGlyph.icon);
 
         MissionDefs.SetProgress(2);
+        // The wobble turns the button in the first half of every second that is neither even nor a multiple of three.
+        while (GameClock.Now.Second % 6 != 1 || GameClock.Now.Millisecond is < 100 or > 400)
+        {
+            test.Step();
+        }
 
-        Assert.True(Hud.instance!.attractMission);
+        Assert.True(hud.attractMission);
+        Assert.Equal((hud.completedMissionButtonImage.color, Icons.CheckBoxTicked), (face.color, hud.missionGlyph.icon));
+        Assert.NotEqual(calm, (face.color, hud.missionGlyph.icon));
+        Assert.NotEqual(System.Numerics.Quaternion.Identity, hud.missionButton.transform.localRotation);
+
+        hud.MissionsButtonTapped();
+        Assert.False(hud.attractMission);
+        Assert.Equal((calm.color, Icons.CheckBoxEmpty), (face.color, hud.missionGlyph.icon));
+        Assert.Equal(System.Numerics.Quaternion.Identity, hud.missionButton.transform.localRotation);
     }
 }

@@ -136,6 +136,25 @@ public sealed class UpgradeListTests : IDisposable
         Assert.True(UpgradeList.upgradeMade);
     }
 
+    /// <summary>A wall clock corrected while the button is held neither stalls the repeat nor rushes it.</summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void HoldingKeepsItsPaceWhenTheWallClockIsSet(int hours)
+    {
+        var item = Open(setUp: () => Player.coins = 1e30).items.Single(i => i.id == "ltax0");
+
+        item.OnButtonDown();
+        test.clock.StepWall(TimeSpan.FromHours(hours));
+        for (var t = 0; t < 43; t++)
+        {
+            test.clock.Advance(TimeSpan.FromTicks(250_000));
+            Scene.Step(0.025f);
+        }
+
+        Assert.Equal(6, item.count);
+    }
+
     [Fact]
     public void HoldingStopsByItselfAtTheLastStep()
     {

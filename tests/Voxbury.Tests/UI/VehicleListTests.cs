@@ -145,7 +145,7 @@ public sealed class VehicleListTests : IDisposable
 
         var bank = Open<BankList>(Hud.ShowBankList);
 
-        Assert.Equal(title, bank.header.title.text);
+        Assert.Equal(title, bank.BankTitleText.text);
         var rows = bank.ContentGO.Rows.Where(r => r.gameObject.activeSelf).ToList();
         Assert.Equal(branches.Select(c => City.cityNames[c - 1] + " Branch"), rows.Select(r => r.title.text));
         // A city without a recorded earning rate pays nothing; city 10's pays 1 % of its rate.
@@ -159,6 +159,7 @@ public sealed class VehicleListTests : IDisposable
         var bank = TestCity.Lot(BankLot);
         var level = bank.lotLvl;
         var price = City.BankUpgradePrice(0);
+        var cap = City.BankMinCap();
         Player.coins = price - 1;
         var list = Open<BankList>(Hud.ShowBankList);
         Assert.False(list.UpgradeButton.button.interactable);
@@ -171,7 +172,10 @@ public sealed class VehicleListTests : IDisposable
         Assert.Equal(level + 1, bank.lotLvl);
         Assert.Equal(0, Player.coins, 6);
         Assert.Equal("Bank", QMSoundManager.lastPlayed);
-        Assert.Contains("Level " + (level + 1) + ":", list.BankTitleText.text, StringComparison.Ordinal);
+        Assert.Contains("Level " + (level + 1) + ":", list.TitleText.text, StringComparison.Ordinal);
+        // Each level keeps another quarter hour of away earnings.
+        Assert.Equal(cap + 15, City.BankMinCap());
+        Assert.Contains("up to " + QMUtils.secondsToString(City.BankMinCap() * 60L), list.TitleText.text, StringComparison.Ordinal);
     }
 
     void Tap(Component target)

@@ -72,4 +72,26 @@ public sealed class VerticalLayoutTests
 
         AssertRect(new Rect(x, y, 40, 20), child.RectInParent());
     }
+
+    /// <summary>A label capped at two lines gets two lines' height however long its text, and a short one keeps its own.</summary>
+    [Theory]
+    [InlineData("aaaa bbbb cccc dddd eeee", 48f)]
+    [InlineData("aaaa", 24f)]
+    public void AMaximumHeightCapsAWrappedLabel(string words, float height)
+    {
+        using var ui = new UIScene();
+        var list = UIScene.Place(ui.root, "list", new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), Vector2.Zero, new(100, 200));
+        list.gameObject.AddComponent<VerticalLayoutGroup>();
+        var text = list.AddChild<Label>("text");
+        text.fontSize = 20;
+        text.text = words;
+        text.gameObject.AddComponent<LayoutElement>().maxHeight = 48;
+        var below = list.AddChild<LayoutElement>("below");
+        below.preferredHeight = 10;
+
+        Canvas.ForceUpdateCanvases();
+
+        Assert.Equal(height, text.rectTransform.rect.height, 3);
+        Assert.Equal(200 - height - 10, below.GetComponent<RectTransform>()!.RectInParent().y, 3);
+    }
 }

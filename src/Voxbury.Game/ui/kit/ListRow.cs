@@ -85,6 +85,8 @@ public sealed class ListRow : Component
         row.text = Line(row.words, "text", Theme.SmallSize, bold: false);
         row.text.wordWrap = true;
         row.text.color = Theme.Slate;
+        // Two lines fit between the title and the bar; a longer text shrinks its type rather than run over the bar.
+        row.text.gameObject.AddComponent<LayoutElement>().maxHeight = 2 * TextMetrics.LineHeight(Theme.SmallSize);
         var barRect = row.words.AddChild("bar");
         Parts.Height(barRect, Theme.BarHeight * 0.6f);
         row.bar = ProgressBar.On(barRect, Theme.Confirm, Theme.Track, Theme.BarRadius * 0.6f);

@@ -1,0 +1,74 @@
+using Voxbury.Engine;
+using Voxbury.Engine.UI;
+using Voxbury.Game.Cities;
+using Voxbury.Game.Content;
+using Voxbury.Game.State;
+using Voxbury.Game.UI;
+using Voxbury.Game.UI.Kit;
+using Voxbury.Tests.Support;
+
+namespace Voxbury.Tests.UI;
+
+[Collection(GameStateCollection.Name)]
+public sealed class BuildingListTests
+{
+    readonly TestCity test = PanelScene.Open();
+
+    static List<DSO> ZoneRows() =>
+        BuildingDefs.infos.Where(r => BuildingDefs.TypeOf(r) is ZoneType.Business or ZoneType.Residential or ZoneType.Service).ToList();
+
+    static float Opacity(ListRow row) => row.GetComponent<CanvasGroup>()!.alpha;
+
+    BuildingList OpenList()
+    {
+        Hud.ShowBuildingList();
+        test.Step();
+        return PanelScene.Showing<BuildingList>();
+    }
+
+    [Fact]
+    public void EveryZoneBuildingIsListedInCatalogueOrderWithTheUnlockedOnesStandingOut()
+    {
+        var zoneRows = ZoneRows();
+        var special = BuildingDefs.BuildingInfoList(true, false)[0];
+        Player.buildings[special.Str("fab")] = 1;
+
+        var list = OpenList();
+
+        var shown = list.ContentGO.Rows.Where(r => r.gameObject.activeSelf).ToList();
+        Assert.Equal(zoneRows.Select(r => r.Str("name")), shown.Select(r => r.title.text));
+        var at = zoneRows.IndexOf(special);
+        Assert.Equal(1, Opacity(shown[at]));
+        Assert.All(shown.Where((_, i) => i != at), row => Assert.Equal(BuildingList.LockedAlpha, Opacity(row)));
+        Assert.Equal("Unlocked Buildings", list.header.title.text);
+        Assert.Equal("1 of " + zoneRows.Count, list.header.subtitle!.text);
+    }
+
+    [Fact]
+    public void AnUnlockWhileTheListIsOpenShowsOnTheNextFrame()
+    {
+        var list = OpenList();
+        var special = BuildingDefs.BuildingInfoList(true, false)[0];
+
+        Player.buildings[special.Str("fab")] = 1;
+        test.Step();
+
+        Assert.Equal("1 of " + ZoneRows().Count, list.header.subtitle!.text);
+        Assert.Equal(1, Opacity(list.ContentGO.Rows[ZoneRows().IndexOf(special)]));
+    }
+
+    [Fact]
+    public void OnlyTheCloseButtonClosesTheList()
+    {
+        var list = OpenList();
+
+        InputFeed.BeginFrame();
+        InputFeed.PressBack();
+        test.Step(30);
+        Assert.Same(list.gameObject, Hud.instance!.showingMenu);
+
+        list.CloseTapped();
+        test.Step(30);
+        Assert.Null(Hud.instance.showingMenu);
+    }
+}
