@@ -15,6 +15,11 @@ public sealed partial class QMSync
     {
         string[] all = digest == null ? segments : [.. segments, digest];
         QMUtils.Log(_host + SyncPath.Join(endpoint, all, encode: false));
+        // No encoding keeps these as values: HTTP resolves "." and ".." (even as %2E) as steps through the path.
+        if (all.Any(s => s is "" or "." or ".."))
+        {
+            return SyncCall.Failed("an empty, \".\" or \"..\" value cannot be sent");
+        }
         var url = _host + SyncPath.Join(endpoint, all, encode: true);
         return form.Length == 0 ? SyncHttp.Get(url) : SyncHttp.Post(url, form.Select(f => KeyValuePair.Create(f.key, f.value)));
     }

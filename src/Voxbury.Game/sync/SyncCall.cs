@@ -29,6 +29,9 @@ public sealed class SyncCall
         return call;
     }
 
+    /// <summary>A request refused before it was sent: done at once, with <paramref name="error"/> as its transport error.</summary>
+    internal static SyncCall Failed(string error) => Start(_ => Task.FromResult<(string?, string)>((error, "")));
+
     public bool isDone => task.IsCompleted;
 
     /// <summary>The transport's error text once done; null when an answer arrived.</summary>

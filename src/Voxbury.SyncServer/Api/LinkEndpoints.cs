@@ -24,15 +24,22 @@ static class LinkEndpoints
     }
 
     /// <summary>Requests signed with the shared string alone, allowed only where the operator turned takeovers on.</summary>
-    static async Task<SyncRequest?> Unsigned(HttpContext http, SyncContext sync, string endpoint, int count, bool refuseReplay)
+    static async Task<(SyncRequest? Request, IResult? Refusal)> Unsigned(HttpContext http, SyncContext sync, string endpoint, int count, bool refuseReplay)
     {
         var request = SyncRequest.Parse(http, sync, endpoint, count);
-        if (request == null || !request.GameMatches ||
-            !SyncDigest.Matches(SyncDigest.OfPath(request.Signed, sync.Settings.SharedString), request.Digest))
+        if (request == null || !request.GameMatches)
         {
-            return null;
+            return (null, ApiResult.Refuse(SyncAnswers.BadRequest));
         }
-        return !refuseReplay || await request.UseNonce("", string.Join('/', request.Signed[1..])).ConfigureAwait(false) ? request : null;
+        if (!SyncDigest.Matches(SyncDigest.OfPath(request.Signed, sync.Settings.SharedString), request.Digest))
+        {
+            return (null, ApiResult.Refuse(SyncAnswers.BadHash));
+        }
+        if (refuseReplay && !await request.UseNonce("", string.Join('/', request.Signed[1..])).ConfigureAwait(false))
+        {
+            return (null, ApiResult.Refuse(SyncAnswers.Replay));
+        }
+        return (request, null);
     }
 
     static async Task<IResult> CheckGamesService(HttpContext http, SyncContext sync)
@@ -41,10 +48,10 @@ static class LinkEndpoints
         {
             return ApiResult.Refuse(SyncAnswers.Disabled);
         }
-        var request = await Unsigned(http, sync, SyncEndpoints.CheckGamesService, 4, refuseReplay: false).ConfigureAwait(false);
+        var (request, refusal) = await Unsigned(http, sync, SyncEndpoints.CheckGamesService, 4, refuseReplay: false).ConfigureAwait(false);
         if (request == null)
         {
-            return ApiResult.Refuse(SyncAnswers.BadHash);
+            return refusal!;
         }
         var player = await sync.Store.FindByOutsideId(LinkedId.GamesService, request[1]).ConfigureAwait(false);
         var data = player == null ? null : await sync.Store.LoadSave(player.Id).ConfigureAwait(false);
@@ -65,10 +72,10 @@ static class LinkEndpoints
         {
             return ApiResult.Refuse(SyncAnswers.Disabled);
         }
-        var request = await Unsigned(http, sync, SyncEndpoints.SwapGamesService, 5, refuseReplay: true).ConfigureAwait(false);
+        var (request, refusal) = await Unsigned(http, sync, SyncEndpoints.SwapGamesService, 5, refuseReplay: true).ConfigureAwait(false);
         if (request == null)
         {
-            return ApiResult.Refuse(SyncAnswers.BadHash);
+            return refusal!;
         }
         var player = await sync.Store.FindByOutsideId(LinkedId.GamesService, request[2]).ConfigureAwait(false);
         if (player == null || player.Id != request[1] || player.Blacklisted)

@@ -37,7 +37,8 @@ public sealed class SyncStore : IDisposable
         writeGate?.Dispose();
     }
 
-    async Task<DbConnection> Open()
+    /// <summary>A pooled connection; a SQLite writer's commits skip the disk flush (WAL keeps them safe from a crash of the process).</summary>
+    async Task<DbConnection> Open(bool write)
     {
         if (postgres != null)
         {
@@ -45,6 +46,10 @@ public sealed class SyncStore : IDisposable
         }
         var connection = new SqliteConnection(sqliteConnection);
         await connection.OpenAsync().ConfigureAwait(false);
+        if (!write)
+        {
+            return connection;
+        }
         using var pragma = connection.CreateCommand();
         pragma.CommandText = "PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 30000";
         await pragma.ExecuteNonQueryAsync().ConfigureAwait(false);
@@ -67,7 +72,7 @@ public sealed class SyncStore : IDisposable
 
     async Task<T> Read<T>(string sql, Func<DbDataReader, Task<T>> read, params (string, object?)[] args)
     {
-        await using var connection = await Open().ConfigureAwait(false);
+        await using var connection = await Open(write: false).ConfigureAwait(false);
         await using var command = Command(connection, sql, args);
         await using var reader = await command.ExecuteReaderAsync().ConfigureAwait(false);
         return await read(reader).ConfigureAwait(false);
@@ -81,7 +86,7 @@ public sealed class SyncStore : IDisposable
         }
         try
         {
-            await using var connection = await Open().ConfigureAwait(false);
+            await using var connection = await Open(write: true).ConfigureAwait(false);
             return await work(connection).ConfigureAwait(false);
         }
         finally
@@ -232,8 +237,18 @@ public sealed class SyncStore : IDisposable
         Execute("INSERT INTO gifts (id, to_player, from_player, gift_type, gift_str, created) VALUES (@id, @to, @from, @type, @str, @now)",
             ("@id", gift.Id), ("@to", gift.To), ("@from", gift.From), ("@type", gift.Type), ("@str", gift.Text), ("@now", now));
 
-    /// <summary>The account's undelivered gifts, marked delivered in the same statement so each is handed out once.</summary>
-    public Task<List<GiftRow>> TakeGifts(string playerId, long now) => Write(async c =>
+    /// <summary>
+    /// The account's undelivered gifts, marked delivered in the same statement so each is handed out once. Most polls
+    /// find none: those only read, so they never queue behind the writers.
+    /// </summary>
+    public async Task<List<GiftRow>> TakeGifts(string playerId, long now)
+    {
+        var pending = await Read("SELECT 1 FROM gifts WHERE to_player = @p AND delivered IS NULL LIMIT 1",
+            r => r.ReadAsync(), ("@p", playerId)).ConfigureAwait(false);
+        return pending ? await MarkGiftsDelivered(playerId, now).ConfigureAwait(false) : [];
+    }
+
+    Task<List<GiftRow>> MarkGiftsDelivered(string playerId, long now) => Write(async c =>
     {
         await using var command = Command(c,
             "UPDATE gifts SET delivered = @now WHERE to_player = @p AND delivered IS NULL RETURNING id, to_player, from_player, gift_type, gift_str, created",

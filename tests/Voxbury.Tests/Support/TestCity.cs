@@ -44,14 +44,24 @@ internal sealed class TestCity
         return test;
     }
 
-    /// <summary>Like <see cref="Create"/> without creating a city: for tests that start the game through a load.</summary>
-    public static TestCity Prepare((int size, ZoneType zone)[]? layout = null, string? prefsFolder = null)
+    /// <summary>
+    /// Like <see cref="Create"/> without creating a city: for tests that start the game through a load. With
+    /// <paramref name="withInterface"/> the dialogs and panels are there too.
+    /// </summary>
+    public static TestCity Prepare((int size, ZoneType zone)[]? layout = null, string? prefsFolder = null, bool withInterface = false)
     {
         GameReset.All();
         InputFeed.Reset();
         PlayerPrefs.ResetForTests(prefsFolder);
         var scene = TestScene.Create();
-        WorldTemplates.RegisterAll();
+        if (withInterface)
+        {
+            GameTemplates.RegisterAll();
+        }
+        else
+        {
+            WorldTemplates.RegisterAll();
+        }
         var lots = layout ?? Standard;
         for (var c = 1; c <= City.popLimits.Length; c++)
         {

@@ -26,6 +26,8 @@ internal static class HostileRequests
             "register_pg" => s.Get(SyncServerHost.Signed(SyncEndpoints.RegisterGamesService, ["vx", id, "G1", nonce], signingSalt)),
             "register_fb" => s.Get(SyncServerHost.Signed(SyncEndpoints.RegisterSocial, ["vx", id, "F1", nonce], signingSalt)),
             "swap_fb" => s.Get(SyncServerHost.Signed(SyncEndpoints.SwapSocial, ["vx", id, id, "F1", nonce], signingSalt)),
+            // Signed with the shared string alone.
+            "swap_pg" => s.Get(SyncServerHost.Signed(SyncEndpoints.SwapGamesService, ["vx", id, "G1", nonce], "")),
             "send_item" => s.Post(SyncServerHost.Signed(SyncEndpoints.SendItem, ["vx", "Gift", id, id, nonce], signingSalt, Item), ("itemStr", Item)),
             "push" => Push(s, id, nonce, signingSalt, SavePayload.Encode("{\"pTaps\":9}")),
             _ => throw new ArgumentException(endpoint),

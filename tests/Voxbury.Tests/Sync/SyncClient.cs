@@ -25,9 +25,9 @@ internal sealed class SyncClient : IDisposable
     public static QMSync sync => QMSync.instance!;
 
     /// <summary>A game without a city (a fresh start) that talks to <paramref name="baseUrl"/>; with <paramref name="identity"/> it has the test account.</summary>
-    public static SyncClient Start(string baseUrl, bool identity = true, bool registered = false, string? prefsFolder = null)
+    public static SyncClient Start(string baseUrl, bool identity = true, bool registered = false, string? prefsFolder = null, bool withInterface = false)
     {
-        var game = TestCity.Prepare(prefsFolder: prefsFolder);
+        var game = TestCity.Prepare(prefsFolder: prefsFolder, withInterface: withInterface);
         if (identity)
         {
             Player.playerID = Id;

@@ -130,6 +130,7 @@ public sealed class SyncFlowTests
     [InlineData("voxbury://x/register", null)]
     [InlineData("voxbury:/register/X7", null)]
     [InlineData("voxbury://a://register/X7", null)]
+    [InlineData("voxbury://register/..", null)]
     public void DeepLinks(string url, string? code)
     {
         using var server = new ScriptedServer();
@@ -179,13 +180,7 @@ public sealed class SyncFlowTests
 
         public void Type(string text)
         {
-            menu.EmailBtnTapped();
-            if (NavController.dlgQueue.LastOrDefault(d => d.title == "Cloud Services") is { } age)
-            {
-                age.InvokeSelection(1);
-                NavController.ClearCurrentDialog(true);
-            }
-            menu.keyboard!.onSubmit!(text);
+            CloudMenuInput.Type(menu, text);
             client.Until(() => !server.requests.IsEmpty);
         }
 

@@ -111,6 +111,24 @@ public sealed class SyncRequestTests
         Assert.Empty(server.requests);
     }
 
+    /// <summary>HTTP would resolve these as steps through the path (even percent-encoded): refused unsent, as a failure.</summary>
+    [Theory]
+    [InlineData("..")]
+    [InlineData(".")]
+    [InlineData("")]
+    public void CodesThatWouldMoveThroughThePathAreNotSent(string code)
+    {
+        using var server = new ScriptedServer { answer = "{\"success\":\"Registered\"}" };
+        using var client = SyncClient.Start(server.baseUrl);
+        var answers = new List<bool>();
+        QMSync.registerCode(code, (ok, _, _, _) => answers.Add(ok));
+        client.Until(() => answers.Count > 0);
+        Assert.Equal([false], answers);
+        Assert.Empty(server.requests);
+        Assert.Contains(client.lines, l => l.StartsWith("WWW Error: ", StringComparison.Ordinal));
+        Assert.False(SyncClient.sync._running);
+    }
+
     [Theory]
     [InlineData("http://127.0.0.1:5080", true)]
     [InlineData("http://localhost:5080/", true)]

@@ -79,7 +79,10 @@ internal sealed class SyncServerHost : IAsyncDisposable
         SyncPath.Join(endpoint, [.. segments, SyncDigest.OfPath(segments, [.. extra, playerSalt, SharedString])], encode: true);
 
     /// <summary>The code in the newest activation mail of the outbox.</summary>
-    public string LastMailedCode()
+    public string LastMailedCode() => LastMailedCode(outbox);
+
+    /// <summary>The code in the newest activation mail of a server's outbox folder.</summary>
+    public static string LastMailedCode(string outbox)
     {
         var mail = Directory.GetFiles(outbox, "*.eml").Order(StringComparer.Ordinal).Select(File.ReadAllText).Last(m => m.Contains("activation code is", StringComparison.Ordinal));
         var at = mail.IndexOf("activation code is ", StringComparison.Ordinal) + "activation code is ".Length;

@@ -50,7 +50,8 @@ public sealed class SyncServerTests
     public static TheoryData<string, bool> Endpoints => new()
     {
         { "current_version", false }, { "pull", false }, { "player_details", false }, { "get_items", false },
-        { "register_email", true }, { "register_pg", true }, { "register_fb", true }, { "send_item", true }, { "push", true },
+        { "register_email", true }, { "register_pg", true }, { "register_fb", true }, { "swap_fb", true }, { "swap_pg", true },
+        { "send_item", true }, { "push", true },
     };
 
     /// <summary>The same signed request twice: state-changing endpoints refuse the repeat, read-only ones answer it again.</summary>
@@ -58,9 +59,12 @@ public sealed class SyncServerTests
     [MemberData(nameof(Endpoints))]
     public async Task RepeatedNonce(string endpoint, bool refused)
     {
-        await using var server = await SyncServerHost.Start();
+        await using var server = await SyncServerHost.Start(false, null, "--Sync:GamesServiceTakeover=true");
         var (id, salt) = await server.NewAccount();
         await UploadSave(server, id, salt);
+        // The swaps answer only for an id already linked to the account.
+        Assert.Equal(HttpStatusCode.OK, (await HostileRequests.Valid(server, "register_pg", id, salt, "-100")).status);
+        Assert.Equal(HttpStatusCode.OK, (await HostileRequests.Valid(server, "register_fb", id, salt, "-101")).status);
         var send = () => HostileRequests.Valid(server, endpoint, id, salt, "-42");
         Assert.Equal(HttpStatusCode.OK, (await send()).status);
         var (status, body) = await send();
