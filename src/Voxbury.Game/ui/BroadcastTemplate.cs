@@ -40,7 +40,7 @@ internal static class BroadcastTemplate
         title.overflow = LabelOverflow.Shrink;
         title.minFontSize = 18;
 
-        var close = Parts.Place(top.rectTransform, "close", new(1, 0.5f), new(1, 0.5f), new(1, 0.5f), new(-24, 0), new(72, 72));
+        var close = Parts.Place(top.rectTransform, "closeBroadcast", new(1, 0.5f), new(1, 0.5f), new(1, 0.5f), new(-24, 0), new(72, 72));
         Parts.Fill(close, "closeBG", Theme.Veil, 36);
         var closeImage = close.gameObject.AddComponent<Image>();
         closeImage.color = Theme.Clear;

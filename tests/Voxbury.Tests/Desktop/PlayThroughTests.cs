@@ -255,6 +255,59 @@ public sealed class PlayThroughTests : IDisposable
         Assert.Equal((1, 1), (kept.GetProperty("ltax0").GetInt32(), kept.GetProperty("ebmult").GetInt32()));
     }
 
+    /// <summary>
+    /// A player who agreed to videos earlier closes the city broadcast before its end and gets no Double Time, then
+    /// watches it to the end and gets the whole Double Time, which is still running on the next start.
+    /// </summary>
+    [WindowFact]
+    public void DoubleTimeWatchedThroughTheBroadcastSurvivesARestart()
+    {
+        Assert.True(WindowFactAttribute.HasDisplay, "CI is set but there is no display: run the tests under xvfb-run");
+        File.WriteAllText(Path.Combine(data.FullName, "prefs.json"), JsonSerializer.Serialize(new
+        {
+            ints = new Dictionary<string, int> { ["QMAdManager_AdsOffered"] = 1, ["QMAdManager_AdsDisabled"] = 0 },
+            floats = new { },
+            strings = new Dictionary<string, string>
+            {
+                ["voxbury3"] = JsonSerializer.Serialize(new { pCoins = 50000.0, pBux = 0.0, pCityLvl = 1, pTaps = 3, cLots = new { } }),
+            },
+        }));
+        // The game runs at 30 frames a second: the broadcast is ready 2 s after the start and lasts 15 s.
+        var first = Play("broadcast", $"""
+            wait 90
+            tap-button boostsButton
+            wait 15
+            tap-button doubleTimeButton
+            wait 150
+            screenshot {Shot("broadcast-1-on-air")}
+            tap-button closeBroadcast
+            wait 15
+            state {State("closed-early")}
+            wait 70
+            tap-button doubleTimeButton
+            wait 470
+            state {State("watched")}
+            screenshot {Shot("broadcast-2-double-time")}
+            quit
+            """);
+        Assert.True(first.exitCode == 0, first.ToString());
+
+        var early = Read("closed-early");
+        Assert.Equal(0, early.GetProperty("boostLeft").GetDouble());
+        Assert.Equal("BoostMenu", early.GetProperty("panel").GetString());
+        var watched = Read("watched");
+        Assert.InRange(watched.GetProperty("boostLeft").GetDouble(), 580, 600);
+        Assert.Equal(JsonValueKind.Null, watched.GetProperty("panel").ValueKind);
+
+        var second = Play("broadcast-again", $"""
+            wait 45
+            state {State("broadcast-again")}
+            quit
+            """);
+        Assert.True(second.exitCode == 0, second.ToString());
+        Assert.InRange(Read("broadcast-again").GetProperty("boostLeft").GetDouble(), 540, 600);
+    }
+
     static (double x, double z) LookingAt(JsonElement state)
     {
         var at = state.GetProperty("lookingAt");

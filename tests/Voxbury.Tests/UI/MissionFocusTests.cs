@@ -111,4 +111,21 @@ public sealed class MissionFocusTests : IDisposable
         Assert.Equal((calm.color, Icons.CheckBoxEmpty), (face.color, hud.missionGlyph.icon));
         Assert.Equal(System.Numerics.Quaternion.Identity, hud.missionButton.transform.localRotation);
     }
+
+    [Fact]
+    public void WithEveryMissionCollectedTheButtonSaysSo()
+    {
+        foreach (var row in MissionDefs.items)
+        {
+            MissionDefs.completed[row.Str("id")] = 1;
+        }
+        MissionDefs.FindCurMission(null);
+
+        Hud.instance!.MissionsButtonTapped();
+
+        var shown = Dialogs.Showing();
+        Assert.Equal(("Missions Completed", "Congratulations, you've completed every mission!", "", "Continue"),
+            (shown.title, shown.body, shown.leftOption, shown.rightOption));
+        Assert.Null(Hud.instance.showingMenu);
+    }
 }

@@ -1,6 +1,7 @@
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Content;
+using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.UI;
 using Voxbury.Game.UI.Kit;
@@ -199,5 +200,84 @@ public sealed class UpgradeListTests : IDisposable
         Assert.Equal(1 / 50f, row.bar.value);
         Assert.EndsWith(item.CostLabel(), row.button.text, StringComparison.Ordinal);
         Assert.Equal(Icons.Tower, row.icon.icon);
+    }
+
+    /// <summary>Opening plays the city hall's sound and hides the HUD's buttons; closing brings them back.</summary>
+    [Fact]
+    public void OpeningSoundsTheCityHallAndTheButtonsStepAside()
+    {
+        var list = Open();
+        Assert.Equal("CityHall", QMSoundManager.lastPlayed);
+        Assert.False(Hud.instance!.upgradesButton.gameObject.activeSelf);
+
+        list.CloseTapped();
+        test.Step();
+
+        Assert.Null(Hud.instance.showingMenu);
+        Assert.True(Hud.instance.upgradesButton.gameObject.activeSelf);
+        Assert.False(list.gameObject.activeSelf);
+    }
+
+    /// <summary>In the tutorial's upgrade step, closing the list moves the tutorial on only once an upgrade was bought in this visit.</summary>
+    [Theory]
+    [InlineData(true, 4)]
+    [InlineData(false, 3)]
+    public void ClosingAfterAnUpgradeMovesTheTutorialOn(bool buy, int tutStep)
+    {
+        var list = Open(setUp: () =>
+        {
+            Player.tutStep = 3;
+            Player.coins = 1e9;
+            // Bought on an earlier visit: opening the list starts the visit afresh.
+            UpgradeList.upgradeMade = true;
+        });
+        Resources.Register(Hud.TutFocusPath, () => new SceneObject("TutFocus").AddComponent<RectTransform>().gameObject);
+        if (buy)
+        {
+            list.items[0].OnButtonDown();
+            list.items[0].OnButtonUp();
+        }
+
+        list.CloseList();
+
+        Assert.Equal(tutStep, Player.tutStep);
+        Assert.Equal(buy, Hud.instance!.showingMenu?.name == "TutFocus");
+    }
+
+    [Fact]
+    public void TheSpecialBuildingsButtonOpensTheShopOnItsLockedBuildings()
+    {
+        var list = Open();
+
+        list.HandleSpecialBldButton();
+        test.Step();
+
+        var shop = PanelScene.Showing<BuildingShop>();
+        Assert.True(shop.lockedCat);
+        Assert.False(list.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void TheGameTabsCountIsRefreshedEveryThirtyFrames()
+    {
+        var list = Open(epic: true, setUp: () =>
+        {
+            Player.bux = 1e9;
+            UpgradeDefs.uCounts["eLCC"] = 4;
+        });
+        Assert.Equal("<sprite=2>Game (14)", list.gameTabLbl.text);
+        var lastStep = list.items.Single(i => i.id == "eLCC");
+
+        lastStep.OnButtonDown();
+        lastStep.OnButtonUp();
+        Assert.True(lastStep.IsComplete());
+        while (list.fcount % 30 != 0)
+        {
+            Assert.Equal("<sprite=2>Game (14)", list.gameTabLbl.text);
+            test.Step();
+        }
+        test.Step();
+
+        Assert.Equal("<sprite=2>Game (13)", list.gameTabLbl.text);
     }
 }
