@@ -3,6 +3,8 @@ using Voxbury.Desktop.Automation;
 using Voxbury.Desktop.Controls;
 using Voxbury.Desktop.Interface;
 using Voxbury.Desktop.Reminders;
+using Voxbury.Desktop.Rendering;
+using Voxbury.Desktop.Sharing;
 using Voxbury.Engine;
 using Voxbury.Game;
 using Voxbury.Game.Cities;
@@ -31,9 +33,15 @@ static class WindowRunner
         var frameLimit = options.frames > 0 ? options.frames : options.screenshot != null ? DefaultScreenshotFrames : 0;
         using var window = GameWindow.Open(options.width, options.height, resizable: true);
         using var ui = new InterfaceRenderer(window.renderer);
-        using var freeze = new FreezeFrame(window.DrawWorld);
+        using var post = new WorldPost(window.DrawWorld);
+        using var freeze = new FreezeFrame(post.Draw);
         var reminders = new DesktopNotifications(FreedesktopNotifications.Session(), SystemdUserTimers.ForThisLogin(DataFolder.path));
         QMNotificationManager.service = reminders;
+        var xdgOpen = new XdgOpen();
+        WebPages.Load(xdgOpen);
+        ImageShare.sheet = new PicturesShareSheet(PicturesFolder.Resolve, xdgOpen);
+        QMSocial.service = new LocalGamesService(DataFolder.path);
+        DisplaySettings.display = new WindowDisplay();
         GameHost.Boot(autoplay: false);
         var script = LoadScript(options.script);
         if (options.script != null && script == null)
@@ -76,6 +84,10 @@ static class WindowRunner
             freeze.Draw(width, height);
             ui.Draw(width, height);
             ScreenGrab.AnswerPending();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                DisplaySettings.SetImmersive(!DisplaySettings.immersive);
+            }
             if (Input.GetKeyDown(Key.Screenshot))
             {
                 ScreenGrab.SaveScreenshot();

@@ -29,7 +29,9 @@ public static class GameHost
         cameraObject.transform.position = City.startCameraPos[0];
         cameraObject.AddComponent<TouchCamera>();
         cameraObject.AddComponent<ChildCamera>();
+        cameraObject.AddComponent<TiltShift>();
         new SceneObject("HUD").AddComponent<Hud>();
+        new SceneObject("BokehCanvas").AddComponent<BokehCanvas>();
         var player = new SceneObject("Player");
         player.AddComponent<PlayerComponent>();
         if (autoplay)

@@ -36,6 +36,8 @@ public static class GameReset
         NavController.ResetState();
         TouchCamera.ResetState();
         ChildCamera.ResetState();
+        TiltShift.ResetState();
+        BokehCanvas.ResetState();
         QMSoundManager.ResetState();
         QMSync.ResetState();
         QMSyncItems.ResetState();
@@ -45,6 +47,10 @@ public static class GameReset
         QMAdManager.ResetState();
         QMNotificationManager.ResetState();
         StorePage.ResetState();
+        ImageShare.ResetState();
+        DisplaySettings.ResetState();
+        WebPages.ResetState();
+        Toast.ResetState();
         Car.ResetState();
         Boat.turnPoints.Clear();
         CarList.carUnlocked = false;

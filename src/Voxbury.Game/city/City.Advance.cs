@@ -8,12 +8,6 @@ namespace Voxbury.Game.Cities;
 
 public sealed partial class City
 {
-    /// <summary>Achievements for reaching cities 3 to 8, index cityLvl − 3.</summary>
-    static readonly string[] CityAchievements =
-    [
-        QMSocial.Ach_City3, QMSocial.Ach_City4, QMSocial.Ach_City5, QMSocial.Ach_City6, QMSocial.Ach_City7, QMSocial.Ach_City8,
-    ];
-
     /// <summary>
     /// Replaces the loaded city with a fresh one for <see cref="Player.cityLvl"/> (every lot as its template has it),
     /// saves, and opens the new city's welcome page.
@@ -34,9 +28,9 @@ public sealed partial class City
         Hud.instance?.ClearMenuCache();
         Hud.instance?.UpdatePop();
         Player.Save();
-        if (Player.cityLvl is >= 3 and <= 8)
+        if (QMSocial.AchievementForCity(Player.cityLvl) is { } achievement)
         {
-            QMSocial.SubmitAchievement(CityAchievements[Player.cityLvl - 3], 100);
+            QMSocial.SubmitAchievement(achievement, 100);
         }
         QMNotificationManager.Register();
         Player.tutStep = TutorialFocus.LastTutStep + Player.cityLvl;

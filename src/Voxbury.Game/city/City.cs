@@ -78,6 +78,7 @@ public sealed partial class City : Component
         {
             shadowsDisabled = PlayerPrefs.GetInt("shadowsDisabled") == 1;
         }
+        DisplaySettings.ApplyStored();
         if (SceneObject.Find("minScroll") is { } min)
         {
             minScroll = min.transform.position;

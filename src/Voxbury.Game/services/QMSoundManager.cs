@@ -1,3 +1,5 @@
+using Voxbury.Engine;
+
 namespace Voxbury.Game.Services;
 
 /// <summary>
@@ -13,7 +15,40 @@ public static class QMSoundManager
     /// <summary>Master volume, 0 to 1; a rewarded video mutes the game while it plays.</summary>
     public static float volume = 1;
 
-    public static void Init() { }
+    public const string SfxMutedKey = "QMSoundManager_IsSFXMuted";
+    public const string MusicMutedKey = "QMSoundManager_IsMusicMuted";
+    static bool sfxMuted;
+
+    public static bool isSFXMuted
+    {
+        get => sfxMuted;
+        set
+        {
+            sfxMuted = value;
+            PlayerPrefs.SetInt(SfxMutedKey, value ? 1 : 0);
+        }
+    }
+
+    /// <summary>Unmuting starts the music again from its first track.</summary>
+    public static bool isMusicMuted
+    {
+        get => musicMuted;
+        set
+        {
+            musicMuted = value;
+            PlayerPrefs.SetInt(MusicMutedKey, value ? 1 : 0);
+            if (!value)
+            {
+                PlayMusicTrack(0);
+            }
+        }
+    }
+
+    public static void Init()
+    {
+        sfxMuted = PlayerPrefs.GetInt(SfxMutedKey) == 1;
+        musicMuted = PlayerPrefs.GetInt(MusicMutedKey) == 1;
+    }
 
     public static void Play(string name) => lastPlayed = name;
 
@@ -24,6 +59,7 @@ public static class QMSoundManager
     internal static void ResetState()
     {
         musicMuted = false;
+        sfxMuted = false;
         lastPlayed = "";
         volume = 1;
     }

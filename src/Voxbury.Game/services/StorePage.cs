@@ -1,5 +1,3 @@
-using Voxbury.Engine;
-
 namespace Voxbury.Game.Services;
 
 /// <summary>
@@ -12,19 +10,7 @@ public static class StorePage
 
     public static IUrlOpener? opener;
 
-    public static void Open()
-    {
-        // Only a web address goes to the browser: the setting must not become a way to start programs.
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var page) || (page.Scheme != Uri.UriSchemeHttps && page.Scheme != Uri.UriSchemeHttp))
-        {
-            Log.Write("no store page to open");
-            return;
-        }
-        if (opener == null || !opener.Open(page))
-        {
-            Log.Write("could not open the store page " + page);
-        }
-    }
+    public static void Open() => WebPages.OpenPage(url, opener, "store page");
 
     internal static void ResetState()
     {

@@ -21,6 +21,7 @@ public sealed partial class Hud
     public const string PlaneListPath = "Prefabs/Plane List";
     public const string BoatListPath = "Prefabs/Boat List";
     public const string BuildingListPath = "Prefabs/Building List";
+    public const string AchievementsPath = "Prefabs/Achievements";
 
     /// <summary>What opening a panel does to a panel that is already open.</summary>
     enum OpenRule
@@ -57,6 +58,9 @@ public sealed partial class Hud
         instance?.OpenPanel(MissionFocusPath, null, null, OpenRule.Refuse, panel => panel.GetComponent<MissionFocus>()?.SetMission(m));
 
     public static void ShowMainMenu() => instance?.OpenPanel(MainMenuPath, null, null, OpenRule.Refuse);
+
+    /// <summary>The achievements panel; it takes the place of the settings menu it is opened from.</summary>
+    public static void ShowAchievements() => instance?.OpenPanel(AchievementsPath, null, null, OpenRule.Destroy);
 
     public static void ShowCloudMenu() => instance?.OpenPanel(CloudMenuPath, null, null, OpenRule.Refuse);
 

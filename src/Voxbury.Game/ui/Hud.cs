@@ -63,6 +63,7 @@ public sealed partial class Hud : Component
     public Button buildButton = null!;
     public Button pigButton = null!;
     public Button tutorialButton = null!;
+    public Button bokehButton = null!;
 
     public RectTransform canvasRT = null!;
 
@@ -126,7 +127,7 @@ public sealed partial class Hud : Component
         rowButtons =
         [
             (levelButton, null), (keyButton, null), (buxButton, null), (upgradesButton, UpgradeListPath), (boostsButton, BoostMenuPath),
-            (missionButton, MissionFocusPath), (menuButton, MainMenuPath), (buildButton, null), (pigButton, null),
+            (missionButton, MissionFocusPath), (menuButton, MainMenuPath), (buildButton, null), (pigButton, null), (bokehButton, null),
         ];
     }
 

@@ -154,6 +154,14 @@ internal static class HudTemplate
         Parts.LineOn(Parts.Inset(face.rectTransform, "glyph", 0, 0), 56, Theme.White, TextAnchor.MiddleCenter, bold: true).text = "?";
         hud.tutorialButton.onClick.Add(hud.HandleTutorialButton);
 
+        // The photo button faces the tutorial's across the screen, just above the button strip.
+        var photo = Parts.Place(root, "bokehButton", new(1, 0), new(1, 0), new(0.5f, 0.5f), new(-Theme.Margin - 48, BuildStripHeight + 72),
+            new(96, 96));
+        var photoFace = Parts.LippedFace(photo, Theme.Menu, 48);
+        hud.bokehButton = Parts.ButtonOn(photo, photoFace);
+        CameraGlyph(photoFace.rectTransform);
+        hud.bokehButton.onClick.Add(hud.BokehButtonTapped);
+
         hud.levelButton.onClick.Add(hud.LevelButtonTapped);
         hud.keyButton.onClick.Add(hud.KeysButtonTapped);
         hud.upgradesButton.onClick.Add(hud.UpgradesButtonTapped);
@@ -245,6 +253,19 @@ internal static class HudTemplate
         icon.icon = Icons.CheckBoxEmpty;
         icon.raycastTarget = false;
         return icon;
+    }
+
+    /// <summary>A camera body with its lens and viewfinder hump.</summary>
+    static void CameraGlyph(RectTransform face)
+    {
+        var hump = Parts.Place(face, "hump", new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(-8, 20), new(24, 12));
+        Parts.Fill(hump, "block", Theme.White, 3);
+        var body = Parts.Place(face, "body", new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, -2), new(60, 40));
+        Parts.Fill(body, "block", Theme.White, 8);
+        var lens = Parts.Place(face, "lens", new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, -2), new(24, 24));
+        var glass = Parts.Fill(lens, "glass", Theme.Menu, 12);
+        glass.borderWidth = 3;
+        glass.borderColor = Theme.Slate;
     }
 
     static void MenuGlyph(RectTransform face)

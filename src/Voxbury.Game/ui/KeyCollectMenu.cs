@@ -85,7 +85,7 @@ public sealed class KeyCollectMenu : Panel
         var k = KeysEarnedNow();
         Player.keys += k;
         QMSocial.IncrementEvent(QMSocial.Evt_KeysCollected, k);
-        QMSocial.SubmitScore(Player.keysSpent + Player.keys, QMSocial.BoardIdKeys);
+        QMSocial.SubmitScore((long)(Player.keysSpent + Player.keys), QMSocial.BoardIdKeys);
         Player.coins = Player.StartCoins[0];
         Player.cityLvl = 1;
         Player.earnRate = 0;

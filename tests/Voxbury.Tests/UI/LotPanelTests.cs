@@ -4,6 +4,7 @@ using Voxbury.Engine.UI;
 using Voxbury.Game.Cameras;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.UI;
 using Voxbury.Tests.Engine;
@@ -370,7 +371,7 @@ public sealed class LotPanelTests : IDisposable
         var image = new CapturedImage(1, 1, new byte[4], captured);
         request.onCaptured(image);
 
-        var share = Path.Combine(folder.path, BuildingFocus.ShareFileName);
+        var share = Path.Combine(folder.path, QMShareManager.ShareFileName);
         Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(share));
         Assert.Same(image, panel.pendingScreenshot);
         Assert.Contains(lines, l => l.Contains(share, StringComparison.Ordinal) && l.Contains("Check out my " + name + " in Voxbury!", StringComparison.Ordinal));
