@@ -85,6 +85,9 @@ public sealed class MainMenuTests : IDisposable
         test.Step();
 
         Assert.Equal([true, true], display.calls);
+        // The new city opens on its welcome page; once it is read the menu can open again.
+        PanelScene.Showing<TutorialFocus>().CloseTapped();
+        test.Step();
         // The full-screen key changes it behind the open menu's back: the caption follows.
         DisplaySettings.SetImmersive(false);
         Hud.ShowMainMenu();
