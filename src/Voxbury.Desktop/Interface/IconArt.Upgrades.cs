@@ -5,7 +5,8 @@ namespace Voxbury.Desktop.Interface;
 
 /// <summary>
 /// The upgrade list's pictures: bold flat shapes with a dark rim, one colour theme each, so that they still read at
-/// 64 pixels (a house, a shop, a factory, a car, a plane, a boat, a clock, a crane, a bolt, a bank, a tag, a tower).
+/// 64 pixels (a house, a shop, a factory, a car, a plane, a boat, a clock, a crane, a bolt, a bank, a tag, a tower, and
+/// the moon's satellite and rover).
 /// </summary>
 static partial class IconArt
 {
@@ -29,6 +30,8 @@ static partial class IconArt
             case Icons.Bank: Bank(p); break;
             case Icons.PriceTag: PriceTag(p); break;
             case Icons.Tower: Tower(p); break;
+            case Icons.Satellite: Satellite(p); break;
+            case Icons.Rover: Rover(p); break;
             default: break;
         }
     }
@@ -193,5 +196,42 @@ static partial class IconArt
         }
         Block(p, 0.12f, 0.5f, 0.3f, 0.92f, 0.06f, new Color(90, 140, 200, 255));
         Block(p, 0.7f, 0.4f, 0.88f, 0.92f, 0.06f, new Color(90, 140, 200, 255));
+    }
+
+    // A gold body between two blue solar wings, a dish on top.
+    static void Satellite(Pen p)
+    {
+        var panel = new Color(60, 110, 200, 255);
+        var cellLine = new Color(150, 195, 250, 255);
+        p.Stroke(0.06f, 0.56f, 0.94f, 0.56f, 0.05f, ink);
+        foreach (var (u0, u1) in new[] { (0.04f, 0.34f), (0.66f, 0.96f) })
+        {
+            Block(p, u0, 0.42f, u1, 0.7f, 0.06f, panel);
+            p.Stroke((u0 + u1) / 2, 0.42f, (u0 + u1) / 2, 0.7f, 0.02f, cellLine);
+            p.Stroke(u0, 0.56f, u1, 0.56f, 0.02f, cellLine);
+        }
+        Block(p, 0.38f, 0.36f, 0.62f, 0.78f, 0.12f, gold);
+        p.Stroke(0.5f, 0.36f, 0.5f, 0.22f, 0.04f, ink);
+        p.Circle(0.5f, 0.2f, 0.1f, ink);
+        p.Circle(0.5f, 0.2f, 0.065f, white);
+        p.Box(0.44f, 0.5f, 0.56f, 0.62f, 0.3f, goldDeep);
+    }
+
+    // A low white body on six wheels with a camera mast and a solar deck.
+    static void Rover(Pen p)
+    {
+        var body = new Color(240, 240, 235, 255);
+        var deck = new Color(60, 110, 200, 255);
+        Block(p, 0.1f, 0.4f, 0.9f, 0.46f, 0.2f, deck, 0.03f);
+        Block(p, 0.16f, 0.46f, 0.84f, 0.66f, 0.15f, body);
+        p.Stroke(0.74f, 0.4f, 0.74f, 0.18f, 0.05f, ink);
+        Block(p, 0.66f, 0.1f, 0.86f, 0.2f, 0.3f, body, 0.03f);
+        p.Circle(0.72f, 0.15f, 0.025f, ink);
+        for (var i = 0; i < 3; i++)
+        {
+            var u = 0.22f + i * 0.28f;
+            p.Circle(u, 0.76f, 0.11f, ink);
+            p.Circle(u, 0.76f, 0.05f, new Color(160, 160, 165, 255));
+        }
     }
 }

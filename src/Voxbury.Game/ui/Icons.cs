@@ -26,8 +26,12 @@ public static class Icons
     public const int PriceTag = 16;
     public const int Tower = 17;
 
+    // On the moon planes are spacecraft and boats are rovers.
+    public const int Satellite = 18;
+    public const int Rover = 19;
+
     /// <summary>How many icons the sheet holds.</summary>
-    public const int Count = 18;
+    public const int Count = 20;
 
     /// <summary>Tells the engine's icon sheet how many icons there are.</summary>
     public static void Define() => IconSheet.Define(Count);

@@ -1,3 +1,4 @@
+using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.State;
 using static Voxbury.Game.Content.UpgradeVar;
@@ -7,7 +8,15 @@ namespace Voxbury.Game.UI;
 /// <summary>The picture of an upgrade in the list: what it improves, drawn from the game's own icon sheet.</summary>
 public static class UpgradeIcons
 {
-    public static int For(DSO row) => For(UpgradeDefs.VarOf(row));
+    /// <summary>The picture of <paramref name="row"/> in the present city's world: planes and boats become satellites and rovers on the moon.</summary>
+    public static int For(DSO row) => InWorld(For(UpgradeDefs.VarOf(row)), City.WorldNum());
+
+    public static int InWorld(int icon, int world) => (world, icon) switch
+    {
+        ( > 0, Icons.Plane) => Icons.Satellite,
+        ( > 0, Icons.Boat) => Icons.Rover,
+        _ => icon,
+    };
 
     public static int For(UpgradeVar v) => v switch
     {

@@ -14,7 +14,7 @@ public sealed class SpritePlaceholdersTests
     [InlineData("Sprites/icon0", 0)]
     [InlineData("Sprites/icon5", 5)]
     [InlineData("icon2", 2)]
-    [InlineData("Sprites/icon18", -1)]
+    [InlineData("Sprites/icon20", -1)]
     [InlineData("Sprites/icon40", -1)]
     [InlineData("Sprites/icon", -1)]
     [InlineData("Sprites/icon-1", -1)]

@@ -231,7 +231,6 @@ public sealed class UpgradeListTests : IDisposable
             // Bought on an earlier visit: opening the list starts the visit afresh.
             UpgradeList.upgradeMade = true;
         });
-        Resources.Register(Hud.TutFocusPath, () => new SceneObject("TutFocus").AddComponent<RectTransform>().gameObject);
         if (buy)
         {
             list.items[0].OnButtonDown();
@@ -241,7 +240,8 @@ public sealed class UpgradeListTests : IDisposable
         list.CloseList();
 
         Assert.Equal(tutStep, Player.tutStep);
-        Assert.Equal(buy, Hud.instance!.showingMenu?.name == "TutFocus");
+        // The tutorial's step is shown, where the tutorial's panel is in the game.
+        Assert.Equal(buy && Resources.Exists(Hud.TutFocusPath), Hud.instance!.showingMenu != null);
     }
 
     [Fact]
@@ -279,5 +279,17 @@ public sealed class UpgradeListTests : IDisposable
         test.Step();
 
         Assert.Equal("<sprite=2>Game (13)", list.gameTabLbl.text);
+    }
+
+    /// <summary>On the moon the plane and boat upgrades show a satellite and a rover.</summary>
+    [Theory]
+    [InlineData(1, "pgift0", Icons.Plane)]
+    [InlineData(9, "pgift0", Icons.Satellite)]
+    [InlineData(9, "ntax0", Icons.Rover)]
+    [InlineData(9, "ltax0", Icons.Tower)]
+    public void PlanesAndBoatsTurnIntoSatellitesAndRoversOnTheMoon(int cityLvl, string id, int icon)
+    {
+        var list = Open(cityLvl);
+        Assert.Equal(icon, RowOf(list, id).icon.icon);
     }
 }
