@@ -11,6 +11,12 @@ public sealed class VehicleBonus
 {
     const float LargeScale = 2;
 
+    /// <summary>
+    /// The pickups are modelled a coin's size beside a car, which reads as a speck from the usual camera height; shown
+    /// twice as big they catch the eye the way a bonus should.
+    /// </summary>
+    const float ShownScale = 2;
+
     /// <summary>Degrees a second a bonus turns about the up axis.</summary>
     const float SpinDegrees = 120;
 
@@ -34,7 +40,7 @@ public sealed class VehicleBonus
     public bool isBux => shown == buxObj;
 
     /// <summary>A large bonus is shown at twice its size and pays ten times as much.</summary>
-    public bool isLarge => shown != null && shown.transform.localScale.X > 1;
+    public bool isLarge { get; private set; }
 
     /// <summary>Shows a bonus at <paramref name="localPosition"/> over the vehicle; does nothing while one is shown.</summary>
     public void Show(bool bux, bool large, Vector3 localPosition)
@@ -47,7 +53,8 @@ public sealed class VehicleBonus
         rest = localPosition;
         shown.transform.localPosition = localPosition;
         shown.transform.localRotation = Quaternion.Identity;
-        shown.transform.localScale = new Vector3(large ? LargeScale : 1);
+        isLarge = large;
+        shown.transform.localScale = new Vector3(ShownScale * (large ? LargeScale : 1));
         shown.SetActive(true);
     }
 
@@ -55,6 +62,7 @@ public sealed class VehicleBonus
     {
         shown?.SetActive(false);
         shown = null;
+        isLarge = false;
     }
 
     /// <summary>Spins the shown bonus by <paramref name="dt"/> seconds' worth and bobs it over its place.</summary>

@@ -69,7 +69,7 @@ public sealed class BankList : Panel
             shownPrice = price;
             UpgradeButton.text = "<sprite=1>" + Hud.PreSufStr(price) + Hud.NumSuffix(price, false);
         }
-        UpgradeButton.SetEnabled(Player.coins >= price);
+        PriceButton.SetAffordable(UpgradeButton, Player.coins >= price);
         ContentGO.Refresh();
     }
 

@@ -96,7 +96,7 @@ public abstract class VehicleList : Panel
         {
             var price = Price(i);
             row.button.text = "<sprite=1>" + Hud.PreSufStr(price) + Hud.NumSuffix(price, false);
-            row.button.SetEnabled(i == u && Player.coins >= price);
+            PriceButton.SetAffordable(row.button, i == u && Player.coins >= price);
         }
     }
 
