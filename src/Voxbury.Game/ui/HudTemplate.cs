@@ -18,7 +18,7 @@ internal static class HudTemplate
     public const float MinimumHeight = 1000;
 
     /// <summary>From this canvas width on the status block stands beside the top card.</summary>
-    const float SideBySideWidth = 1500;
+    public const float SideBySideWidth = 1500;
 
     // Canvas units.
     const float TopCardHeight = 196;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.UI.Kit;
@@ -61,7 +62,10 @@ public sealed class Toast : Component
         var canvas = root.AddComponent<Canvas>();
         canvas.sortingOrder = CanvasOrder;
         canvas.minimumHeight = HudTemplate.MinimumHeight;
-        var card = Parts.Place(canvas.rectTransform, "card", new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(0, -Theme.Margin * 2),
+        // On a wide window panels stand right of the HUD's top card: the note goes over that card, not over them.
+        var wide = canvas.size.X >= HudTemplate.SideBySideWidth;
+        var anchor = wide ? new Vector2(0, 1) : new Vector2(0.5f, 1);
+        var card = Parts.Place(canvas.rectTransform, "card", anchor, anchor, anchor, new(wide ? Theme.Margin * 2 : 0, -Theme.Margin * 2),
             new(Theme.CardWidth, Height));
         Parts.ShadowedCard(card, "face", Theme.Ink, Theme.ButtonRadius, Theme.CardShadow, new(0, -6), new(0, -6));
         var room = onTap != null ? ButtonWidth + Theme.Gap * 2.5f : Theme.Gap * 2;

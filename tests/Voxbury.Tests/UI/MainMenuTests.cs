@@ -81,18 +81,18 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(" <sprite=3>Immersive", menu.immersiveLbl.text);
 
         menu.HandleImmersiveBtn();
+        Assert.Equal(" <sprite=4>Immersive", menu.immersiveLbl.text);
+        // The full-screen key changes it behind the open menu's back: the caption follows.
+        DisplaySettings.SetImmersive(false);
+        test.Step();
+        Assert.Equal(" <sprite=3>Immersive", menu.immersiveLbl.text);
+
+        DisplaySettings.SetImmersive(true);
+        menu.CloseTapped();
         City.JumpTo(2);
         test.Step();
 
-        Assert.Equal([true, true], display.calls);
-        // The new city opens on its welcome page; once it is read the menu can open again.
-        PanelScene.Showing<TutorialFocus>().CloseTapped();
-        test.Step();
-        // The full-screen key changes it behind the open menu's back: the caption follows.
-        DisplaySettings.SetImmersive(false);
-        Hud.ShowMainMenu();
-        test.Step();
-        Assert.Equal(" <sprite=3>Immersive", PanelScene.Showing<MainMenu>().immersiveLbl.text);
+        Assert.Equal([true, false, true, true], display.calls);
     }
 
     [Fact]
