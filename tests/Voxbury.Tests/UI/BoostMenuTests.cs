@@ -103,10 +103,13 @@ public sealed class BoostMenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData(VideoResult.Finished, 600)]
-    [InlineData(VideoResult.Skipped, 0)]
-    public void AfterAgreeingTheVideoDecidesTheDoubleTime(VideoResult result, float boost)
+    [InlineData(VideoResult.Finished, 0, 600)]
+    [InlineData(VideoResult.Finished, 5, 900)]     // game upgrades lengthen it
+    [InlineData(VideoResult.Skipped, 5, 0)]
+    [InlineData(VideoResult.Failed, 0, 0)]
+    public void AfterAgreeingTheVideoDecidesTheDoubleTime(VideoResult result, double epicMinutes, float boost)
     {
+        UpgradeDefs.IncVar(UpgradeVar.EpicDTAmt, epicMinutes);
         var video = new FakeVideoService();
         QMAdManager.service = video;
         QMAdManager.adsOffered = true;
