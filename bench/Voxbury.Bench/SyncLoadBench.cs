@@ -15,7 +15,8 @@ static class SyncLoadBench
 {
     const int MaxRounds = 10_000;
 
-    sealed record Sample(string kind, double ms, bool ok);
+    /// <summary>One request's kind, time and outcome; <paramref name="failure"/> says how a failed one failed.</summary>
+    sealed record Sample(string kind, double ms, bool ok, string failure = "");
 
     public static void Run(int players, int seconds, string connectionString) =>
         RunAsync(players, seconds, connectionString).GetAwaiter().GetResult();
@@ -74,7 +75,7 @@ static class SyncLoadBench
             if (pulled && SyncJson.Read<QMSyncGameSaveResponse>(save) is { } answer &&
                 answer.h != SyncDigest.Of(id, nonce, answer.id.ToString(CultureInfo.InvariantCulture), answer.data, salt, secret))
             {
-                samples.Add(new Sample("download digest", 0, false));
+                samples.Add(new Sample("download digest", 0, false, "digest"));
             }
             await Timed(samples, "gifts", () => http.GetAsync(Path(SyncEndpoints.GetItems, nonce)));
             await Task.Delay(250 + random.Next(500));
@@ -90,12 +91,12 @@ static class SyncLoadBench
             using var answer = await send();
             var body = await answer.Content.ReadAsStringAsync();
             var ok = answer.IsSuccessStatusCode;
-            samples.Add(new Sample(kind, watch.Elapsed.TotalMilliseconds, ok));
+            samples.Add(new Sample(kind, watch.Elapsed.TotalMilliseconds, ok, ok ? "" : (int)answer.StatusCode + " " + body));
             return (ok, body);
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
         {
-            samples.Add(new Sample(kind, watch.Elapsed.TotalMilliseconds, false));
+            samples.Add(new Sample(kind, watch.Elapsed.TotalMilliseconds, false, e.GetType().Name + ": " + e.Message));
             return (false, "");
         }
     }
@@ -116,6 +117,10 @@ static class SyncLoadBench
     {
         var errors = samples.Count(s => !s.ok);
         Console.WriteLine($"  {samples.Count} requests in {seconds:F1} s: {samples.Count / seconds:F0} requests/s, {errors} errors");
+        foreach (var failure in samples.Where(s => !s.ok).GroupBy(s => s.kind + ": " + s.failure))
+        {
+            Console.WriteLine($"  error   {failure.Count(),5} × {failure.Key}");
+        }
         foreach (var group in samples.Where(s => s.ms > 0).GroupBy(s => s.kind).Prepend(samples.Where(s => s.ms > 0).GroupBy(_ => "all").Single()))
         {
             var ms = group.Select(s => s.ms).Order().ToArray();

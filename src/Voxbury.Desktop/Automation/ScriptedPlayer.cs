@@ -81,6 +81,9 @@ sealed class ScriptedPlayer
                 case "state":
                     File.WriteAllText(step.argument, StateJson());
                     break;
+                case "open-cloud-menu":
+                    Hud.ShowCloudMenu();
+                    break;
                 case "quit":
                     return false;
                 default:
@@ -90,7 +93,7 @@ sealed class ScriptedPlayer
         return true;
     }
 
-    static bool IsInputStep(ScriptStep step) => step.verb is "tap" or "tap-lot" or "tap-button" or "tap-car" or "drag" or "wheel" or "back";
+    static bool IsInputStep(ScriptStep step) => step.verb is "tap" or "tap-lot" or "tap-button" or "tap-car" or "drag" or "wheel" or "back" or "type" or "enter";
 
     // A coin comes to some car every few seconds; "tap-car" holds the script until one is in view, or gives up.
     bool WaitingForCoinCar(ScriptStep step)
@@ -131,6 +134,12 @@ sealed class ScriptedPlayer
         {
             case "back":
                 InputFeed.PressBack();
+                return;
+            case "type":
+                InputFeed.Type(step.argument);
+                return;
+            case "enter":
+                InputFeed.PressKey(Key.Enter);
                 return;
             case "drag":
                 Drag(PlayScript.Numbers(step.argument));

@@ -66,10 +66,16 @@ public sealed class CloudMenu : Panel
         pCodeLbl.text = QMSync.playerID ?? "";
         if (QMSync.playerRegistered)
         {
-            pEmailLbl.text = string.IsNullOrEmpty(QMSync.playerEmail) ? ClickToUpdate : QMSync.playerEmail;
+            ShowRegistered(QMSync.playerEmail);
             return;
         }
         ShowCodeHint();
+    }
+
+    void ShowRegistered(string? email)
+    {
+        pEmailLbl.text = string.IsNullOrEmpty(email) ? ClickToUpdate : email;
+        pEmailDesc.text = "Your city is backed up under this address and follows it to your other devices. Tap to refresh.";
     }
 
     void ShowCodeHint()
@@ -77,6 +83,7 @@ public sealed class CloudMenu : Panel
         var address = PlayerPrefs.GetString(_actEmailAddrKey, "");
         if (address.Length > 0)
         {
+            pEmailLbl.text = "Enter emailed code";
             pEmailDesc.text = "Enter activation code emailed to " + address + ", or enter a new address.";
         }
     }
@@ -201,9 +208,10 @@ public sealed class CloudMenu : Panel
     public void HandleCodeResponse(bool success, string? playerID, string? playerSalt, string? playerEmail)
     {
         CloseLoading();
+        // This account's own code answers without an address: the one the server confirmed is the player's now.
         if (AnswerCode(success, playerID, playerSalt, playerEmail, HandlePlayerChange))
         {
-            pEmailLbl.text = playerEmail ?? "";
+            ShowRegistered(QMSync.playerEmail);
         }
     }
 
@@ -236,8 +244,13 @@ public sealed class CloudMenu : Panel
     {
         if (buttonIdx == 1)
         {
-            pEmailLbl.text = _tmpEmail ?? "";
+            ShowRegistered(_tmpEmail);
             pCodeLbl.text = _tmpPlayer ?? "";
+        }
+        else
+        {
+            // The code has registered this account with the address all the same.
+            ShowRegistered(QMSync.playerEmail);
         }
         HandleStaticPlayerChange(buttonIdx, dlg);
     }
@@ -261,7 +274,7 @@ public sealed class CloudMenu : Panel
         }
         else if (QMSync.playerRegistered)
         {
-            pEmailLbl.text = string.IsNullOrEmpty(QMSync.playerEmail) ? ClickToUpdate : QMSync.playerEmail;
+            ShowRegistered(QMSync.playerEmail);
         }
     }
 

@@ -13,8 +13,10 @@ public sealed class SyncStore : IDisposable
     const string PlayerColumns = "id, salt, registered, email, blacklisted, save_version, created";
     readonly NpgsqlDataSource? postgres;
     readonly string sqliteConnection = "";
-    // SQLite takes one writer at a time; queueing writers here is cheaper than its busy retries.
+    // SQLite takes one writer at a time; queueing writers here, on one connection kept open, is cheaper than its
+    // busy retries and than opening and setting up a connection for every write.
     readonly SemaphoreSlim? writeGate;
+    SqliteConnection? writer;
 
     public SyncStore(SyncSettings settings)
     {
@@ -34,11 +36,12 @@ public sealed class SyncStore : IDisposable
     public void Dispose()
     {
         postgres?.Dispose();
+        writer?.Dispose();
         writeGate?.Dispose();
     }
 
-    /// <summary>A pooled connection; a SQLite writer's commits skip the disk flush (WAL keeps them safe from a crash of the process).</summary>
-    async Task<DbConnection> Open(bool write)
+    /// <summary>A pooled connection for reading.</summary>
+    async Task<DbConnection> Open()
     {
         if (postgres != null)
         {
@@ -46,14 +49,22 @@ public sealed class SyncStore : IDisposable
         }
         var connection = new SqliteConnection(sqliteConnection);
         await connection.OpenAsync().ConfigureAwait(false);
-        if (!write)
-        {
-            return connection;
-        }
-        using var pragma = connection.CreateCommand();
-        pragma.CommandText = "PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 30000";
-        await pragma.ExecuteNonQueryAsync().ConfigureAwait(false);
         return connection;
+    }
+
+    /// <summary>The SQLite writer, opened once; its commits skip the disk flush (WAL keeps them safe from a crash of the process).</summary>
+    async Task<SqliteConnection> Writer()
+    {
+        if (writer == null)
+        {
+            var connection = new SqliteConnection(sqliteConnection);
+            await connection.OpenAsync().ConfigureAwait(false);
+            using var pragma = connection.CreateCommand();
+            pragma.CommandText = "PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 30000";
+            await pragma.ExecuteNonQueryAsync().ConfigureAwait(false);
+            writer = connection;
+        }
+        return writer;
     }
 
     static DbCommand Command(DbConnection connection, string sql, params (string Name, object? Value)[] args)
@@ -72,7 +83,7 @@ public sealed class SyncStore : IDisposable
 
     async Task<T> Read<T>(string sql, Func<DbDataReader, Task<T>> read, params (string, object?)[] args)
     {
-        await using var connection = await Open(write: false).ConfigureAwait(false);
+        await using var connection = await Open().ConfigureAwait(false);
         await using var command = Command(connection, sql, args);
         await using var reader = await command.ExecuteReaderAsync().ConfigureAwait(false);
         return await read(reader).ConfigureAwait(false);
@@ -80,18 +91,19 @@ public sealed class SyncStore : IDisposable
 
     async Task<T> Write<T>(Func<DbConnection, Task<T>> work)
     {
-        if (writeGate != null)
+        if (writeGate == null)
         {
-            await writeGate.WaitAsync().ConfigureAwait(false);
+            await using var connection = await Open().ConfigureAwait(false);
+            return await work(connection).ConfigureAwait(false);
         }
+        await writeGate.WaitAsync().ConfigureAwait(false);
         try
         {
-            await using var connection = await Open(write: true).ConfigureAwait(false);
-            return await work(connection).ConfigureAwait(false);
+            return await work(await Writer().ConfigureAwait(false)).ConfigureAwait(false);
         }
         finally
         {
-            writeGate?.Release();
+            writeGate.Release();
         }
     }
 

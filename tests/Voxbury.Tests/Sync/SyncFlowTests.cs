@@ -216,6 +216,17 @@ public sealed class SyncFlowTests
     }
 
     [Fact]
+    public void OwnCodeShowsTheConfirmedAddress()
+    {
+        using var m = new Menu();
+        PlayerPrefs.SetString(CloudMenu._actEmailAddrKey, "ann@example.org");
+        m.server.answer = SyncJson.Write(new QMSyncVerifyCodeResponse { success = "Registered", player_id = "P1", player_email = "ann@example.org" });
+        m.Type("C0DE");
+        m.client.Until(() => NavController.dlgQueue.Any(d => d.title == "Registration Complete."));
+        Assert.Equal("ann@example.org", m.menu.pEmailLbl.text);
+    }
+
+    [Fact]
     public void AnotherAccountsCodeOffersToSwitchAndDownloads()
     {
         using var m = new Menu();
