@@ -10,12 +10,15 @@ sealed class GameWindow : IDisposable
 {
     public readonly WorldRenderer renderer;
 
+    /// <summary>Raylib's own messages that reach the console: warnings and worse.</summary>
+    public const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
+
     GameWindow() => renderer = new WorldRenderer();
 
     /// <summary>Opens the window; check <see cref="Display.Available"/> first.</summary>
     public static GameWindow Open(int width, int height, bool resizable)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLevel);
         if (resizable)
         {
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Voxbury.Desktop.Audio;
 using Voxbury.Desktop.Automation;
 using Voxbury.Desktop.Controls;
 using Voxbury.Desktop.Interface;
@@ -42,6 +43,8 @@ static class WindowRunner
         ImageShare.sheet = new PicturesShareSheet(PicturesFolder.Resolve, xdgOpen);
         QMSocial.service = new LocalGamesService(DataFolder.path);
         DisplaySettings.display = new WindowDisplay();
+        using var audio = RaylibAudio.Open();
+        QMSoundManager.backend = audio ?? (IAudioBackend)new SilentAudio();
         GameHost.Boot(autoplay: false);
         var script = LoadScript(options.script);
         if (options.script != null && script == null)
@@ -75,6 +78,7 @@ static class WindowRunner
             }
             Scene.Step(fixedStep?.Next() ?? Math.Clamp(Raylib.GetFrameTime(), 0, MaxFrameSeconds));
             reminders.Tick(GameClock.UtcNow);
+            audio?.Update();
             frame++;
             if (frame == 1 && options.city > 0 && options.city != Player.cityLvl)
             {

@@ -193,7 +193,7 @@ public sealed class BokehCanvas : Component
     {
         shutterFlash.color = new Color4(1, 1, 1, 1);
         shutterFlash.gameObject.SetActive(true);
-        QMSoundManager.Play("shutter");
+        QMSoundManager.PlaySound("shutter");
         pendingScreenshot = tex;
     }
 

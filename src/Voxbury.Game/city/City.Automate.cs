@@ -85,7 +85,7 @@ public sealed partial class City
             UpgradeDefs.uCounts[row.Str("id")] = count + 1;
             UpgradeDefs.IncVar(UpgradeDefs.VarOf(row), row.Num("varDelta"));
             Player.pig += t;
-            QMSoundManager.Play("upgrade");
+            QMSoundManager.PlaySound("upgrade");
             AUTOInteractions++;
             return;
         }
@@ -153,7 +153,7 @@ public sealed partial class City
         AUTOMATE = false;
         var maxLevel = lots.Length == 0 ? 0 : lots.Max(l => l.lotLvl);
         var s = (long)(GameClock.Now - AUTOSTARTTIME).TotalSeconds;
-        QMSoundManager.Play("cheer");
+        QMSoundManager.PlaySound("cheer");
         var title = "City " + Player.cityLvl + " Completed";
         var body = "Sim Time: " + s.ToString("N0") + " (" + QMUtils.secondsToString(s) + ")"
             + "\nSim Time: " + (s * 10).ToString("N0") + " (" + QMUtils.secondsToString(s * 10) + ")"

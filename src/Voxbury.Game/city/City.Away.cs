@@ -81,7 +81,7 @@ public sealed partial class City
         var x = dlg.data is double coins ? coins : 0;
         Log.Write("HandleDlg, awayCoins: " + x);
         Player.coins += x;
-        QMSoundManager.Play("Bank");
+        QMSoundManager.PlaySound("Bank");
         if (btnIndex == 1)
         {
             TrySpecialBldSale();
@@ -116,7 +116,7 @@ public sealed partial class City
     {
         Player.coins += awayVidCoins;
         awayVidCoins = 0;
-        QMSoundManager.Play("Bank");
+        QMSoundManager.PlaySound("Bank");
         TrySpecialBldSale();
     }
 }

@@ -72,7 +72,7 @@ public sealed partial class City
         nextUpgradeCost = 0;
         if (playSound)
         {
-            QMSoundManager.Play("Construction");
+            QMSoundManager.PlaySound("Construction");
         }
         FeedConstructionMission(lot);
         if (playSound && Player.TicksSinceSave() > 100_000_000)

@@ -129,7 +129,7 @@ public sealed partial class City : Component
         CalculateZoneDemands();
         RefreshBuildCost();
         QMSoundManager.Init();
-        if (!QMSoundManager.musicMuted)
+        if (!QMSoundManager.isMusicMuted)
         {
             QMSoundManager.PlayMusicTrack(YbRandom.Range(0, QMSoundManager.numTracks));
         }

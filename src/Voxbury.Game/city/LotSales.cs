@@ -42,7 +42,7 @@ public static class LotSales
         }
         if (city.GetPopulation() >= City.popLimits[Player.cityLvl - 1])
         {
-            QMSoundManager.Play("cheer");
+            QMSoundManager.PlaySound("cheer");
         }
     }
 

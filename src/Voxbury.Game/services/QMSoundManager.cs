@@ -3,64 +3,214 @@ using Voxbury.Engine;
 namespace Voxbury.Game.Services;
 
 /// <summary>
-/// Sound effects and music by name. Until the audio work lands the game calls it and nothing
-/// plays; the names asked for are remembered so headless runs and tests can see them.
+/// Sound effects and music by name over the platform's audio: one source for effects (which overlap), one for a
+/// looping sound and one for music; the music cycles through three tracks, and the mute states and the current
+/// track are kept in the preference store.
 /// </summary>
 public static class QMSoundManager
 {
     public const int numTracks = 3;
-    public static bool musicMuted;
-    public static string lastPlayed = "";
-
-    /// <summary>Master volume, 0 to 1; a rewarded video mutes the game while it plays.</summary>
-    public static float volume = 1;
 
     public const string SfxMutedKey = "QMSoundManager_IsSFXMuted";
     public const string MusicMutedKey = "QMSoundManager_IsMusicMuted";
-    static bool sfxMuted;
+    const string CurTrackKey = "QMSoundManager_CurTrack";
+    const string TrackPrefix = "track_";
+    const float TrackVolume = 0.75f;
+
+    static readonly string _resourcePrefix = "Audio/";
+
+    static IAudioBackend _backend = new SilentAudio();
+
+    static int _curTrack;
+    static IAudioSource? _soundSource;
+    static IAudioSource? _loopSource;
+    static IAudioSource? _musicSource;
+
+    // A path whose load failed is kept as null, so a missing effect is looked for once per run.
+    static readonly Dictionary<string, IAudioClip?> _soundClips = new(StringComparer.Ordinal);
+    static IAudioClip? _currentMusicClip;
+    static string _currentMusicName = "";
+    static float _volume = 1;
+    static bool _sfxMuted;
+    static bool _musicMuted;
+
+    /// <summary>The platform's audio; without one nothing plays. A new one starts with new sources and no clips.</summary>
+    public static IAudioBackend backend
+    {
+        get => _backend;
+        set
+        {
+            _backend = value;
+            _soundSource = null;
+            _loopSource = null;
+            _musicSource = null;
+            _soundClips.Clear();
+            _currentMusicClip = null;
+        }
+    }
+
+    public static int curTrack => _curTrack;
+
+    public static string currentMusicName => _currentMusicName;
+
+    /// <summary>The volume of all sound; a rewarded video sets it to 0 while it plays and back to 1. The mutes are untouched.</summary>
+    public static float volume
+    {
+        get => backend.listenerVolume;
+        set
+        {
+            _volume = value;
+            backend.listenerVolume = _volume;
+        }
+    }
 
     public static bool isSFXMuted
     {
-        get => sfxMuted;
+        get => _sfxMuted;
         set
         {
-            sfxMuted = value;
+            _sfxMuted = value;
+            if (value)
+            {
+                _soundSource?.Stop();
+            }
             PlayerPrefs.SetInt(SfxMutedKey, value ? 1 : 0);
         }
     }
 
-    /// <summary>Unmuting starts the music again from its first track.</summary>
+    /// <summary>Muting stops the music; unmuting always starts again from the first track.</summary>
     public static bool isMusicMuted
     {
-        get => musicMuted;
+        get => _musicMuted;
         set
         {
-            musicMuted = value;
-            PlayerPrefs.SetInt(MusicMutedKey, value ? 1 : 0);
-            if (!value)
+            _musicMuted = value;
+            if (value)
+            {
+                _musicSource?.Stop();
+            }
+            else
             {
                 PlayMusicTrack(0);
+            }
+            PlayerPrefs.SetInt(MusicMutedKey, value ? 1 : 0);
+        }
+    }
+
+    /// <summary>Called each time a city starts: makes the three sources once and reads the stored mutes and track.</summary>
+    public static void Init()
+    {
+        if (_musicSource == null)
+        {
+            _musicSource = backend.CreateSource();
+            _loopSource = backend.CreateSource();
+            _loopSource.loop = true;
+            _soundSource = backend.CreateSource();
+        }
+        _sfxMuted = PlayerPrefs.GetInt(SfxMutedKey) == 1;
+        _musicMuted = PlayerPrefs.GetInt(MusicMutedKey) == 1;
+        if (PlayerPrefs.HasKey(CurTrackKey))
+        {
+            var stored = PlayerPrefs.GetInt(CurTrackKey);
+            if (stored is >= 0 and < numTracks)
+            {
+                _curTrack = stored;
+            }
+            else
+            {
+                // A track that does not exist would leave the music silent for good.
+                Log.Write("QMSoundManager: stored track " + stored + " is no track; keeping " + _curTrack);
             }
         }
     }
 
-    public static void Init()
+    public static void PlaySound(string resourceName) => PlaySound(resourceName, 1);
+
+    /// <summary>Plays an effect once at <paramref name="volume"/>, over any effect still playing.</summary>
+    public static void PlaySound(string resourceName, float volume)
     {
-        sfxMuted = PlayerPrefs.GetInt(SfxMutedKey) == 1;
-        musicMuted = PlayerPrefs.GetInt(MusicMutedKey) == 1;
+        if (_soundSource == null)
+        {
+            Init();
+        }
+        if (_sfxMuted)
+        {
+            return;
+        }
+        var path = _resourcePrefix + resourceName;
+        if (!_soundClips.TryGetValue(path, out var clip))
+        {
+            clip = backend.Load(path);
+            _soundClips[path] = clip;
+        }
+        if (clip != null)
+        {
+            _soundSource!.PlayOneShot(clip, volume);
+        }
     }
 
-    public static void Play(string name) => lastPlayed = name;
+    /// <summary>Starts track <paramref name="index"/>, or the current track for -1, and remembers it as the current one.</summary>
+    public static void PlayMusicTrack(int index)
+    {
+        if (_musicMuted)
+        {
+            return;
+        }
+        if (index == -1)
+        {
+            index = _curTrack;
+        }
+        _curTrack = index;
+        PlayerPrefs.SetInt(CurTrackKey, index);
+        PlayMusic(TrackPrefix + index, TrackVolume);
+    }
 
-    public static void PlayMusicTrack(int track) { }
+    /// <summary>Replaces the music: the clip playing now is stopped and unloaded before the new one loads.</summary>
+    public static void PlayMusic(string resourceName, float volume)
+    {
+        if (_musicMuted)
+        {
+            return;
+        }
+        if (_musicSource == null)
+        {
+            Init();
+        }
+        var source = _musicSource!;
+        if (_currentMusicClip != null)
+        {
+            source.Stop();
+            backend.Unload(_currentMusicClip);
+            _currentMusicClip = null;
+        }
+        _currentMusicClip = backend.Load(_resourcePrefix + resourceName);
+        _currentMusicName = resourceName;
+        Log.Write("Playing track: " + resourceName);
+        source.clip = _currentMusicClip;
+        source.volume = volume;
+        source.Play();
+    }
 
-    public static void CheckTrackComplete() { }
+    /// <summary>When the track has ended, starts the next one (0, 1, 2, 0 …). The city calls this about once a second.</summary>
+    public static void CheckTrackComplete()
+    {
+        if (_musicMuted || _musicSource is not { clip: not null, loop: false, isPlaying: false })
+        {
+            return;
+        }
+        Log.Write("MUSIC CLIP " + _curTrack + " COMPLETE...");
+        _curTrack = (_curTrack + 1) % numTracks;
+        Log.Write("New track:" + _curTrack);
+        PlayMusicTrack(-1);
+    }
 
     internal static void ResetState()
     {
-        musicMuted = false;
-        sfxMuted = false;
-        lastPlayed = "";
-        volume = 1;
+        backend = new SilentAudio();
+        _curTrack = 0;
+        _currentMusicName = "";
+        _volume = 1;
+        _sfxMuted = false;
+        _musicMuted = false;
     }
 }

@@ -171,7 +171,7 @@ public sealed class Boat : BonusVehicle
     {
         if (!HasCoin())
         {
-            QMSoundManager.Play(City.WorldNum() == 0 ? "ship" : "rover");
+            QMSoundManager.PlaySound(City.WorldNum() == 0 ? "ship" : "rover");
             return;
         }
         var worth = new BonusWorth(10, Player.earnRate * 15 * (1 + UpgradeDefs.GetVar(UpgradeVar.BoatGiftMult)), 10,

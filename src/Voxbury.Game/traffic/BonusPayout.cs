@@ -46,7 +46,7 @@ public static class BonusPayout
             Player.coins += a;
             City.totalEarn += a;
         }
-        QMSoundManager.Play(sound);
+        QMSoundManager.PlaySound(sound);
         if (large && isBux)
         {
             // A big win is a good moment to ask for a review.

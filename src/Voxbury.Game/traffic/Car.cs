@@ -239,7 +239,7 @@ public sealed class Car : BonusVehicle
     {
         if (!HasCoin())
         {
-            QMSoundManager.Play("Horn");
+            QMSoundManager.PlaySound("Horn");
             return;
         }
         var worth = new BonusWorth(1, Player.earnRate * 0.5 * (1 + UpgradeDefs.GetVar(UpgradeVar.CarGiftMult)), 1,

@@ -122,7 +122,7 @@ public sealed class BankList : Panel
         {
             MissionDefs.SetProgress(bank.lotLvl);
         }
-        QMSoundManager.Play("Bank");
+        QMSoundManager.PlaySound("Bank");
         Player.Save();
     }
 }

@@ -45,7 +45,7 @@ public sealed class BoostMenu : Panel
         doubleTimeButton.gameObject.name = "doubleTimeButton";
         ff1Button.gameObject.name = "ff1Button";
         ff2Button.gameObject.name = "ff2Button";
-        QMSoundManager.Play("Close");
+        QMSoundManager.PlaySound("Close");
     }
 
     protected override void Refresh()
@@ -123,7 +123,7 @@ public sealed class BoostMenu : Panel
 
     public static void DoFF(int mins)
     {
-        QMSoundManager.Play("bank");
+        QMSoundManager.PlaySound("bank");
         City.instance?.ApplyFastForward(mins);
     }
 

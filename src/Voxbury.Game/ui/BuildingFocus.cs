@@ -61,7 +61,7 @@ public sealed partial class BuildingFocus : LotPanel
         buildingLevelText.text = "Level " + lot.lotLvl.ToString("N0", CultureInfo.InvariantCulture);
         if (ZoneSound(lot.type) is { } sound)
         {
-            QMSoundManager.Play(sound);
+            QMSoundManager.PlaySound(sound);
         }
         ForgetShownTexts();
         Follow(lot);
@@ -105,7 +105,7 @@ public sealed partial class BuildingFocus : LotPanel
         City.instance?.subtractLotFromOwnedCount(lot.IsLarge);
         Hud.instance?.UpdatePop();
         Player.Save();
-        QMSoundManager.Play("Bulldoze");
+        QMSoundManager.PlaySound("Bulldoze");
         CloseTapped();
     }
 

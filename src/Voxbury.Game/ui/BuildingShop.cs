@@ -151,7 +151,7 @@ public sealed partial class BuildingShop : Panel
             Player.buildings[fab] = 1;
             Player.bux -= focusCost;
         }
-        QMSoundManager.Play("Construction");
+        QMSoundManager.PlaySound("Construction");
         UpdateLotInfo();
         Player.Save();
     }
@@ -162,7 +162,7 @@ public sealed partial class BuildingShop : Panel
 
     void Browse(int step)
     {
-        QMSoundManager.Play("woosh");
+        QMSoundManager.PlaySound("woosh");
         var list = Current;
         if (list.Count == 0 || focusDSO == null)
         {

@@ -129,7 +129,7 @@ public sealed partial class DialogController : Component
         {
             group.interactable = false;
         }
-        QMSoundManager.Play("woosh");
+        QMSoundManager.PlaySound("woosh");
         bgAnimator?.CrossFade(Animations.DialogBGFadeOut, 0);
         panelAnimator?.CrossFade(Animations.DlgPanelAway, 0);
         StartCoroutine(RemoveAfterAnimation());

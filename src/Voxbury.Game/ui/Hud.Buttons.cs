@@ -19,7 +19,7 @@ public sealed partial class Hud
                 "", "Continue");
             return;
         }
-        QMSoundManager.Play("cheer");
+        QMSoundManager.PlaySound("cheer");
         var cities = City.popLimits.Length;
         if (Player.cityLvl < cities)
         {
@@ -78,7 +78,7 @@ public sealed partial class Hud
 
     public void MenuButtonTapped()
     {
-        QMSoundManager.Play("Close");
+        QMSoundManager.PlaySound("Close");
         ShowMainMenu();
     }
 

@@ -70,7 +70,7 @@ public sealed partial class Hud
         ApplyButtonVisibility(hide);
         if (!hide)
         {
-            QMSoundManager.Play("Close");
+            QMSoundManager.PlaySound("Close");
         }
     }
 

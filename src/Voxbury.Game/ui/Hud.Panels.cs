@@ -166,7 +166,7 @@ public sealed partial class Hud
         HideButtons(true);
         if (sound != null)
         {
-            QMSoundManager.Play(sound);
+            QMSoundManager.PlaySound(sound);
         }
     }
 

@@ -42,7 +42,7 @@ public sealed class KeyCollectMenu : Panel
         shownKeys = -1;
         shownHeld = -1;
         ShowKeysHeld();
-        QMSoundManager.Play("Close");
+        QMSoundManager.PlaySound("Close");
         Hud.instance?.SetKeysAttract(false);
     }
 
@@ -91,7 +91,7 @@ public sealed class KeyCollectMenu : Panel
         Player.earnRate = 0;
         City.totalEarn = 0;
         Player.completions += 1;
-        QMSoundManager.Play("cheer");
+        QMSoundManager.PlaySound("cheer");
         UpgradeDefs.ClearCounts();
         Player.pastEarnRates.Clear();
         City.Advance();

@@ -39,7 +39,7 @@ public sealed class MissionFocus : Panel
         progFill = ui.ProgressBar(color: Theme.Mission);
         collectButton = ui.WideButton("", CollectTapped, height: CollectHeight);
         collectButton.gameObject.name = "collectButton";
-        QMSoundManager.Play("Close");
+        QMSoundManager.PlaySound("Close");
     }
 
     /// <summary>Shows <paramref name="cMission"/>; nothing happens for none.</summary>
@@ -99,7 +99,7 @@ public sealed class MissionFocus : Panel
     /// <summary>Pays and moves on: the next mission shows in place, and after the last one the panel closes.</summary>
     public void CollectTapped()
     {
-        QMSoundManager.Play("Bux");
+        QMSoundManager.PlaySound("Bux");
         MissionDefs.CompleteCurrentMission();
         Hud.instance?.SetMissionAttract(false);
         if (MissionDefs.CurrentMission() is { } next)

@@ -95,7 +95,7 @@ public static class NavController
             // Without the heads-up display (tools, headless runs) the box brings its own canvas, above everything.
             box.AddComponent<Canvas>().sortingOrder = OwnCanvasOrder;
         }
-        QMSoundManager.Play("woosh");
+        QMSoundManager.PlaySound("woosh");
         controller.LoadStub(stub);
         activeDlgCont = controller;
     }

@@ -39,7 +39,7 @@ public sealed class SpecialBuildingFocus : LotPanel
         bmodel = BuildingFocus.ShowModel(modelPos, row, _ => 32f / lot.lotSize);
         buildingNameText.text = row.Str("name");
         buildingLevelText.text = "Level " + lot.lotLvl;
-        QMSoundManager.Play("Power");
+        QMSoundManager.PlaySound("Power");
         Follow(lot);
     }
 

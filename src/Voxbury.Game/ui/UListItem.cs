@@ -119,7 +119,7 @@ public sealed class UListItem
             return;
         }
         UpgradeList.upgradeMade = true;
-        QMSoundManager.Play("upgrade");
+        QMSoundManager.PlaySound("upgrade");
         if (IsComplete())
         {
             OnButtonUp();

@@ -110,7 +110,7 @@ public abstract class VehicleList : Panel
         }
         Player.coins -= price;
         Unlocked++;
-        QMSoundManager.Play(UnlockSound);
+        QMSoundManager.PlaySound(UnlockSound);
         shownRows = (-1, false);
         list.Refresh();
         Player.Save();

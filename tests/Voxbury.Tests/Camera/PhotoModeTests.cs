@@ -162,10 +162,11 @@ public sealed class PhotoModeTests : IDisposable
 
         var captured = folder.File("capture.png");
         File.WriteAllBytes(captured, [7, 7, 7]);
+        var audio = FakeAudio.Install();
         request.onCaptured(new CapturedImage(1, 1, new byte[4], captured));
         Assert.False(overlay.watermarkGO.activeSelf);
         Assert.True(overlay.shutterGO.activeSelf && overlay.doneGO.activeSelf && overlay.rotateGO.activeSelf);
-        Assert.Equal("shutter", QMSoundManager.lastPlayed);
+        Assert.Equal("shutter", audio.lastPlayed);
 
         var share = folder.File(QMShareManager.ShareFileName);
         test.Step(20);

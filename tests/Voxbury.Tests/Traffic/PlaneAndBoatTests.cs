@@ -1,7 +1,6 @@
 using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Game.Content;
-using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.Traffic;
 using Voxbury.Tests.Support;
@@ -65,13 +64,13 @@ public sealed class PlaneAndBoatTests
         plane.Bonus.Remove();
         var boat = Resources.Instantiate("Prefabs/rover1")!.AddComponent<Boat>();
         boat.Bonus.Remove();
-        QMSoundManager.Play("");
+        var audio = FakeAudio.Install();
 
         plane.HandleTouch();
-        Assert.Equal("", QMSoundManager.lastPlayed);
+        Assert.Empty(audio.played);
         boat.HandleTouch();
 
-        Assert.Equal(("rover", 0.0, 0.0), (QMSoundManager.lastPlayed, Player.pig, Player.bux));
+        Assert.Equal(("rover", 0.0, 0.0), (audio.lastPlayed, Player.pig, Player.bux));
     }
 
     public static TheoryData<string> BoatModels() => new(BoatDefs.infos.SelectMany(r => new[] { r.Str("fab0"), r.Str("fab1") }));

@@ -2,7 +2,6 @@ using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
-using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.Traffic;
 using Voxbury.Game.UI;
@@ -112,10 +111,11 @@ public sealed class VehicleBonusTests
     {
         var car = CarAt(Vector3.Zero, false);
         var coins = Player.coins;
+        var audio = FakeAudio.Install();
 
         car.HandleTouch();
 
-        Assert.Equal(("Horn", coins, 0.0), (QMSoundManager.lastPlayed, Player.coins, Player.pig));
+        Assert.Equal(("Horn", coins, 0.0), (audio.lastPlayed, Player.coins, Player.pig));
     }
 
     [Theory]

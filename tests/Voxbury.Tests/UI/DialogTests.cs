@@ -2,7 +2,6 @@ using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
-using Voxbury.Game.Services;
 using Voxbury.Game.UI;
 using Voxbury.Game.World;
 using Voxbury.Tests.Support;
@@ -249,7 +248,7 @@ public sealed class DialogTests : IDisposable
     public void TheSimulationDropsEveryRequestWithoutATrace()
     {
         City.AUTOMATE = true;
-        QMSoundManager.lastPlayed = "";
+        var audio = FakeAudio.Install();
 
         Show("Dropped");
         ui.Frame();
@@ -257,7 +256,7 @@ public sealed class DialogTests : IDisposable
         Assert.Empty(NavController.dlgQueue);
         Assert.False(NavController.IsShowingDialog());
         Assert.Equal(0, LiveBoxes());
-        Assert.Equal("", QMSoundManager.lastPlayed);
+        Assert.Empty(audio.played);
 
         City.AUTOMATE = false;
         Show("Shown");
@@ -273,13 +272,13 @@ public sealed class DialogTests : IDisposable
         Show("B");
         ui.Frame();
         var first = Box;
-        QMSoundManager.lastPlayed = "";
+        var audio = FakeAudio.Install();
 
         NavController.ClearCurrentDialog(immediate);
 
         Assert.Equal(currentRightAfter, Box.titleLabel.text);
         Assert.Equal(immediate, first.gameObject.destroyed);
-        Assert.Equal("woosh", QMSoundManager.lastPlayed);
+        Assert.Equal(["woosh"], audio.played);
         Frames(PastDismiss);
         Assert.True(first.gameObject.destroyed);
         Assert.Equal("B", Box.titleLabel.text);

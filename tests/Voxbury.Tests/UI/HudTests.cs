@@ -3,7 +3,6 @@ using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
-using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.UI;
 using Voxbury.Tests.Support;
@@ -226,9 +225,10 @@ public sealed class HudTests : IDisposable
         Assert.DoesNotContain(RowButtons(), b => b.gameObject.activeSelf);
 
         test.Step();
+        var audio = FakeAudio.Install();
         hud.HideButtons(false);
         Assert.Equal(GameClock.NowTicks, hud.lastToggleTicks);
-        Assert.Equal("Close", QMSoundManager.lastPlayed);
+        Assert.Equal("Close", audio.lastPlayed);
         var shown = RowButtons().Where(b => b.gameObject.activeSelf).Select(b => b.gameObject.name).ToHashSet();
         Assert.Subset(shown, always.ToHashSet());
         Assert.Equal((tutorial, mission), (shown.Contains("tutorialButton"), shown.Contains("missionButton")));

@@ -206,8 +206,9 @@ public sealed class UpgradeListTests : IDisposable
     [Fact]
     public void OpeningSoundsTheCityHallAndTheButtonsStepAside()
     {
-        var list = Open();
-        Assert.Equal("CityHall", QMSoundManager.lastPlayed);
+        var audio = new FakeAudio();
+        var list = Open(setUp: () => QMSoundManager.backend = audio);
+        Assert.Equal("CityHall", audio.lastPlayed);
         Assert.False(Hud.instance!.upgradesButton.gameObject.activeSelf);
 
         list.CloseTapped();

@@ -3,7 +3,6 @@ using Voxbury.Engine.UI;
 using Voxbury.Game;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
-using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.UI;
 using Voxbury.Game.UI.Kit;
@@ -167,11 +166,12 @@ public sealed class VehicleListTests : IDisposable
 
         Player.coins = price;
         Frame();
+        var audio = FakeAudio.Install();
         Tap(list.UpgradeButton);
 
         Assert.Equal(level + 1, bank.lotLvl);
         Assert.Equal(0, Player.coins, 6);
-        Assert.Equal("Bank", QMSoundManager.lastPlayed);
+        Assert.Equal("Bank", audio.lastPlayed);
         Assert.Contains("Level " + (level + 1) + ":", list.TitleText.text, StringComparison.Ordinal);
         // Each level keeps another quarter hour of away earnings.
         Assert.Equal(cap + 15, City.BankMinCap());

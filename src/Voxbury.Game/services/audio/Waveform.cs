@@ -1,0 +1,9 @@
+namespace Voxbury.Game.Services.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}
