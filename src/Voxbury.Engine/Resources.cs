@@ -73,6 +73,13 @@ public static class Resources
         return root;
     }
 
+    /// <summary>Takes the template or asset at <paramref name="path"/> away again; nothing when there is none.</summary>
+    public static void Remove(string path)
+    {
+        templates.TryRemove(path, out _);
+        assets.TryRemove(path, out _);
+    }
+
     public static bool Exists(string path) => templates.ContainsKey(path) || assets.ContainsKey(path);
 
     /// <summary>Every registered template and asset path that starts with <paramref name="prefix"/>, in ordinal order.</summary>
