@@ -18,7 +18,7 @@ static class DrawBench
 {
     const int BuildLevel = 30;
     // Long enough for the first uploads, the JIT's second tier and the driver's caches to settle.
-    const int WarmupFrames = 150;
+    const int WarmupFrames = 300;
     const int MeasuredFrames = 300;
 
     static readonly int[] cities = [8, 16];
@@ -94,7 +94,8 @@ static class DrawBench
     {
         var ms = r.seconds * 1000 / r.frames;
         Console.WriteLine($"{label}: {r.frames / r.seconds:F1} fps ({ms:F1} ms/frame, {r.stats.vertices} vertices drawn"
-            + $" in {r.stats.draws} draws, shadow map drawn in {r.shadowDraws} of {r.frames} frames, detail level {r.stats.level}) [{detail}]");
+            + $" in {r.stats.draws} draws, shadow map drawn in {r.shadowDraws} of {r.frames} frames, {r.stats.moverVertices} vertices of moving casters,"
+            + $" detail level {r.stats.level}) [{detail}]");
     }
 
     static int PrepareCity(ManualClock clock, int city, int width, int height)

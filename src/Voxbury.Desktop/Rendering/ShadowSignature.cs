@@ -22,9 +22,11 @@ sealed class ShadowSignature
         hash.Add(level);
     }
 
-    public void Add(object caster, in Matrix4x4 pose)
+    /// <summary>Adds a caster at its pose; <paramref name="look"/> (a model id) by identity: a new model is a new object.</summary>
+    public void Add(object caster, in Matrix4x4 pose, object? look = null)
     {
         hash.Add(RuntimeHelpers.GetHashCode(caster));
+        hash.Add(look == null ? 0 : RuntimeHelpers.GetHashCode(look));
         hash.Add(pose);
         casters++;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Voxbury.Game.World.Models;
 
 namespace Voxbury.Desktop.Rendering;
 
@@ -6,8 +7,9 @@ namespace Voxbury.Desktop.Rendering;
 /// Merges unmoving models into a few big meshes: grouped into square chunks of the ground (so that the camera
 /// can still skip what it does not see) and by shadow flags. Faces pressed against an opposite face of the same
 /// size (the sides between two neighbouring ground tiles) can never be seen and are left out. Only a face on its
-/// model's own bounding box can meet another model's (models do not stand in one another), so only those are
-/// placed and compared: the walk over every triangle places each just once, as it is added.
+/// model's own bounding box can meet another model's (models do not stand in one another): which triangles those
+/// are is found once per model, and only they are placed in the world before the one walk that adds every
+/// triangle. Placing and adding run on all cores, one part or one chunk at a time; the result does not depend on it.
 /// </summary>
 static class StaticBatcher
 {
@@ -18,93 +20,151 @@ static class StaticBatcher
 
     readonly record struct FaceKey(int axis, long plane, long u0, long v0, long u1, long v1);
 
+    /// <summary>A triangle (by its first index) on its model's box, placed in the world; side 0 when it faces no axis there.</summary>
+    readonly record struct BoxFace(int triangle, FaceKey key, int side);
+
+    readonly record struct ChunkKey(int x, int z, bool castShadows, bool receiveShadows);
+
     public static List<StaticChunk> Build(IReadOnlyList<StaticPart> parts)
     {
-        var sides = CountFaceSides(parts);
-        var builders = new Dictionary<(int, int, bool, bool), FacedMeshBuilder>();
+        var boxTriangles = new Dictionary<MeshData, int[]>(ReferenceEqualityComparer.Instance);
         foreach (var part in parts)
         {
-            var centre = Vector3.Transform((part.mesh.boundsMin + part.mesh.boundsMax) / 2, part.world);
-            var key = ((int)MathF.Floor(centre.X / ChunkSize), (int)MathF.Floor(centre.Z / ChunkSize), part.castShadows, part.receiveShadows);
-            if (!builders.TryGetValue(key, out var builder))
+            if (!boxTriangles.ContainsKey(part.mesh))
             {
-                builder = new FacedMeshBuilder();
-                builders[key] = builder;
+                boxTriangles[part.mesh] = BoxTriangles(part.mesh);
             }
-            builder.BeginMesh(part.mesh.VertexCount);
-            ForEachTriangle(part, (i0, i1, i2, face, side) =>
-            {
-                if (face is { } k && sides.TryGetValue(k, out var both) && both == 3)
-                {
-                    return;
-                }
-                builder.AddTriangle(part.mesh, part.world, part.tint, i0, i1, i2);
-            });
         }
-        var chunks = new List<StaticChunk>();
-        foreach (var ((_, _, cast, receive), builder) in builders)
+        var faces = new BoxFace[parts.Count][];
+        Parallel.For(0, parts.Count, i => faces[i] = PlaceBoxFaces(parts[i], boxTriangles[parts[i].mesh]));
+        var sides = CountFaceSides(faces);
+        var (keys, members) = GroupIntoChunks(parts);
+        var meshes = new List<FacedMesh>[keys.Count];
+        Parallel.For(0, keys.Count, g =>
         {
-            foreach (var mesh in builder.Finish())
+            var builder = new FacedMeshBuilder();
+            foreach (var i in members[g])
             {
-                chunks.Add(new StaticChunk(mesh, cast, receive));
+                AddVisibleTriangles(builder, parts[i], faces[i], sides);
+            }
+            meshes[g] = builder.Finish();
+        });
+        var chunks = new List<StaticChunk>();
+        for (var g = 0; g < keys.Count; g++)
+        {
+            foreach (var mesh in meshes[g])
+            {
+                chunks.Add(new StaticChunk(mesh, keys[g].castShadows, keys[g].receiveShadows));
             }
         }
         return chunks;
     }
 
+    // The chunks in the order their first part came, and the parts of each.
+    static (List<ChunkKey> keys, List<List<int>> members) GroupIntoChunks(IReadOnlyList<StaticPart> parts)
+    {
+        var keys = new List<ChunkKey>();
+        var members = new List<List<int>>();
+        var index = new Dictionary<ChunkKey, int>();
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
+            var centre = Vector3.Transform((part.mesh.boundsMin + part.mesh.boundsMax) / 2, part.world);
+            var key = new ChunkKey((int)MathF.Floor(centre.X / ChunkSize), (int)MathF.Floor(centre.Z / ChunkSize), part.castShadows, part.receiveShadows);
+            if (!index.TryGetValue(key, out var g))
+            {
+                g = keys.Count;
+                index[key] = g;
+                keys.Add(key);
+                members.Add([]);
+            }
+            members[g].Add(i);
+        }
+        return (keys, members);
+    }
+
+    static void AddVisibleTriangles(FacedMeshBuilder builder, in StaticPart part, BoxFace[] faces, Dictionary<FaceKey, int> sides)
+    {
+        builder.BeginMesh(part.mesh.VertexCount);
+        var idx = part.mesh.indices;
+        var next = 0;
+        for (var t = 0; t + 2 < idx.Length; t += 3)
+        {
+            if (next < faces.Length && faces[next].triangle == t)
+            {
+                var face = faces[next++];
+                if (face.side != 0 && sides[face.key] == 3)
+                {
+                    continue;
+                }
+            }
+            builder.AddTriangle(part.mesh, part.world, part.tint, idx[t], idx[t + 1], idx[t + 2]);
+        }
+    }
+
     // For each axis-aligned face rectangle: bit 1 when some triangle faces its positive side, bit 2 the negative.
-    static Dictionary<FaceKey, int> CountFaceSides(IReadOnlyList<StaticPart> parts)
+    static Dictionary<FaceKey, int> CountFaceSides(BoxFace[][] faces)
     {
         var sides = new Dictionary<FaceKey, int>();
-        foreach (var part in parts)
+        foreach (var list in faces)
         {
-            ForEachTriangle(part, (_, _, _, face, side) =>
+            foreach (var face in list)
             {
-                if (face is { } k)
+                if (face.side != 0)
                 {
-                    sides[k] = sides.GetValueOrDefault(k) | side;
+                    sides[face.key] = sides.GetValueOrDefault(face.key) | face.side;
                 }
-            });
+            }
         }
         return sides;
     }
 
-    static void ForEachTriangle(StaticPart part, Action<int, int, int, FaceKey?, int> visit)
+    // In the model's own space: the triangles (by first index, ascending) that are axis-aligned and lie in one of the six sides of its box.
+    static int[] BoxTriangles(MeshData mesh)
     {
-        var mesh = part.mesh;
+        var found = new List<int>();
         var idx = mesh.indices;
         for (var t = 0; t + 2 < idx.Length; t += 3)
         {
-            if (!OnBoundingBox(mesh, idx[t], idx[t + 1], idx[t + 2]))
+            if (OnBoundingBox(mesh, idx[t], idx[t + 1], idx[t + 2]))
             {
-                visit(idx[t], idx[t + 1], idx[t + 2], null, 0);
-                continue;
+                found.Add(t);
             }
+        }
+        return [.. found];
+    }
+
+    static BoxFace[] PlaceBoxFaces(in StaticPart part, int[] triangles)
+    {
+        var mesh = part.mesh;
+        var idx = mesh.indices;
+        var faces = new BoxFace[triangles.Length];
+        for (var f = 0; f < triangles.Length; f++)
+        {
+            var t = triangles[f];
             var a = Vector3.Transform(mesh.positions[idx[t]], part.world);
             var b = Vector3.Transform(mesh.positions[idx[t + 1]], part.world);
             var c = Vector3.Transform(mesh.positions[idx[t + 2]], part.world);
             var bucket = FaceDirection.Classify(Vector3.Cross(b - a, c - a));
-            FaceKey? key = null;
-            var side = 0;
-            if (bucket != FaceDirection.Other)
+            if (bucket == FaceDirection.Other)
             {
-                var n = FaceDirection.normals[bucket];
-                var axis = MathF.Abs(n.X) > 0.5f ? 0 : MathF.Abs(n.Y) > 0.5f ? 1 : 2;
-                side = n[axis] > 0 ? 1 : 2;
-                var lo = Vector3.Min(a, Vector3.Min(b, c));
-                var hi = Vector3.Max(a, Vector3.Max(b, c));
-                var u = (axis + 1) % 3;
-                var v = (axis + 2) % 3;
-                key = new FaceKey(axis, Q(a[axis]), Q(lo[u]), Q(lo[v]), Q(hi[u]), Q(hi[v]));
+                faces[f] = new BoxFace(t, default, 0);
+                continue;
             }
-            visit(idx[t], idx[t + 1], idx[t + 2], key, side);
+            var n = FaceDirection.normals[bucket];
+            var axis = MathF.Abs(n.X) > 0.5f ? 0 : MathF.Abs(n.Y) > 0.5f ? 1 : 2;
+            var lo = Vector3.Min(a, Vector3.Min(b, c));
+            var hi = Vector3.Max(a, Vector3.Max(b, c));
+            var u = (axis + 1) % 3;
+            var v = (axis + 2) % 3;
+            faces[f] = new BoxFace(t, new FaceKey(axis, Q(a[axis]), Q(lo[u]), Q(lo[v]), Q(hi[u]), Q(hi[v])), n[axis] > 0 ? 1 : 2);
         }
+        return faces;
     }
 
     static long Q(float value) => (long)MathF.Round(value * Quantum);
 
-    // In the model's own space: an axis-aligned triangle lying in one of the six sides of the model's box.
-    static bool OnBoundingBox(Game.World.Models.MeshData mesh, int i0, int i1, int i2)
+    static bool OnBoundingBox(MeshData mesh, int i0, int i1, int i2)
     {
         var (a, b, c) = (mesh.positions[i0], mesh.positions[i1], mesh.positions[i2]);
         for (var axis = 0; axis < 3; axis++)

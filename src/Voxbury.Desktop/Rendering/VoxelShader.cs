@@ -48,6 +48,8 @@ sealed class VoxelShader : IDisposable
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
         uniform sampler2D shadowMap;
+        uniform sampler2D movingShadowMap;
+        uniform int movers;
         uniform float shadowStrength;
         uniform float depthBias;
         out vec4 finalColor;
@@ -58,7 +60,9 @@ sealed class VoxelShader : IDisposable
             if (direct > 0.0 && shadowStrength > 0.0
                 && all(greaterThan(sunPos, vec3(0.0))) && all(lessThan(sunPos, vec3(1.0))))
             {
-                if (sunPos.z - depthBias > texture(shadowMap, sunPos.xy).r)
+                float depth = sunPos.z - depthBias;
+                if (depth > texture(shadowMap, sunPos.xy).r
+                    || (movers != 0 && depth > texture(movingShadowMap, sunPos.xy).r))
                 {
                     direct *= 1.0 - shadowStrength;
                 }
@@ -72,6 +76,9 @@ sealed class VoxelShader : IDisposable
     /// <summary>Texture unit the shadow map is bound to while drawing.</summary>
     public const int ShadowUnit = 1;
 
+    /// <summary>Texture unit of the map of the casters that move.</summary>
+    public const int MovingShadowUnit = 2;
+
     readonly ShaderProgram program = new(VertexSource, FragmentSource);
     readonly int modelClip;
     readonly int model;
@@ -83,6 +90,8 @@ sealed class VoxelShader : IDisposable
     readonly int skyAmbient;
     readonly int groundAmbient;
     readonly int shadowMap;
+    readonly int movingShadowMap;
+    readonly int movers;
     readonly int shadowStrength;
     readonly int depthBias;
     float frameShadow;
@@ -100,6 +109,8 @@ sealed class VoxelShader : IDisposable
         skyAmbient = program.Location("skyAmbient");
         groundAmbient = program.Location("groundAmbient");
         shadowMap = program.Location("shadowMap");
+        movingShadowMap = program.Location("movingShadowMap");
+        movers = program.Location("movers");
         shadowStrength = program.Location("shadowStrength");
         depthBias = program.Location("depthBias");
     }
@@ -116,6 +127,8 @@ sealed class VoxelShader : IDisposable
         ShaderProgram.SetVector(skyAmbient, light.skyAmbient);
         ShaderProgram.SetVector(groundAmbient, light.groundAmbient);
         ShaderProgram.SetInt(shadowMap, ShadowUnit);
+        ShaderProgram.SetInt(movingShadowMap, MovingShadowUnit);
+        ShaderProgram.SetInt(movers, shadows is { movers: true } ? 1 : 0);
         frameShadow = shadows.HasValue ? light.shadowStrength : 0;
         if (shadows is { } f)
         {

@@ -14,6 +14,9 @@ sealed class WorldRenderer : IDisposable
 {
     const int ShadowMapSize = 2048;
 
+    // Cars and planes are a few units long: half the kept map's texels still draw their shadows.
+    const int MovingMapSize = 1024;
+
     // The voxel meshes wind clockwise on screen when seen from outside (the game's axes are left-handed), so
     // the faces culled are the ones OpenGL calls front faces.
     public const int CullFront = 0;
@@ -24,6 +27,9 @@ sealed class WorldRenderer : IDisposable
     /// <summary>Shared with the interface, which draws its models with the same shader and meshes.</summary>
     public readonly VoxelShader shader = new();
     readonly ShadowMap shadowMap = new(ShadowMapSize);
+    readonly ShadowMap movingMap = new(MovingMapSize);
+    readonly Stillness stillness = new();
+    readonly List<(MeshRenderer renderer, Matrix4x4 world)> movers = [];
     public readonly ModelMeshes meshes = new();
     readonly CityBatch batch = new();
     readonly Horizon horizon = new();
@@ -31,6 +37,7 @@ sealed class WorldRenderer : IDisposable
     (int hash, int casters)? shadowsShown;
     ShadowFrame shownFrame;
     bool warned;
+    bool trimDue;
 
     public FrameStats stats;
 
@@ -51,7 +58,17 @@ sealed class WorldRenderer : IDisposable
             }
             return;
         }
-        batch.Refresh();
+        // The frame that built a city is shown first; the next one returns what building it took.
+        if (trimDue)
+        {
+            trimDue = false;
+            HeapTrim.Now();
+        }
+        trimDue = batch.Refresh();
+        if (trimDue)
+        {
+            stillness.Clear();
+        }
         var view = ViewVolume.Of(camera);
         var level = DetailLevel.For(2 * camera.orthographicSize / Math.Max(height, 1));
         stats.level = level;
@@ -61,7 +78,7 @@ sealed class WorldRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         ShadowFrame? shadows = null;
-        if (sun != null && sun.shadows != LightShadows.None && shadowMap.valid)
+        if (sun != null && sun.shadows != LightShadows.None && shadowMap.valid && movingMap.valid)
         {
             shadows = DrawShadows(view, sun, camera.cullingMask, level, target, width, height);
         }
@@ -69,10 +86,14 @@ sealed class WorldRenderer : IDisposable
         shader.Begin(view, light, shadows);
         Rlgl.ActiveTextureSlot(VoxelShader.ShadowUnit);
         Rlgl.EnableTexture(shadows.HasValue ? shadowMap.depthTexture : 0);
+        Rlgl.ActiveTextureSlot(VoxelShader.MovingShadowUnit);
+        Rlgl.EnableTexture(shadows.HasValue ? movingMap.depthTexture : 0);
         Rlgl.ActiveTextureSlot(0);
         DrawScene(view, view, camera.cullingMask, level, shadowPass: false);
         // Last, so that only the pixels the city leaves bare are shaded.
         Count(shadowPass: false, horizon.Draw(shader, view, light));
+        Rlgl.ActiveTextureSlot(VoxelShader.MovingShadowUnit);
+        Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(VoxelShader.ShadowUnit);
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
@@ -82,25 +103,64 @@ sealed class WorldRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    // The map is drawn again only when what it would show changed: a still view (the sun moves slowly, and most of
-    // the city stands still) costs the shadow pass's vertices once rather than every frame.
+    // The kept map, of everything that stands still, is drawn again only when what it would show changed: a still
+    // view (the sun moves slowly) costs its vertices once rather than every frame. What moves goes into the small
+    // map, drawn every frame it holds anything.
     ShadowFrame DrawShadows(in ViewVolume view, Light sun, int cullingMask, int level, uint target, int width, int height)
     {
+        ObserveCasters(cullingMask);
         var sunView = SunView.Fit(view, sun.transform.rotation, shadowMap.size);
         signature.Begin(sunView, level);
+        movers.Clear();
         DrawScene(sunView, view, cullingMask, level, shadowPass: true, signature);
         if (shadowsShown == signature.Value)
         {
             stats.shadowsKept = true;
-            return shownFrame;
         }
-        var texel = (sunView.right - sunView.left) / shadowMap.size;
-        var frame = new ShadowFrame(sunView.ClipMatrix, texel * 1.5f, 0.5f / (sunView.far - sunView.near));
-        shadowMap.Begin(frame);
-        DrawScene(sunView, view, cullingMask, level, shadowPass: true);
-        ShadowMap.End(target, width, height);
-        (shadowsShown, shownFrame) = (signature.Value, frame);
-        return frame;
+        else
+        {
+            var texel = (sunView.right - sunView.left) / shadowMap.size;
+            shownFrame = new ShadowFrame(sunView.ClipMatrix, texel * 1.5f, 0.5f / (sunView.far - sunView.near), movers: false);
+            shadowMap.Begin(shownFrame);
+            DrawScene(sunView, view, cullingMask, level, shadowPass: true);
+            ShadowMap.End(target, width, height);
+            shadowsShown = signature.Value;
+        }
+        if (movers.Count > 0)
+        {
+            // Counted apart: the kept map's vertices say whether it was drawn this frame.
+            var kept = stats.shadowVertices;
+            movingMap.Begin(shownFrame);
+            foreach (var (renderer, world) in movers)
+            {
+                movingMap.SetObject(world);
+                DrawParts(renderer.modelId, world, level, shadowPass: true, FaceDirection.VisibleMask(world, sunView.forward));
+            }
+            ShadowMap.End(target, width, height);
+            stats.moverVertices = stats.shadowVertices - kept;
+            stats.shadowVertices = kept;
+        }
+        return shownFrame with { movers = movers.Count > 0 };
+    }
+
+    void ObserveCasters(int cullingMask)
+    {
+        stillness.NextFrame();
+        var renderers = MeshRenderer.allRenderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (Draws(renderers[i], cullingMask, shadowPass: true))
+            {
+                stillness.Observe(renderers[i], renderers[i].transform.localToWorldMatrix);
+            }
+        }
+    }
+
+    bool Draws(MeshRenderer r, int cullingMask, bool shadowPass)
+    {
+        var layer = r.gameObject.layer;
+        return r.enabled && r.gameObject.activeInHierarchy && layer != Layers.UI && (cullingMask & (1 << layer)) != 0
+            && (!shadowPass || r.castShadows) && r.modelId.Length > 0 && !batch.Contains(r);
     }
 
     // One walk for both passes: the shadow pass draws only casters, as the sun sees them. Given a signature, the
@@ -127,9 +187,7 @@ sealed class WorldRenderer : IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            var layer = r.gameObject.layer;
-            if (!r.enabled || !r.gameObject.activeInHierarchy || layer == Layers.UI || (cullingMask & (1 << layer)) == 0
-                || (shadowPass && !r.castShadows) || r.modelId.Length == 0 || batch.Contains(r))
+            if (!Draws(r, cullingMask, shadowPass))
             {
                 continue;
             }
@@ -138,19 +196,31 @@ sealed class WorldRenderer : IDisposable
             {
                 continue;
             }
-            if (noting != null)
+            if (shadowPass && !stillness.IsStill(r))
             {
-                noting.Add(r, world);
+                if (noting != null)
+                {
+                    movers.Add((r, world));
+                }
                 continue;
             }
-            var mask = FaceDirection.VisibleMask(world, view.forward);
-            SetObject(shadowPass, world, r.tint, r.receiveShadows);
-            foreach (var part in meshes.Get(r.modelId))
+            if (noting != null)
             {
-                if (Pick(part, level, shadowPass) is { } mesh)
-                {
-                    Count(shadowPass, mesh.Draw(mask));
-                }
+                noting.Add(r, world, r.modelId);
+                continue;
+            }
+            SetObject(shadowPass, world, r.tint, r.receiveShadows);
+            DrawParts(r.modelId, world, level, shadowPass, FaceDirection.VisibleMask(world, view.forward));
+        }
+    }
+
+    void DrawParts(string modelId, in Matrix4x4 world, int level, bool shadowPass, int mask)
+    {
+        foreach (var part in meshes.Get(modelId))
+        {
+            if (Pick(part, level, shadowPass) is { } mesh)
+            {
+                Count(shadowPass, mesh.Draw(mask));
             }
         }
     }
@@ -216,6 +286,8 @@ sealed class WorldRenderer : IDisposable
         meshes.Dispose();
         shadowsShown = null;
         shadowMap.Dispose();
+        movingMap.Dispose();
+        stillness.Clear();
         shader.Dispose();
     }
 }
