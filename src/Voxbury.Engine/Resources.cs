@@ -16,6 +16,9 @@ public static class Resources
 
     public static void RegisterAsset(string path, object asset) => assets[path] = asset;
 
+    /// <summary>Forgets the template at <paramref name="path"/>, so a stand-in put there does not outlive its user.</summary>
+    public static void Unregister(string path) => templates.TryRemove(path, out _);
+
     /// <summary>The asset at <paramref name="path"/>, or null (with one log line) when missing or of another type.</summary>
     public static T? Load<T>(string path) where T : class
     {
@@ -68,6 +71,13 @@ public static class Resources
             Scene.EndBuild(mark, root);
         }
         return root;
+    }
+
+    /// <summary>Takes the template or asset at <paramref name="path"/> away again; nothing when there is none.</summary>
+    public static void Remove(string path)
+    {
+        templates.TryRemove(path, out _);
+        assets.TryRemove(path, out _);
     }
 
     public static bool Exists(string path) => templates.ContainsKey(path) || assets.ContainsKey(path);

@@ -46,6 +46,9 @@ public sealed class ChildCamera : Component
     /// <summary>The front end holds the frozen picture; the camera's culling mask is 0 meanwhile.</summary>
     public bool frozen { get; private set; }
 
+    /// <summary>The city in the frozen picture.</summary>
+    City? frozenCity;
+
     protected override void Awake()
     {
         instance = this;
@@ -80,7 +83,7 @@ public sealed class ChildCamera : Component
         // A destroyed panel that is still referenced counts as closed.
         var menu = Hud.instance?.showingMenu;
         freezeRequested = menu is { destroyed: false } && menu.name != TutorialPanel && !keepLive;
-        if (!freezeRequested)
+        if (!freezeRequested || CityChangedBehind())
         {
             Thaw();
         }
@@ -95,7 +98,12 @@ public sealed class ChildCamera : Component
         }
         thisCam.cullingMask = 0;
         frozen = true;
+        frozenCity = City.instance;
     }
+
+    // A prestige keeps its menu open over the new city 1: once that city has started, the picture is taken again.
+    bool CityChangedBehind() =>
+        frozen && !ReferenceEquals(frozenCity, City.instance) && City.instance is { lots.Length: > 0 };
 
     /// <summary>Drops the frozen picture and gives the camera its own mask back; a front end about to draw a new picture calls it first.</summary>
     public void Thaw()

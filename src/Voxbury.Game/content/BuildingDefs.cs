@@ -98,9 +98,11 @@ public static class BuildingDefs
         {
             return false;
         }
-        var fab = row.Str("fab");
-        return !IsZone(type) || Player.builtInBuildings.ContainsKey(fab) || Player.buildings.ContainsKey(fab);
+        return !IsZone(type) || IsAvailable(row.Str("fab"));
     }
+
+    /// <summary>Whether the player may build <paramref name="fab"/>: a regular building, or a special one unlocked.</summary>
+    public static bool IsAvailable(string fab) => Player.builtInBuildings.ContainsKey(fab) || Player.buildings.ContainsKey(fab);
 
     static bool IsListed(string fab, bool locked, bool orig)
     {

@@ -7,7 +7,10 @@ using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
-/// <summary>Every zone building of the catalogue in catalogue order; those the player has unlocked stand out.</summary>
+/// <summary>
+/// Every zone building of the catalogue in catalogue order; those the player can build stand out. The regular ones
+/// belong to every player from the start, so they count as unlocked along with the special ones bought or given.
+/// </summary>
 public sealed class BuildingList : Panel
 {
     public const float LockedAlpha = 0.25f;
@@ -35,7 +38,7 @@ public sealed class BuildingList : Panel
 
     protected override void Refresh()
     {
-        var unlocked = rows.Count(r => Player.buildings.ContainsKey(r.Str("fab")));
+        var unlocked = rows.Count(r => BuildingDefs.IsAvailable(r.Str("fab")));
         if (unlocked == shownUnlocked)
         {
             return;
@@ -55,6 +58,6 @@ public sealed class BuildingList : Panel
         row.ShowButton(false);
         row.ShowBar(false);
         var group = row.GetComponent<CanvasGroup>() ?? row.gameObject.AddComponent<CanvasGroup>();
-        group.alpha = Player.buildings.ContainsKey(def.Str("fab")) ? 1 : LockedAlpha;
+        group.alpha = BuildingDefs.IsAvailable(def.Str("fab")) ? 1 : LockedAlpha;
     }
 }

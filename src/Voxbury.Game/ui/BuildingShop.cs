@@ -55,6 +55,7 @@ public sealed partial class BuildingShop : Panel
         ui.Row(row =>
         {
             LeftButton = row.Button("<", LeftTapped, Theme.Cancel, name: "LeftButton");
+            row.Button("All", ListTapped, Theme.Cancel, name: "ListButton");
             RightButton = row.Button(">", RightTapped, Theme.Cancel, name: "RightButton");
         }, Theme.TabHeight);
         buildingStatsText = ui.Text(size: Theme.SmallSize, align: TextAnchor.MiddleLeft, height: 170);
@@ -170,6 +171,13 @@ public sealed partial class BuildingShop : Panel
         }
         var i = (list.IndexOf(focusDSO) + step + list.Count) % list.Count;
         SetDSO(list[i]);
+    }
+
+    /// <summary>Every zone building at a glance, unlocked or not, in place of the shop.</summary>
+    public void ListTapped()
+    {
+        CloseTapped();
+        Hud.ShowBuildingList();
     }
 
     public void LockedTabTapped() => Reopen(LockedTab);

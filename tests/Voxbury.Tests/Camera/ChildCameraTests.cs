@@ -1,6 +1,7 @@
 using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Game.Cameras;
+using Voxbury.Game.Cities;
 using Voxbury.Game.UI;
 using Voxbury.Tests.Support;
 
@@ -74,5 +75,26 @@ public sealed class ChildCameraTests
         SceneObject.DestroyImmediate(panel);
         test.Step();
         Assert.Equal((false, false, laidOut), (child.freezeRequested, child.frozen, camera.cullingMask));
+    }
+
+    [Fact]
+    public void ANewCityBehindAnOpenPanelIsPicturedAgainOnceItHasStarted()
+    {
+        var test = TestCity.Create();
+        var (camera, child) = MainCamera(30, 130);
+        var hud = new SceneObject("HUD").AddComponent<Hud>();
+        hud.showingMenu = new SceneObject("KeyCollectMenu");
+        test.Step();
+        child.FreezeTaken();
+        test.Step();
+        Assert.True(child.frozen);
+
+        City.Advance();
+        test.Step(2);
+
+        Assert.Equal((true, false), (child.freezeRequested, child.frozen));
+        child.FreezeTaken();
+        test.Step();
+        Assert.True(child.frozen);
     }
 }

@@ -3,6 +3,7 @@ using Voxbury.Engine;
 using Voxbury.Game;
 using Voxbury.Game.Cities;
 using Voxbury.Game.State;
+using Voxbury.Game.UI;
 using Voxbury.Game.World;
 
 namespace Voxbury.Tests.Support;
@@ -54,6 +55,8 @@ internal sealed class TestCity
         InputFeed.Reset();
         PlayerPrefs.ResetForTests(prefsFolder);
         var scene = TestScene.Create();
+        // Templates outlive a test: a tutorial stand-in left by one would take the screen at every later city change.
+        Resources.Remove(Hud.TutFocusPath);
         if (withInterface)
         {
             GameTemplates.RegisterAll();

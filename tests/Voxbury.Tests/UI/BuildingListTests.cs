@@ -19,29 +19,36 @@ public sealed class BuildingListTests
 
     static float Opacity(ListRow row) => row.GetComponent<CanvasGroup>()!.alpha;
 
+    /// <summary>The list as the player reaches it: from the building shop's "All" button.</summary>
     BuildingList OpenList()
     {
-        Hud.ShowBuildingList();
+        Hud.ShowBuildingShop(true, false, null);
+        test.Step();
+        PanelScene.Showing<BuildingShop>().ListTapped();
         test.Step();
         return PanelScene.Showing<BuildingList>();
     }
 
     [Fact]
-    public void EveryZoneBuildingIsListedInCatalogueOrderWithTheUnlockedOnesStandingOut()
+    public void EveryZoneBuildingIsListedInCatalogueOrderWithTheBuildableOnesStandingOut()
     {
         var zoneRows = ZoneRows();
         var special = BuildingDefs.BuildingInfoList(true, false)[0];
         Player.buildings[special.Str("fab")] = 1;
+        var regular = BuildingDefs.BuildingInfoList(false, true).Count;
 
         var list = OpenList();
 
         var shown = list.ContentGO.Rows.Where(r => r.gameObject.activeSelf).ToList();
         Assert.Equal(zoneRows.Select(r => r.Str("name")), shown.Select(r => r.title.text));
-        var at = zoneRows.IndexOf(special);
-        Assert.Equal(1, Opacity(shown[at]));
-        Assert.All(shown.Where((_, i) => i != at), row => Assert.Equal(BuildingList.LockedAlpha, Opacity(row)));
+        for (var i = 0; i < zoneRows.Count; i++)
+        {
+            var fab = zoneRows[i].Str("fab");
+            var buildable = Player.builtInBuildings.ContainsKey(fab) || fab == special.Str("fab");
+            Assert.Equal(buildable ? 1 : BuildingList.LockedAlpha, Opacity(shown[i]));
+        }
         Assert.Equal("Unlocked Buildings", list.header.title.text);
-        Assert.Equal("1 of " + zoneRows.Count, list.header.subtitle!.text);
+        Assert.Equal(regular + 1 + " of " + zoneRows.Count, list.header.subtitle!.text);
     }
 
     [Fact]
@@ -49,11 +56,13 @@ public sealed class BuildingListTests
     {
         var list = OpenList();
         var special = BuildingDefs.BuildingInfoList(true, false)[0];
+        var before = list.header.subtitle!.text;
 
         Player.buildings[special.Str("fab")] = 1;
         test.Step();
 
-        Assert.Equal("1 of " + ZoneRows().Count, list.header.subtitle!.text);
+        Assert.NotEqual(before, list.header.subtitle.text);
+        Assert.Equal(BuildingDefs.BuildingInfoList(false, true).Count + 1 + " of " + ZoneRows().Count, list.header.subtitle.text);
         Assert.Equal(1, Opacity(list.ContentGO.Rows[ZoneRows().IndexOf(special)]));
     }
 

@@ -23,6 +23,10 @@ public sealed class HudTests : IDisposable
 
     public void Dispose()
     {
+        // The stand-ins must not open over a later test's city change: the game's own panels go back in their place.
+        foreach (var path in StandInPanels)
+            Resources.Unregister(path);
+        PanelTemplates.RegisterAll();
         Screen.width = 540;
         Screen.height = 960;
         InputFeed.Reset();
