@@ -4,11 +4,24 @@ using Voxbury.Game.State;
 // Prints the performance figures of the game: the headless simulation and the save.
 // Drawing figures come from the desktop front end in a real window (see DrawBench); start-up and window memory from
 // the executable started as a child process (StartupBench; --app DIR times a published folder instead of the build).
-// Sound: the cost of the synthesised effects and music, all rendered off the main thread (--sound: only that).
 // --fuzz N and --torture N run only the save's robustness figures: N damaged saves, N kills of the running game.
+if (args.Contains("--help") || args.Contains("-h"))
+{
+    Console.WriteLine("""
+        Voxbury.Bench: prints the game's performance figures (drawing and start-up need a display: run under xvfb-run).
+          (no options)        simulation and save/load, drawing of cities 8 and 16, start-up and window memory
+          --only PART         just one part: simulation, draw or startup (may be given more than once)
+          --quick             a shorter simulation run
+          --app DIR           time the start-up of a published folder (dotnet publish -c Release src/Voxbury.Desktop -o DIR)
+          --fuzz N            N damaged saves and preference files through the real load path
+          --torture N         the game killed N times at random moments while it saves
+          --sync-load SECONDS [--players N] [--postgres CONNECTION]
+                              the sync server process under load, on 127.0.0.1 only
+        """);
+    return;
+}
 GameFolder.Name();
 int Count(string option) => Array.IndexOf(args, option) is var i and >= 0 && i + 1 < args.Length ? int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture) : 0;
-// --sync-load SECONDS [--players N] [--postgres CONNECTION]: the sync server process under load, on 127.0.0.1 only.
 if (Count("--sync-load") > 0)
 {
     var postgres = Array.IndexOf(args, "--postgres") is var p and >= 0 && p + 1 < args.Length ? args[p + 1] : "";
@@ -20,13 +33,17 @@ if (Count("--fuzz") > 0 || Count("--torture") > 0)
     SaveRobustnessBench.Run(Count("--fuzz"), Count("--torture"));
     return;
 }
-if (args.Contains("--sound"))
+var only = args.Zip(args.Skip(1)).Where(pair => pair.First == "--only").Select(pair => pair.Second).ToHashSet(StringComparer.Ordinal);
+bool Runs(string part) => only.Count == 0 || only.Contains(part);
+if (Runs("simulation"))
 {
-    SoundBench.Run();
-    return;
+    SimulationBench.Run(args.Contains("--quick"));
 }
-var quick = args.Contains("--quick");
-SimulationBench.Run(quick);
-SoundBench.Run();
-DrawBench.Run();
-StartupBench.Run(Array.IndexOf(args, "--app") is var a and >= 0 && a + 1 < args.Length ? args[a + 1] : null);
+if (Runs("draw"))
+{
+    DrawBench.Run();
+}
+if (Runs("startup"))
+{
+    StartupBench.Run(Array.IndexOf(args, "--app") is var a and >= 0 && a + 1 < args.Length ? args[a + 1] : null);
+}
