@@ -66,7 +66,7 @@ sealed class GameOptions
         OptionBinding.Flag("--no-autoplay", "headless: no stand-in player",
             o => o.autoplay = false),
         OptionBinding.Of("--script", "FILE", "play the steps in FILE through the game's input (tap-lot NAME, tap-button NAME, tap X Y, "
-            + "drag X1 Y1 X2 Y2 [FRAMES], wheel NOTCHES [X Y], back, type TEXT, enter, open-cloud-menu, wait FRAMES, screenshot FILE, state FILE, quit), then quit",
+            + "drag X1 Y1 X2 Y2 [FRAMES], wheel NOTCHES [X Y], back, type TEXT, enter, wait FRAMES, screenshot FILE, state FILE, quit), then quit",
             OptionParsers.Text, (o, v) => o.script = v),
         OptionBinding.Flag("--install-desktop-entry", "put the game in this user's desktop menu with its icon, as the handler of voxbury:// links, and exit",
             o => o.installDesktopEntry = true),

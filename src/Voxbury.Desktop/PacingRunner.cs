@@ -59,22 +59,16 @@ static class PacingRunner
             report.WriteLine(TableLine(row));
             report.Flush();
             PacingChart.Write(rows, chartPath);
-            if (!row.reachedGoal)
-            {
-                break;
-            }
             if (city < City.popLimits.Length)
             {
+                // A city the simulation could not finish is left all the same, so the report shows every city's pacing.
                 Hud.instance!.HandleNextCityDlg(1, new DlgStub("", "", "", "", null, null, null));
                 SimulationRunner.StepUntilCityStarted(clock);
             }
         }
-        if (rows[^1].reachedGoal)
-        {
-            KeyCollectMenu.HandleCollectDialog(1, new DlgStub("", "", "", "", null, null, null));
-            report.WriteLine("Prestige: back to city " + Player.cityLvl + " with " + Player.keys.ToString("N0", CultureInfo.InvariantCulture)
-                + " keys (+" + Player.keys.ToString("N0", CultureInfo.InvariantCulture) + "% on all earnings)");
-        }
+        KeyCollectMenu.HandleCollectDialog(1, new DlgStub("", "", "", "", null, null, null));
+        report.WriteLine("Prestige: back to city " + Player.cityLvl + " with " + Player.keys.ToString("N0", CultureInfo.InvariantCulture)
+            + " keys (+" + (Player.keys + Player.keysSpent).ToString("N0", CultureInfo.InvariantCulture) + "% on all earnings)");
         report.WriteLine();
         report.WriteLine(Table(rows));
         report.WriteLine("chart: " + Path.GetFullPath(chartPath));

@@ -6,12 +6,12 @@ namespace Voxbury.Desktop.Automation;
 /// A play script: lines of "verb argument", # for comments. Verbs: wait FRAMES, tap X Y, drag X1 Y1 X2 Y2 [FRAMES],
 /// wheel NOTCHES [X Y] (positive away from the player; at the middle of the window unless placed), tap-lot NAME,
 /// tap-button NAME, tap-car (a car carrying a coin, once one is in view), back, type TEXT (typed on the keyboard),
-/// enter, open-cloud-menu (as the settings menu's cloud button does), screenshot FILE, state FILE, quit.
+/// enter, screenshot FILE, state FILE, quit.
 /// Points are window pixels, y down as on screen.
 /// </summary>
 static class PlayScript
 {
-    static readonly HashSet<string> verbs = ["wait", "tap", "tap-lot", "tap-button", "tap-car", "drag", "wheel", "back", "type", "enter", "open-cloud-menu", "screenshot", "state", "quit"];
+    static readonly HashSet<string> verbs = ["wait", "tap", "tap-lot", "tap-button", "tap-car", "drag", "wheel", "back", "type", "enter", "screenshot", "state", "quit"];
 
     /// <summary>The verbs whose argument is numbers, with the counts each accepts and how the line should read.</summary>
     static readonly Dictionary<string, (int[] counts, string form)> numeric = new()

@@ -81,9 +81,6 @@ sealed class ScriptedPlayer
                 case "state":
                     File.WriteAllText(step.argument, StateJson());
                     break;
-                case "open-cloud-menu":
-                    Hud.ShowCloudMenu();
-                    break;
                 case "quit":
                     return false;
                 default:

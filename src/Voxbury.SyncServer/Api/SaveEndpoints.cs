@@ -12,7 +12,8 @@ static class SaveEndpoints
     {
         app.MapSigned(new SignedEndpoint(SyncEndpoints.CurrentVersion, 4), CurrentVersion);
         app.MapSigned(new SignedEndpoint(SyncEndpoints.Pull, 4), Pull);
-        app.MapSigned(new SignedEndpoint(SyncEndpoints.Push, 4, refuseReplay: true, fields: "data"), Push, post: true);
+        // The upload's nonce is used up in the same write that stores the save (see Push).
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.Push, 4, fields: "data"), Push, post: true);
     }
 
     static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
@@ -59,11 +60,16 @@ static class SaveEndpoints
             sync.Log.LogWarning("refused upload for account {Player}: not a compressed save document", player.Id);
             return ApiResult.Refuse(SyncAnswers.BadRequest);
         }
-        var version = await sync.Store.StoreSave(player.Id, data, sync.Now()).ConfigureAwait(false);
+        var version = await sync.Store.StoreSave(player.Id, data, sync.Now(), request.Endpoint, request.Nonce, SyncRequest.ReplayWindow).ConfigureAwait(false);
+        if (version is not { } stored)
+        {
+            request.LogReplay();
+            return ApiResult.Refuse(SyncAnswers.Replay);
+        }
         return ApiResult.Ok(new QMSyncPushResponse
         {
-            success = SyncAnswers.Stored, id = version,
-            h = SyncDigest.Of(player.Id, request[2], Text(version), player.Salt, sync.Settings.SharedString),
+            success = SyncAnswers.Stored, id = stored,
+            h = SyncDigest.Of(player.Id, request[2], Text(stored), player.Salt, sync.Settings.SharedString),
         });
     }
 

@@ -10,7 +10,7 @@ namespace Voxbury.SyncServer.Api;
 /// </summary>
 sealed class SyncRequest
 {
-    static readonly long ReplayWindow = TimeSpan.FromDays(1).Ticks;
+    internal static readonly long ReplayWindow = TimeSpan.FromDays(1).Ticks;
 
     internal required SyncContext Sync { get; init; }
     internal required string Endpoint { get; init; }
@@ -90,12 +90,15 @@ sealed class SyncRequest
         {
             return (null, ApiResult.Refuse(SyncAnswers.Blacklisted));
         }
-        if (refuseReplay && !await UseNonce(player.Id, Signed[^1]).ConfigureAwait(false))
+        if (refuseReplay && !await UseNonce(player.Id, Nonce).ConfigureAwait(false))
         {
             return (null, ApiResult.Refuse(SyncAnswers.Replay));
         }
         return (player, null);
     }
+
+    /// <summary>The nonce: the last signed segment.</summary>
+    internal string Nonce => Signed[^1];
 
     /// <summary>False when this nonce was already used at this endpoint within a day.</summary>
     internal async Task<bool> UseNonce(string playerKey, string nonce)
@@ -103,10 +106,12 @@ sealed class SyncRequest
         var fresh = await Sync.Store.UseNonce(playerKey, Endpoint, nonce, Sync.Now(), ReplayWindow).ConfigureAwait(false);
         if (!fresh)
         {
-            Sync.Log.LogWarning("refused {Endpoint}: nonce already used", Endpoint);
+            LogReplay();
         }
         return fresh;
     }
+
+    internal void LogReplay() => Sync.Log.LogWarning("refused {Endpoint}: nonce already used", Endpoint);
 
     /// <summary>A form field, or null when the body is not a form or lacks it.</summary>
     internal async Task<string?> Field(string name)

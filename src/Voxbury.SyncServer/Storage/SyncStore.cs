@@ -179,21 +179,39 @@ public sealed class SyncStore : IDisposable
     /// Records a nonce a player used at an endpoint; false when the same nonce was used there within the window
     /// (a replay). An older use is overwritten, so the table holds at most a window's worth.
     /// </summary>
-    public async Task<bool> UseNonce(string playerId, string endpoint, string nonce, long now, long window) =>
-        await Execute(
+    public Task<bool> UseNonce(string playerId, string endpoint, string nonce, long now, long window) =>
+        Write(async c => await UseNonce(c, null, playerId, endpoint, nonce, now, window).ConfigureAwait(false));
+
+    static async Task<bool> UseNonce(DbConnection c, DbTransaction? tx, string playerId, string endpoint, string nonce, long now, long window)
+    {
+        await using var command = Command(c,
             "INSERT INTO nonces (player_id, endpoint, nonce, used_at) VALUES (@p, @e, @n, @now) " +
             "ON CONFLICT (player_id, endpoint, nonce) DO UPDATE SET used_at = excluded.used_at WHERE nonces.used_at < @cutoff",
-            ("@p", playerId), ("@e", endpoint), ("@n", nonce), ("@now", now), ("@cutoff", now - window)).ConfigureAwait(false) == 1;
+            ("@p", playerId), ("@e", endpoint), ("@n", nonce), ("@now", now), ("@cutoff", now - window));
+        command.Transaction = tx;
+        return await command.ExecuteNonQueryAsync().ConfigureAwait(false) == 1;
+    }
 
     public Task<int> PruneNonces(long cutoff) => Execute("DELETE FROM nonces WHERE used_at < @cutoff", ("@cutoff", cutoff));
 
-    /// <summary>Stores an uploaded save and returns its new version.</summary>
-    public Task<int> StoreSave(string id, string data, long now) => Write(async c =>
+    /// <summary>
+    /// Uses up the upload's nonce and stores its save in one transaction: the new version, or null (nothing stored)
+    /// when the nonce was already used at the endpoint within the window.
+    /// </summary>
+    public Task<int?> StoreSave(string id, string data, long now, string endpoint, string nonce, long window) => Write(async c =>
     {
+        await using var tx = await c.BeginTransactionAsync().ConfigureAwait(false);
+        if (!await UseNonce(c, tx, id, endpoint, nonce, now, window).ConfigureAwait(false))
+        {
+            return (int?)null;
+        }
         await using var command = Command(c,
             "UPDATE players SET save_data = @d, save_version = save_version + 1, updated = @now WHERE id = @id RETURNING save_version",
             ("@d", data), ("@now", now), ("@id", id));
-        return Convert.ToInt32(await command.ExecuteScalarAsync().ConfigureAwait(false), System.Globalization.CultureInfo.InvariantCulture);
+        command.Transaction = tx;
+        var version = Convert.ToInt32(await command.ExecuteScalarAsync().ConfigureAwait(false), System.Globalization.CultureInfo.InvariantCulture);
+        await tx.CommitAsync().ConfigureAwait(false);
+        return version;
     });
 
     public Task<string?> LoadSave(string id) =>

@@ -37,6 +37,11 @@ public sealed class PrestigeTests
         Player.buildings["64x201"] = 1;
         Player.pastEarnRates["1"] = 50;
         City.totalEarn = 1e7;
+        Player.taps = 40;
+        Player.playerID = "p-17";
+        MissionDefs.completed["m1"] = 1;
+        MissionDefs.curMissionProg = 3;
+        var mission = MissionDefs.CurrentMissionId();
         City.carsUnlocked = 3;
         City.bankEarn = 10;
         var cityUpgrade = FirstUpgrade(cityTier: true).Str("id");
@@ -56,6 +61,9 @@ public sealed class PrestigeTests
         Assert.Equal(2, Player.completions);
         Assert.Equal((77.0, 12.0), (Player.bux, Player.pig));
         Assert.InRange(Player.boostLeft, 99, 100);
+        Assert.Equal((40L, "p-17"), (Player.taps, Player.playerID));
+        Assert.Equal((mission, 3.0, 1), (MissionDefs.CurrentMissionId(), MissionDefs.curMissionProg, MissionDefs.completed["m1"]));
+        Assert.Equal(0, City.totalEarn);
         Assert.Equal(1, Player.buildings["64x201"]);
         Assert.Empty(Player.pastEarnRates);
         Assert.Equal(0, City.carsUnlocked);

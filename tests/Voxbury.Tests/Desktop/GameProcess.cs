@@ -23,7 +23,10 @@ static class GameProcess
         }
     }
 
-    public static Outcome Run(string[] args, params string[] removedVariables)
+    public static Outcome Run(string[] args, params string[] removedVariables) => Run(args, new Dictionary<string, string>(), removedVariables);
+
+    /// <summary>Runs the game with <paramref name="environment"/> added to this process's variables, less <paramref name="removedVariables"/>.</summary>
+    public static Outcome Run(string[] args, IReadOnlyDictionary<string, string> environment, params string[] removedVariables)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -35,6 +38,10 @@ static class GameProcess
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
+        }
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
         }
         foreach (var name in removedVariables)
         {

@@ -7,7 +7,7 @@ public sealed class PlayScriptTests
     [Theory]
     [InlineData("wait 30\ntap 10 20\ndrag 1 2 3 4\ndrag 1 2 3 4 12\nwheel -2\nwheel 1.5 270 480\n# note\n\nback\nquit", 8)]
     [InlineData("tap-lot lot_8_3\ntap-button zone0\nscreenshot /tmp/a.png\nstate /tmp/a.json", 4)]
-    [InlineData("open-cloud-menu\ntype ann@example.org\nenter", 3)]
+    [InlineData("tap-button cloudButton\ntype ann@example.org\nenter", 3)]
     public void AWellFormedScriptGivesOneStepALine(string text, int steps)
     {
         Assert.Equal(steps, PlayScript.Parse(text, out var error).Count);

@@ -152,6 +152,30 @@ public sealed class SoundManagerTests
         Assert.Equal("track_2", audio.music.clip?.name);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACityStartsARandomTrackAndMovesOnWithinASecondOfItsEnd(bool muted)
+    {
+        var test = TestCity.Prepare();
+        var cityAudio = FakeAudio.Install();
+        PlayerPrefs.SetInt("QMSoundManager_IsMusicMuted", muted ? 1 : 0);
+        Resources.Instantiate("Prefabs/city1");
+        test.Step();
+
+        if (muted)
+        {
+            Assert.Empty(cityAudio.loads);
+            return;
+        }
+        var first = QMSoundManager.curTrack;
+        Assert.Equal(("track_" + first, true), (cityAudio.music.clip?.name, cityAudio.music.isPlaying));
+        cityAudio.music.isPlaying = false;
+        test.Step(frames: 40);
+
+        Assert.Equal("track_" + ((first + 1) % 3), cityAudio.music.clip?.name);
+    }
+
     [Fact]
     public void TheVideoVolumeLeavesTheMutesAlone()
     {

@@ -67,9 +67,16 @@ public sealed class SyncServerTests
         Assert.Equal(HttpStatusCode.OK, (await HostileRequests.Valid(server, "register_fb", id, salt, "-101")).status);
         var send = () => HostileRequests.Valid(server, endpoint, id, salt, "-42");
         Assert.Equal(HttpStatusCode.OK, (await send()).status);
+        var (account, gifts, codes) = (await server.store.FindPlayer(id), await server.store.PendingGifts(id), await server.store.Codes(id));
         var (status, body) = await send();
         Assert.Equal(refused ? HttpStatusCode.Conflict : HttpStatusCode.OK, status);
         Assert.Equal(refused, body.Contains(SyncAnswers.Replay, StringComparison.Ordinal));
+        if (refused)
+        {
+            Assert.Equal(account, await server.store.FindPlayer(id));
+            Assert.Equal(gifts, await server.store.PendingGifts(id));
+            Assert.Equal(codes, await server.store.Codes(id));
+        }
     }
 
     internal static async Task UploadSave(SyncServerHost server, string id, string salt)
