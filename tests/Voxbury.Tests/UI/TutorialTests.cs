@@ -65,6 +65,9 @@ public sealed class TutorialTests : IDisposable
 
         Assert.Equal(next, Player.tutStep);
         Assert.Equal(page, Hud.instance!.showingMenu?.GetComponent<TutorialFocus>()?.tutTitleText.text);
+        // With no page open the "?" button is there exactly while the tutorial still runs: gone after its last page.
+        var onScreen = Hud.instance.showingMenu == null;
+        Assert.Equal(onScreen && next is >= 0 and <= TutorialFocus.LastTutStep, Hud.instance.tutorialButton.gameObject.activeSelf);
     }
 
     [Fact]
