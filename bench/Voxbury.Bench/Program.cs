@@ -4,13 +4,17 @@ using Voxbury.Game.State;
 // Prints the performance figures of the game: the headless simulation and the save.
 // Drawing figures come from the desktop front end in a real window (see DrawBench); start-up and window memory from
 // the executable started as a child process (StartupBench; --app DIR times a published folder instead of the build).
+// Sound: the cost of the synthesised effects and music, all rendered off the main thread (--sound: only that).
+// --headless: only the headless city (frames, save, load), for quick before-and-after runs of the frame loop.
 // --fuzz N and --torture N run only the save's robustness figures: N damaged saves, N kills of the running game.
 if (args.Contains("--help") || args.Contains("-h"))
 {
     Console.WriteLine("""
         Voxbury.Bench: prints the game's performance figures (drawing and start-up need a display: run under xvfb-run).
-          (no options)        simulation and save/load, drawing of cities 8 and 16, start-up and window memory
-          --only PART         just one part: simulation, draw or startup (may be given more than once)
+          (no options)        simulation and save/load, sound, drawing of cities 8 and 16, start-up and window memory
+          --only PART         just one part: simulation, sound, draw or startup (may be given more than once)
+          --headless          the same as --only simulation
+          --sound             the same as --only sound
           --quick             a shorter simulation run
           --app DIR           time the start-up of a published folder (dotnet publish -c Release src/Voxbury.Desktop -o DIR)
           --fuzz N            N damaged saves and preference files through the real load path
@@ -34,10 +38,22 @@ if (Count("--fuzz") > 0 || Count("--torture") > 0)
     return;
 }
 var only = args.Zip(args.Skip(1)).Where(pair => pair.First == "--only").Select(pair => pair.Second).ToHashSet(StringComparer.Ordinal);
+if (args.Contains("--headless"))
+{
+    only.Add("simulation");
+}
+if (args.Contains("--sound"))
+{
+    only.Add("sound");
+}
 bool Runs(string part) => only.Count == 0 || only.Contains(part);
 if (Runs("simulation"))
 {
     SimulationBench.Run(args.Contains("--quick"));
+}
+if (Runs("sound"))
+{
+    SoundBench.Run();
 }
 if (Runs("draw"))
 {
