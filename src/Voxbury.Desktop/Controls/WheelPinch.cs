@@ -53,21 +53,34 @@ sealed class WheelPinch
                 Report(tracker);
                 return;
             case Stage.Down or Stage.Moving when pending != 0:
-                var next = halfSpread * MathF.Pow(StepFactor, pending);
-                if (next is < MinHalfSpread or > MaxHalfSpread)
-                {
-                    Lift(tracker);
-                    return;
-                }
-                halfSpread = next;
-                pending = 0;
-                stage = Stage.Moving;
-                Report(tracker);
+                Spread(tracker);
                 return;
             default:
                 Lift(tracker);
                 return;
         }
+    }
+
+    // A burst of notches can ask for more spread than one pinch has: the fingers go as far as they may, and the
+    // rest waits for a fresh pinch from the base spread. A pinch that cannot move at all drops the rest, so no
+    // fingers go down and up on one spot, which the city would take for taps.
+    void Spread(TouchTracker tracker)
+    {
+        var wanted = halfSpread * MathF.Pow(StepFactor, pending);
+        var next = Math.Clamp(wanted, MinHalfSpread, MaxHalfSpread);
+        if (next == halfSpread)
+        {
+            if (stage == Stage.Down)
+            {
+                pending = 0;
+            }
+            Lift(tracker);
+            return;
+        }
+        pending = next == wanted ? 0 : pending - MathF.Log(next / halfSpread, StepFactor);
+        halfSpread = next;
+        stage = Stage.Moving;
+        Report(tracker);
     }
 
     /// <summary>Ends the gesture at once (a real finger or the mouse button took over).</summary>

@@ -19,6 +19,7 @@ public static class PanelTemplates
         Panel.Register<BuildingList>(Hud.BuildingListPath);
         Panel.Register<KeyCollectMenu>(Hud.PrestigeMenuPath);
         Panel.Register<CloudMenu>(Hud.CloudMenuPath);
+        Panel.Register<TutorialFocus>(Hud.TutFocusPath);
         Panel.Register<MainMenu>(Hud.MainMenuPath);
         Panel.Register<AchievementsPanel>(Hud.AchievementsPath);
     }

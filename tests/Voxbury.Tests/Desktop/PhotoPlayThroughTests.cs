@@ -28,6 +28,10 @@ public sealed class PhotoPlayThroughTests : IDisposable
         var script = Path.Combine(root.FullName, "photo.script");
         File.WriteAllText(script, $"""
             wait 45
+            tap-button tutOkButton
+            wait 20
+            tap-button tutOkButton
+            wait 20
             tap-button bokehButton
             wait 10
             screenshot {overlay}

@@ -14,6 +14,14 @@ public sealed class PlayThroughTests : IDisposable
     const string Lot = "lot_8_3";
     const string ParkingLot = "lot_10_5";
 
+    /// <summary>A new game opens on the tutorial's welcome, and closing it shows the next page: both read and closed.</summary>
+    const string CloseTheFirstPages = """
+        tap-button tutOkButton
+        wait 20
+        tap-button tutOkButton
+        wait 20
+        """;
+
     readonly DirectoryInfo data = Directory.CreateTempSubdirectory("voxbury-play-");
     readonly string artefacts = Path.Combine(AppContext.BaseDirectory, "play-through");
 
@@ -27,6 +35,7 @@ public sealed class PlayThroughTests : IDisposable
         Assert.True(WindowFactAttribute.HasDisplay, "CI is set but there is no display: run the tests under xvfb-run");
         var first = Play("first", $"""
             wait 45
+            {CloseTheFirstPages}
             state {State("start")}
             screenshot {Shot("1-start")}
             tap-lot {Lot}
@@ -38,6 +47,8 @@ public sealed class PlayThroughTests : IDisposable
             state {State("bought")}
             screenshot {Shot("3-bought")}
             wait 150
+            tap-button tutOkButton
+            wait 20
             tap-button buildButton
             wait 20
             screenshot {Shot("4-building")}
@@ -102,6 +113,7 @@ public sealed class PlayThroughTests : IDisposable
         Assert.True(WindowFactAttribute.HasDisplay, "CI is set but there is no display: run the tests under xvfb-run");
         var run = Play("camera", $"""
             wait 30
+            {CloseTheFirstPages}
             state {State("before")}
             wheel -2 270 480
             state {State("zoomed")}
@@ -126,6 +138,7 @@ public sealed class PlayThroughTests : IDisposable
         Assert.True(WindowFactAttribute.HasDisplay, "CI is set but there is no display: run the tests under xvfb-run");
         var run = Play("traffic", $"""
             wait 45
+            {CloseTheFirstPages}
             tap-lot {ParkingLot}
             wait 15
             state {State("list")}

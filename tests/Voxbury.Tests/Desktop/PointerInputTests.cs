@@ -72,6 +72,38 @@ public sealed class PointerInputTests
         Assert.All(Frame(cursor), t => Assert.Equal(TouchPhase.Ended, t.phase));
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(-20)]
+    [InlineData(-60)]
+    public void ABurstOfNotchesZoomsAllTheWayAndNeverLiftsAFingerWhereItWentDown(float notches)
+    {
+        var cursor = new Vector2(270, 480);
+        var began = new Dictionary<int, Vector2>();
+        var zoom = 1.0;
+        var frames = new List<Touch[]> { Frame(cursor, wheel: notches) };
+        for (var i = 0; i < 40; i++)
+        {
+            frames.Add(Frame(cursor));
+        }
+        foreach (var frame in frames)
+        {
+            foreach (var touch in frame.Where(t => t.phase == TouchPhase.Began))
+            {
+                began[touch.fingerId] = touch.position;
+            }
+            var ended = frame.Where(t => t.phase == TouchPhase.Ended).ToArray();
+            Assert.All(ended, t => Assert.True(Vector2.Distance(began[t.fingerId], t.position) > Width / 50f, "a wheel finger lifted where it went down"));
+            if (ended.Length == 2)
+            {
+                zoom *= (double)Vector2.Distance(ended[0].position, ended[1].position) / Vector2.Distance(began[ended[0].fingerId], began[ended[1].fingerId]);
+            }
+        }
+        Assert.Empty(frames[^1]);
+        // However many pinches it takes, the spreads multiply to one step per notch.
+        Assert.Equal(notches, Math.Log(zoom, WheelPinch.StepFactor), 2);
+    }
+
     [Fact]
     public void PressingTheButtonDuringAPinchLiftsThePinchFingers()
     {

@@ -44,6 +44,7 @@ public sealed class GameResetTests
         ["Voxbury.Game.Content.BuildingDefs.firstByFab"] = "an index of the content table",
         ["Voxbury.Game.Content.CarDefs.infos"] = "the content table; its rows are read only",
         ["Voxbury.Game.Content.PlaneDefs.infos"] = "the content table; its rows are read only",
+        ["Voxbury.Game.UI.TutorialFocus.steps"] = "the tutorial script's pages; its rows are read only",
         ["Voxbury.Game.Content.MissionDefs.items"] = "the content table; the rows' progress is put back by MissionDefs.ResetState, their number is fixed",
         ["Voxbury.Game.Content.UpgradeDefs.items"] = "the content table; the rows' purchases are put back by UpgradeDefs.ResetState, their number is fixed",
         ["Voxbury.Game.Services.Audio.SoundEffects.recipes"] = "the effects' recipes, fixed by the code",

@@ -63,6 +63,7 @@ public sealed class ModelContentTests
     [InlineData("craft", 800, 600)]
     [InlineData("ground", 700, 300)]
     [InlineData("item", 600, 400)]
+    [InlineData("advisor", 3000, 2000)]
     public void MeshesStayInTheirVertexBudget(string kind, int most, int mean)
     {
         var counts = ModelCatalog.Ids.Where(id => KindOf(id) == kind)
@@ -144,6 +145,7 @@ public sealed class ModelContentTests
         _ when id.StartsWith("plane", StringComparison.Ordinal) || id.StartsWith("sat", StringComparison.Ordinal)
             || id.StartsWith("boat", StringComparison.Ordinal) || id.StartsWith("rover", StringComparison.Ordinal) => "craft",
         _ when id.StartsWith("tile_", StringComparison.Ordinal) || id.StartsWith("lot", StringComparison.Ordinal) => "ground",
+        _ when id.StartsWith("advisor_", StringComparison.Ordinal) => "advisor",
         _ => "item",
     };
 

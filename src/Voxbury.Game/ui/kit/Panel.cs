@@ -89,7 +89,7 @@ public abstract class Panel : Component
     }
 
     /// <summary>The panel contract: no panel showing, the HUD's buttons back, the panel gone (or hidden in the HUD's cache).</summary>
-    public void CloseTapped()
+    public virtual void CloseTapped()
     {
         if (closing)
         {

@@ -50,6 +50,7 @@ public static class ModelCatalog
         LotRecipes.AddTo(book);
         VehicleRecipes.AddTo(book);
         GroundRecipes.AddTo(book);
+        AdvisorRecipes.AddTo(book);
         return book;
     }
 
