@@ -5,6 +5,7 @@ using Voxbury.Game.State;
 // Drawing figures come from the desktop front end in a real window (see DrawBench); start-up and window memory from
 // the executable started as a child process (StartupBench; --app DIR times a published folder instead of the build).
 // Sound: the cost of the synthesised effects and music, all rendered off the main thread (--sound: only that).
+// --headless: only the headless city (frames, save, load), for quick before-and-after runs of the frame loop.
 // --fuzz N and --torture N run only the save's robustness figures: N damaged saves, N kills of the running game.
 GameFolder.Name();
 int Count(string option) => Array.IndexOf(args, option) is var i and >= 0 && i + 1 < args.Length ? int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture) : 0;
@@ -26,6 +27,11 @@ if (args.Contains("--sound"))
     return;
 }
 var quick = args.Contains("--quick");
+if (args.Contains("--headless"))
+{
+    SimulationBench.Run(quick);
+    return;
+}
 SimulationBench.Run(quick);
 SoundBench.Run();
 DrawBench.Run();

@@ -14,11 +14,27 @@ public abstract class Component
     public Transform transform => gameObject.transform;
 
     /// <summary>A disabled component gets no Start or Update until enabled again; its coroutines keep running.</summary>
-    public bool enabled { get; set; } = true;
+    public bool enabled
+    {
+        get => isEnabled;
+        set
+        {
+            if (value && !isEnabled)
+            {
+                Scene.NoteActivation();
+            }
+            isEnabled = value;
+        }
+    }
+
+    bool isEnabled = true;
 
     internal bool awakened;
     internal bool started;
     internal bool destroyed;
+
+    /// <summary>When it was added, counted across the scene, so the frame runs an object's components in the order they came.</summary>
+    internal long serial;
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 

@@ -2,21 +2,18 @@ using System.Reflection;
 
 namespace Voxbury.Engine;
 
-/// <summary>Which component types do per-frame work, found once per type.</summary>
+/// <summary>Which component types have a per-frame hook of their own, found once per type and hook.</summary>
 internal static class ComponentHooks
 {
-    static readonly Dictionary<Type, bool> ticks = new();
+    static readonly Dictionary<(Type, Hook), bool> ticks = new();
 
-    public static bool Ticks(Type type)
+    public static bool Has(Type type, Hook hook)
     {
-        if (!ticks.TryGetValue(type, out var result))
+        if (!ticks.TryGetValue((type, hook), out var result))
         {
-            result = Overrides(type, "Update") || Overrides(type, "LateUpdate");
-            ticks[type] = result;
+            result = type.GetMethod(hook.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+            ticks[(type, hook)] = result;
         }
         return result;
     }
-
-    static bool Overrides(Type type, string hook) =>
-        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 }

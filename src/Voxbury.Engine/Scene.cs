@@ -2,7 +2,7 @@ namespace Voxbury.Engine;
 
 /// <summary>
 /// The one scene and its frame. A frame is: Time advances, pending Starts, Updates (objects in creation
-/// order), coroutines, LateUpdates, end-of-frame coroutines, then the objects given to Destroy go away.
+/// order, each object's components in the order they were added), coroutines, LateUpdates, end-of-frame coroutines, then the objects given to Destroy go away.
 /// A Destroy asked for between frames takes effect before the next frame begins.
 /// </summary>
 public static class Scene
@@ -11,14 +11,11 @@ public static class Scene
     static readonly List<SceneObject> rootList = [];
     static readonly List<SceneObject> pendingDestroys = [];
 
-    // Only objects with an Update or LateUpdate are walked each frame, in creation order; those that
-    // gain one during a pass join after it (their components cannot have started yet).
-    static readonly List<SceneObject> ticking = [];
-    static readonly List<SceneObject> tickingLater = [];
-    static bool inPass;
+    static readonly HookList updates = new(Hook.Update);
+    static readonly HookList lateUpdates = new(Hook.LateUpdate);
     static long nextSerial;
-    static List<Component> pendingStarts = [];
-    static List<Component> deferredStarts = [];
+    static long nextComponentSerial;
+    static readonly StartQueue starts = new();
     static int deadCount;
     static int buildDepth;
     static bool stepping;
@@ -43,10 +40,10 @@ public static class Scene
             RunDestroys();
             Compact();
             Time.Advance(unscaledDeltaSeconds);
-            RunStarts();
-            RunHook(Hook.Update);
+            starts.Run();
+            updates.Run();
             Coroutines.Resume(endOfFrame: false);
-            RunHook(Hook.LateUpdate);
+            lateUpdates.Run();
             Coroutines.Resume(endOfFrame: true);
             RunDestroys();
             Compact();
@@ -66,16 +63,15 @@ public static class Scene
             SceneObject.DestroyImmediate(rootList[0]);
         }
         objects.Clear();
-        ticking.Clear();
-        tickingLater.Clear();
+        updates.Clear();
+        lateUpdates.Clear();
         rootList.Clear();
         pendingDestroys.Clear();
-        pendingStarts.Clear();
-        deferredStarts.Clear();
+        starts.Clear();
         deadCount = 0;
         buildDepth = 0;
         nextSerial = 0;
-        inPass = false;
+        nextComponentSerial = 0;
         stepping = false;
         Coroutines.Clear();
         Time.Reset();
@@ -107,15 +103,19 @@ public static class Scene
         rootList.Add(obj);
     }
 
-    internal static void AddTicking(SceneObject obj)
+    /// <summary>Puts a new component on the frame's lists of the hooks its type has.</summary>
+    internal static void AddHooks(Component component)
     {
-        if (inPass)
+        component.serial = nextComponentSerial++;
+        var type = component.GetType();
+        if (ComponentHooks.Has(type, Hook.Update))
         {
-            tickingLater.Add(obj);
-            return;
+            updates.Add(component);
         }
-        var index = ticking.BinarySearch(obj, SerialOrder.Instance);
-        ticking.Insert(index < 0 ? ~index : index, obj);
+        if (ComponentHooks.Has(type, Hook.LateUpdate))
+        {
+            lateUpdates.Add(component);
+        }
     }
 
     internal static void AddRoot(SceneObject obj) => rootList.Add(obj);
@@ -132,10 +132,12 @@ public static class Scene
 
     internal static void CountDead() => deadCount++;
 
+    internal static void NoteActivation() => starts.NoteActivation();
+
     internal static void Awaken(Component component)
     {
         component.awakened = true;
-        pendingStarts.Add(component);
+        starts.Add(component);
         component.Run(Hook.Awake);
     }
 
@@ -203,67 +205,6 @@ public static class Scene
         }
     }
 
-    static void RunStarts()
-    {
-        var count = pendingStarts.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = pendingStarts[i];
-            if (component.destroyed)
-            {
-                continue;
-            }
-            if (component.enabled && component.gameObject.activeInHierarchy)
-            {
-                component.started = true;
-                component.Run(Hook.Start);
-            }
-            else
-            {
-                deferredStarts.Add(component);
-            }
-        }
-        // Components created by these Starts wait for the next frame, like any created during a frame.
-        for (var i = count; i < pendingStarts.Count; i++)
-        {
-            deferredStarts.Add(pendingStarts[i]);
-        }
-        pendingStarts.Clear();
-        (pendingStarts, deferredStarts) = (deferredStarts, pendingStarts);
-    }
-
-    static void RunHook(Hook hook)
-    {
-        inPass = true;
-        try
-        {
-            // Objects created during this pass are past the count: their first Update is next frame anyway.
-            var count = ticking.Count;
-            for (var i = 0; i < count; i++)
-            {
-                var obj = ticking[i];
-                var components = obj.components;
-                for (var j = 0; j < components.Count && obj.activeInHierarchy; j++)
-                {
-                    var component = components[j];
-                    if (component.started && component.enabled && !component.destroyed)
-                    {
-                        component.Run(hook);
-                    }
-                }
-            }
-        }
-        finally
-        {
-            inPass = false;
-        }
-        foreach (var obj in tickingLater)
-        {
-            AddTicking(obj);
-        }
-        tickingLater.Clear();
-    }
-
     static void RunDestroys()
     {
         // OnDestroy may ask for more destroys; they go in the same pass.
@@ -279,7 +220,8 @@ public static class Scene
         if (deadCount > 0)
         {
             objects.RemoveAll(static o => o.destroyed);
-            ticking.RemoveAll(static o => o.destroyed);
+            updates.RemoveDestroyed();
+            lateUpdates.RemoveDestroyed();
             deadCount = 0;
         }
     }

@@ -9,11 +9,8 @@ public sealed class SceneObject
 
     internal readonly List<Component> components = [];
 
-    /// <summary>Creation order, so the frame can walk only the objects that have per-frame work and keep their order.</summary>
+    /// <summary>Creation order, so the frame can walk only the components that have per-frame work and keep their order.</summary>
     internal long serial;
-
-    /// <summary>Whether any component here has an Update or LateUpdate of its own.</summary>
-    internal bool ticking;
 
     /// <summary>Creates the object at the scene root, active, at the origin.</summary>
     public SceneObject(string name)
@@ -65,11 +62,7 @@ public sealed class SceneObject
             return component;
         }
         components.Add(component);
-        if (!ticking && ComponentHooks.Ticks(typeof(T)))
-        {
-            ticking = true;
-            Scene.AddTicking(this);
-        }
+        Scene.AddHooks(component);
         if (activeInHierarchy && !Scene.building)
         {
             Scene.Awaken(component);
@@ -139,7 +132,12 @@ public sealed class SceneObject
     {
         var parent = transform.parent;
         var parentActive = parent == null || parent.gameObject.activeInHierarchy;
-        if (UpdateActiveFlags(parentActive) && !Scene.building)
+        if (!UpdateActiveFlags(parentActive))
+        {
+            return;
+        }
+        Scene.NoteActivation();
+        if (!Scene.building)
         {
             AwakenTree();
         }

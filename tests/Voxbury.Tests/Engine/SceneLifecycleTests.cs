@@ -162,6 +162,70 @@ public sealed class SceneLifecycleTests
     }
 
     [Fact]
+    public void ComponentAddedLaterToAnOlderObjectUpdatesInObjectOrder()
+    {
+        var older = scene.Spawn("older");
+        older.AddComponent<Probe>();
+        scene.Spawn("newer").AddComponent<Probe>();
+        scene.Step();
+        older.AddComponent<Probe>();
+        scene.Step();
+
+        Journal.Clear();
+        scene.Step();
+        Assert.Equal(["older:Update", "older:Update", "newer:Update"], Journal.Where(e => e.EndsWith(":Update", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void ComponentAddedByAStartStartsTheNextFrame()
+    {
+        scene.Spawn("s").AddComponent<AddsProbeOnStart>();
+        scene.Step();
+        Assert.Equal(["s:Awake"], Journal);
+        scene.Step();
+        Assert.Equal(["s:Awake", "s:Start", "s:Update", "s:LateUpdate"], Journal);
+    }
+
+    [Fact]
+    public void ObjectDeactivatedByItsOwnUpdateSkipsItsLaterComponentsThatFrame()
+    {
+        var obj = scene.Spawn("o");
+        obj.AddComponent<Probe>().onUpdate = self => self.gameObject.SetActive(false);
+        var second = obj.AddComponent<Probe>();
+        scene.Step();
+        Assert.Equal(0, second.updates);
+        Assert.DoesNotContain("o:LateUpdate", Journal);
+    }
+
+    [Fact]
+    public void WaitingComponentStartsWhenItsObjectIsActivatedByANewParentAfterOtherActivations()
+    {
+        var hidden = scene.Spawn("hidden");
+        hidden.SetActive(false);
+        var child = scene.Spawn("child");
+        child.transform.SetParent(hidden.transform);
+        var probe = child.AddComponent<Probe>();
+        probe.enabled = false;
+        hidden.SetActive(true);
+        scene.Step(frames: 2);
+        // Woken by the activation but still disabled: it keeps waiting through other activations.
+        var other = scene.Spawn("other");
+        other.SetActive(false);
+        other.SetActive(true);
+        scene.Step();
+        Assert.DoesNotContain("child:Start", Journal);
+
+        hidden.SetActive(false);
+        probe.enabled = true;
+        scene.Step();
+        Assert.DoesNotContain("child:Start", Journal);
+
+        child.transform.SetParent(null);
+        scene.Step();
+        Assert.Equal(["child:Awake", "child:Start", "child:Update", "child:LateUpdate"], Journal.Where(e => e.StartsWith("child:", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void FindsSeeOnlyActiveLiveObjects()
     {
         var first = scene.Spawn("twin");
@@ -292,6 +356,11 @@ public sealed class SceneLifecycleTests
             Scene.Step(1 / 30f);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    sealed class AddsProbeOnStart : Component
+    {
+        protected override void Start() => gameObject.AddComponent<Probe>();
     }
 
     sealed class Waiter : Component
