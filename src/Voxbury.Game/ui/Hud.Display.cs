@@ -93,6 +93,8 @@ public sealed partial class Hud
         {
             button.gameObject.SetActive(!hide && (panel == null || Resources.Exists(panel)));
         }
+        // Beside the top card a panel takes the status block's place; a sliver of it left showing round the card looks broken.
+        status.gameObject.SetActive(!hide || panelLeft == 0);
         var inTutorial = Player.tutStep >= 0 && Player.tutStep <= TutorialFocus.LastTutStep;
         tutorialButton.gameObject.SetActive(!hide && inTutorial && Resources.Exists(TutFocusPath));
         if (!hide && missionRule && MissionDefs.CurrentMission() == null)

@@ -75,6 +75,22 @@ public sealed class HudLayoutTests : IDisposable
         Assert.InRange(Hud.BotHudHeight / height, 0.05f, 0.2f);
     }
 
+    [Theory]
+    [InlineData(540, 960, true)]
+    [InlineData(900, 1000, true)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, false)]
+    public void APanelBesideTheTopCardTakesTheStatusBlocksPlace(int width, int height, bool statusShowsUnderPanel)
+    {
+        var hud = LaidOut(width, height);
+
+        hud.HideButtons(true);
+        Assert.Equal(statusShowsUnderPanel, hud.status.gameObject.activeSelf);
+
+        hud.HideButtons(false);
+        Assert.True(hud.status.gameObject.activeSelf);
+    }
+
     static Hud LaidOut(int width, int height)
     {
         TextMetrics.UseDefaults();
