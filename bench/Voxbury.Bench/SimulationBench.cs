@@ -110,7 +110,47 @@ static class SimulationBench
         }
         watch.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"headless frames: {frames / watch.Elapsed.TotalSeconds:N0} frames/s ({watch.Elapsed.TotalMicroseconds / frames:N1} µs/frame, {allocated / frames:N0} bytes allocated/frame; target ≥ 20,000 frames/s)");
+        Console.WriteLine($"headless frames: {frames / watch.Elapsed.TotalSeconds:N0} frames/s ({watch.Elapsed.TotalMicroseconds / frames:N1} µs/frame, {allocated / frames:N0} bytes allocated/frame on average; target ≥ 20,000 frames/s)");
+        MeasureFrameAllocations(frames);
+    }
+
+    /// <summary>
+    /// Steady state is a frame that neither saves (one in 900: every 30 s at 30 frames/s) nor changes what a label
+    /// prints (a new text is a new string): those must allocate nothing. The others are shown apart: the frames whose
+    /// labels changed, and the save on the frame and on the disk writer's thread.
+    /// </summary>
+    static void MeasureFrameAllocations(int frames)
+    {
+        long steadyBytes = 0;
+        long saveBytes = 0;
+        var steadyFrames = 0;
+        var quietFrames = 0;
+        var saves = 0;
+        var allThreads = GC.GetTotalAllocatedBytes(precise: true);
+        for (var i = 0; i < frames; i++)
+        {
+            var lastSave = Player.LastSaveTicks;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step();
+            var used = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (Player.LastSaveTicks != lastSave)
+            {
+                saves++;
+                saveBytes += used;
+            }
+            else
+            {
+                steadyFrames++;
+                steadyBytes += used;
+                quietFrames += used == 0 ? 1 : 0;
+            }
+        }
+        PlayerPrefs.Flush();
+        var writer = GC.GetTotalAllocatedBytes(precise: true) - allThreads - steadyBytes - saveBytes;
+        var labelFrames = steadyFrames - quietFrames;
+        Console.WriteLine($"allocated in steady state: 0 bytes in {quietFrames:N0} of {steadyFrames:N0} frames without a save (target 0);"
+            + $" {labelFrames:N0} frames changed a label's text, {steadyBytes / Math.Max(1, labelFrames):N0} bytes each ({(double)steadyBytes / steadyFrames:N1} bytes/frame over all frames without a save)");
+        Console.WriteLine($"each periodic save (every {Player.AutosaveTicks / TimeSpan.TicksPerSecond} s, {saves} in these frames): {saveBytes / Math.Max(1, saves) / 1024.0:N0} KiB on the frame, {writer / Math.Max(1, saves) / 1024.0:N0} KiB on the disk writer's thread");
     }
 
     static void MeasureSave(int runs)

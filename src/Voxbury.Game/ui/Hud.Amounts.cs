@@ -13,13 +13,18 @@ public sealed partial class Hud
     /// </summary>
     public static string PreSufStr(double num)
     {
+        var (group, figure) = Shown(num);
+        return figure.ToString(group < 2 ? "N0" : "N2", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// What <see cref="PreSufStr"/> and <see cref="NumSuffix(double, bool)"/> print of an amount, as numbers: two amounts
+    /// with the same pair print the same text, so a label that compares pairs builds no string while its text stays.
+    /// </summary>
+    public static (int group, double figure) Shown(double num)
+    {
         var g = GroupCount(num);
-        if (g < 2)
-        {
-            return AwayFromZero(num, 0).ToString("N0", CultureInfo.InvariantCulture);
-        }
-        var scale = MathF.Pow(10f, 3 * g);
-        return AwayFromZero(num / scale, 2).ToString("N2", CultureInfo.InvariantCulture);
+        return g < 2 ? (g, AwayFromZero(num, 0)) : (g, AwayFromZero(num / MathF.Pow(10f, 3 * g), 2));
     }
 
     // The number format alone rounds halves to even; adding zero turns a rounded -0 into 0, which prints without a sign.

@@ -9,19 +9,20 @@ public sealed partial class Hud
 {
     static readonly Color4 GoalReachedFill = new(0, 1, 0, 1);
 
-    // What each label shows now; a label's text is rebuilt only when its value moves. NaN and the minimum
-    // values stand for "never written", so the first refresh always writes.
+    // What each label shows now; a label's text is rebuilt only when what it prints moves (amounts: see Shown). NaN
+    // and the minimum values stand for "never written", so the first refresh always writes.
     int shownCity = int.MinValue;
-    double shownCoins = double.NaN;
-    double shownBux = double.NaN;
-    double shownRate = double.NaN;
+    (int, double) shownCoins = (0, double.NaN);
+    (int, double) shownBux = (0, double.NaN);
+    (int, double) shownRate = (0, double.NaN);
     int shownKeyPercent = int.MinValue;
     int shownKeysEarned = int.MinValue;
     double shownPop = double.NaN;
     int shownLvl = int.MinValue;
     int shownBuild = int.MinValue;
     long shownBoost = long.MinValue;
-    double shownPig = double.NaN;
+    (int, double) shownPig = (0, double.NaN);
+    float shownFps = float.NaN;
 
     // The build label's states besides a count of constructions left.
     const int BuildNoCity = -2;
@@ -150,21 +151,21 @@ public sealed partial class Hud
             var index = city - 1;
             cnameText.text = (uint)index < (uint)City.cityNames.Length ? City.cityNames[index] : "";
         }
-        if (Player.coins != shownCoins)
+        if (Shown(Player.coins) != shownCoins)
         {
-            shownCoins = Player.coins;
+            shownCoins = Shown(Player.coins);
             coinText.text = CoinStr();
         }
-        if (Player.bux != shownBux)
+        if (Shown(Player.bux) != shownBux)
         {
-            shownBux = Player.bux;
+            shownBux = Shown(Player.bux);
             buxText.text = BuxStr();
         }
         var rate = EarnRate();
         var percent = KeyPercent();
-        if (rate != shownRate || percent != shownKeyPercent)
+        if (Shown(rate) != shownRate || percent != shownKeyPercent)
         {
-            shownRate = rate;
+            shownRate = Shown(rate);
             shownKeyPercent = percent;
             earnText.text = RateStr();
         }
@@ -198,10 +199,10 @@ public sealed partial class Hud
 
     void RefreshPigLabel()
     {
-        if (Player.pig != shownPig)
+        if (Shown(Player.pig) != shownPig)
         {
-            shownPig = Player.pig;
-            pigCountText.text = PreSufStr(shownPig) + NumSuffix(shownPig, false);
+            shownPig = Shown(Player.pig);
+            pigCountText.text = PreSufStr(Player.pig) + NumSuffix(Player.pig, false);
         }
     }
 }

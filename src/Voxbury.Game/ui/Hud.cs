@@ -225,7 +225,12 @@ public sealed partial class Hud : Component
             return;
         }
         avgFPS = fCount / (float)(elapsed / 10_000_000.0);
-        fpsText.text = MathF.Round(avgFPS).ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS";
+        var fps = MathF.Round(avgFPS);
+        if (fps != shownFps)
+        {
+            shownFps = fps;
+            fpsText.text = fps.ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS";
+        }
         lastFrameCalc = now;
         fCount = 0;
     }

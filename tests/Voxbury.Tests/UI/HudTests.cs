@@ -99,6 +99,26 @@ public sealed class HudTests : IDisposable
     public void AmountsRoundHalvesAwayFromZero(double amount, string text) => Assert.Equal(text, Hud.PreSufStr(amount));
 
     [Theory]
+    [InlineData(1_234.4, 1_234.49, true)]
+    [InlineData(1_234.4, 1_234.6, false)]
+    [InlineData(1_234_000.0, 1_234_900.0, true)]
+    [InlineData(1_234_000.0, 1_235_100.0, false)]
+    [InlineData(999_999.9, 1_000_000.0, true)]
+    [InlineData(1.23e9, 1.23e6, false)]
+    [InlineData(2.5e12, 2.504e12, true)]
+    public void CoinLabelIsRebuiltExactlyWhenItsPrintedTextChanges(double first, double second, bool sameText)
+    {
+        Open();
+        Player.coins = first;
+        test.Step();
+        var shown = hud.coinText.text;
+        Player.coins = second;
+        test.Step();
+        Assert.Equal(sameText, ReferenceEquals(shown, hud.coinText.text));
+        Assert.Equal(sameText, shown == hud.coinText.text);
+    }
+
+    [Theory]
     [InlineData(0.0, 1_500.0, "<b><color=#999999>+</color></b>  <sprite=2>0", "1,500")]
     [InlineData(2.5e12, 3e9, "<b><color=#999999>+</color></b>  <sprite=2>2.50t", "3.00B")]
     public void BuxAndPigLabelsUseLetterSuffixes(double bux, double pig, string buxText, string pigText)
