@@ -7,9 +7,25 @@ using Voxbury.Game.State;
 // Sound: the cost of the synthesised effects and music, all rendered off the main thread (--sound: only that).
 // --headless: only the headless city (frames, save, load), for quick before-and-after runs of the frame loop.
 // --fuzz N and --torture N run only the save's robustness figures: N damaged saves, N kills of the running game.
+if (args.Contains("--help") || args.Contains("-h"))
+{
+    Console.WriteLine("""
+        Voxbury.Bench: prints the game's performance figures (drawing and start-up need a display: run under xvfb-run).
+          (no options)        simulation and save/load, sound, drawing of cities 8 and 16, start-up and window memory
+          --only PART         just one part: simulation, sound, draw or startup (may be given more than once)
+          --headless          the same as --only simulation
+          --sound             the same as --only sound
+          --quick             a shorter simulation run
+          --app DIR           time the start-up of a published folder (dotnet publish -c Release src/Voxbury.Desktop -o DIR)
+          --fuzz N            N damaged saves and preference files through the real load path
+          --torture N         the game killed N times at random moments while it saves
+          --sync-load SECONDS [--players N] [--postgres CONNECTION]
+                              the sync server process under load, on 127.0.0.1 only
+        """);
+    return;
+}
 GameFolder.Name();
 int Count(string option) => Array.IndexOf(args, option) is var i and >= 0 && i + 1 < args.Length ? int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture) : 0;
-// --sync-load SECONDS [--players N] [--postgres CONNECTION]: the sync server process under load, on 127.0.0.1 only.
 if (Count("--sync-load") > 0)
 {
     var postgres = Array.IndexOf(args, "--postgres") is var p and >= 0 && p + 1 < args.Length ? args[p + 1] : "";
@@ -21,18 +37,29 @@ if (Count("--fuzz") > 0 || Count("--torture") > 0)
     SaveRobustnessBench.Run(Count("--fuzz"), Count("--torture"));
     return;
 }
-if (args.Contains("--sound"))
-{
-    SoundBench.Run();
-    return;
-}
-var quick = args.Contains("--quick");
+var only = args.Zip(args.Skip(1)).Where(pair => pair.First == "--only").Select(pair => pair.Second).ToHashSet(StringComparer.Ordinal);
 if (args.Contains("--headless"))
 {
-    SimulationBench.Run(quick);
-    return;
+    only.Add("simulation");
 }
-SimulationBench.Run(quick);
-SoundBench.Run();
-DrawBench.Run();
-StartupBench.Run(Array.IndexOf(args, "--app") is var a and >= 0 && a + 1 < args.Length ? args[a + 1] : null);
+if (args.Contains("--sound"))
+{
+    only.Add("sound");
+}
+bool Runs(string part) => only.Count == 0 || only.Contains(part);
+if (Runs("simulation"))
+{
+    SimulationBench.Run(args.Contains("--quick"));
+}
+if (Runs("sound"))
+{
+    SoundBench.Run();
+}
+if (Runs("draw"))
+{
+    DrawBench.Run();
+}
+if (Runs("startup"))
+{
+    StartupBench.Run(Array.IndexOf(args, "--app") is var a and >= 0 && a + 1 < args.Length ? args[a + 1] : null);
+}

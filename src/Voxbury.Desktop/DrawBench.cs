@@ -88,12 +88,13 @@ static class DrawBench
         }
     }
 
-    readonly record struct Result(double seconds, int frames, Rendering.FrameStats stats, int shadowDraws);
+    // cpuSeconds: every thread of the process (the software rasteriser's included), which a busy machine does not inflate as it does the wall clock.
+    readonly record struct Result(double seconds, double cpuSeconds, int frames, Rendering.FrameStats stats, int shadowDraws);
 
     static void Report(string label, Result r, string detail)
     {
         var ms = r.seconds * 1000 / r.frames;
-        Console.WriteLine($"{label}: {r.frames / r.seconds:F1} fps ({ms:F1} ms/frame, {r.stats.vertices} vertices drawn"
+        Console.WriteLine($"{label}: {r.frames / r.seconds:F1} fps ({ms:F1} ms/frame, {r.cpuSeconds * 1000 / r.frames:F1} ms of processor time/frame, {r.stats.vertices} vertices drawn"
             + $" in {r.stats.draws} draws, shadow map drawn in {r.shadowDraws} of {r.frames} frames, {r.stats.moverVertices} vertices of moving casters,"
             + $" detail level {r.stats.level}) [{detail}]");
     }
@@ -190,12 +191,16 @@ static class DrawBench
     static Result Measure(GameWindow window, RenderTexture2D target, ManualClock clock, int width, int height)
     {
         var watch = new Stopwatch();
+        using var self = Process.GetCurrentProcess();
+        var cpu = TimeSpan.Zero;
         var shadowDraws = 0;
         for (var f = 0; f < WarmupFrames + MeasuredFrames; f++)
         {
             if (f == WarmupFrames)
             {
                 watch.Start();
+                self.Refresh();
+                cpu = self.TotalProcessorTime;
             }
             Step(clock, width, height);
             Raylib.BeginDrawing();
@@ -208,6 +213,7 @@ static class DrawBench
             shadowDraws += f >= WarmupFrames && window.renderer.stats.shadowVertices > 0 ? 1 : 0;
         }
         watch.Stop();
-        return new Result(watch.Elapsed.TotalSeconds, MeasuredFrames, window.renderer.stats, shadowDraws);
+        self.Refresh();
+        return new Result(watch.Elapsed.TotalSeconds, (self.TotalProcessorTime - cpu).TotalSeconds, MeasuredFrames, window.renderer.stats, shadowDraws);
     }
 }

@@ -68,7 +68,7 @@ sealed class GameOptions
         OptionBinding.Of("--script", "FILE", "play the steps in FILE through the game's input (tap-lot NAME, tap-button NAME, tap X Y, "
             + "drag X1 Y1 X2 Y2 [FRAMES], wheel NOTCHES [X Y], back, type TEXT, enter, wait FRAMES, screenshot FILE, state FILE, quit), then quit",
             OptionParsers.Text, (o, v) => o.script = v),
-        OptionBinding.Flag("--install-desktop-entry", "register the game as the handler of voxbury:// links for this user and exit",
+        OptionBinding.Flag("--install-desktop-entry", "put the game in this user's desktop menu with its icon, as the handler of voxbury:// links, and exit",
             o => o.installDesktopEntry = true),
         OptionBinding.Of("--remind", "ID", "show reminder ID of the game in --data-dir, if it is still wanted, and exit (run by the timers the game leaves)",
             OptionParsers.PositiveInt, (o, v) => o.remindId = v),

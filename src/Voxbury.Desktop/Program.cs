@@ -41,7 +41,7 @@ static class Program
     {
         if (options.installDesktopEntry)
         {
-            return DesktopEntry.Install(Console.Out, Console.Error);
+            return DesktopEntry.Install(DesktopEntry.DataHome(), Console.Out, Console.Error);
         }
         if (options.dataDir != null)
         {

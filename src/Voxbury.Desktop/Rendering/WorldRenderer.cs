@@ -167,6 +167,14 @@ sealed class WorldRenderer : IDisposable
     // walk only notes what it would draw.
     void DrawScene(in ViewVolume view, in ViewVolume camera, int cullingMask, int level, bool shadowPass, ShadowSignature? noting = null)
     {
+        // Buildings and vehicles before the ground they stand on: the depth test then skips the ground's hidden pixels
+        // instead of shading them first.
+        DrawRenderers(view, camera, cullingMask, level, shadowPass, noting);
+        DrawChunks(view, camera, level, shadowPass, noting);
+    }
+
+    void DrawChunks(in ViewVolume view, in ViewVolume camera, int level, bool shadowPass, ShadowSignature? noting)
+    {
         var staticMask = FaceDirection.VisibleMask(Matrix4x4.Identity, view.forward);
         foreach (var chunk in batch.Chunks)
         {
@@ -183,6 +191,10 @@ sealed class WorldRenderer : IDisposable
             SetObject(shadowPass, Matrix4x4.Identity, Vector4.One, chunk.receiveShadows);
             Count(shadowPass, mesh.Draw(staticMask));
         }
+    }
+
+    void DrawRenderers(in ViewVolume view, in ViewVolume camera, int cullingMask, int level, bool shadowPass, ShadowSignature? noting)
+    {
         var renderers = MeshRenderer.allRenderers;
         for (var i = 0; i < renderers.Count; i++)
         {
