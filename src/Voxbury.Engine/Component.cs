@@ -19,15 +19,19 @@ public abstract class Component
         get => isEnabled;
         set
         {
-            if (value && !isEnabled)
+            if (value == isEnabled)
             {
-                Scene.NoteActivation();
+                return;
             }
             isEnabled = value;
+            Scene.EnabledChanged(this);
         }
     }
 
     bool isEnabled = true;
+
+    /// <summary>On its object, so the frame's hook lists know it.</summary>
+    internal bool attached;
 
     internal bool awakened;
     internal bool started;

@@ -1,26 +1,57 @@
 namespace Voxbury.Engine;
 
 /// <summary>
-/// The components whose type has one per-frame hook of its own (Update or LateUpdate), in the order the frame runs
-/// them: by their object's creation, then in the order they were added to it. A frame walks only these, so the many
-/// components with nothing to do each frame (colliders, renderers, most of a city's lots) cost it nothing.
+/// The enabled components whose type has one per-frame hook of its own (Update or LateUpdate), in the order the frame
+/// runs them: by their object's creation, then in the order they were added to it. A frame walks only these, so the
+/// many components with nothing to do each frame (colliders, renderers, idle lots that disabled themselves) cost it nothing.
 /// </summary>
 internal sealed class HookList(Hook hook)
 {
     readonly List<Component> items = [];
     readonly List<Component> joining = [];
+    readonly List<Component> leaving = [];
     bool running;
 
-    /// <summary>Components added during a pass join after it: they cannot have started yet, so they run next frame anyway.</summary>
+    // During a pass: the place being run and the end of the pass.
+    int cursor;
+    int end;
+
+    /// <summary>
+    /// A component enabled during a pass still runs in it when its place is still ahead, as it would had it never left
+    /// the list; one whose place is behind joins after the pass. New components never run before their Start anyway.
+    /// </summary>
     public void Add(Component component)
     {
-        if (running)
+        var index = items.BinarySearch(component, ComponentOrder.Instance);
+        if (index >= 0)
+        {
+            return;
+        }
+        if (running && ~index <= cursor)
         {
             joining.Add(component);
             return;
         }
+        items.Insert(~index, component);
+        if (running)
+        {
+            end++;
+        }
+    }
+
+    /// <summary>A disabled component leaves; during a pass only after it, as the pass skips disabled components anyway.</summary>
+    public void Remove(Component component)
+    {
+        if (running)
+        {
+            leaving.Add(component);
+            return;
+        }
         var index = items.BinarySearch(component, ComponentOrder.Instance);
-        items.Insert(index < 0 ? ~index : index, component);
+        if (index >= 0)
+        {
+            items.RemoveAt(index);
+        }
     }
 
     public void Run()
@@ -28,10 +59,10 @@ internal sealed class HookList(Hook hook)
         running = true;
         try
         {
-            var end = items.Count;
-            for (var i = 0; i < end; i++)
+            end = items.Count;
+            for (cursor = 0; cursor < end; cursor++)
             {
-                var component = items[i];
+                var component = items[cursor];
                 if (component.started && component.enabled && !component.destroyed && component.gameObject.activeInHierarchy)
                 {
                     component.Run(hook);
@@ -42,9 +73,21 @@ internal sealed class HookList(Hook hook)
         {
             running = false;
         }
+        // Whatever was toggled during the pass ends where its last state puts it.
+        for (var i = 0; i < leaving.Count; i++)
+        {
+            if (!leaving[i].enabled)
+            {
+                Remove(leaving[i]);
+            }
+        }
+        leaving.Clear();
         for (var i = 0; i < joining.Count; i++)
         {
-            Add(joining[i]);
+            if (joining[i].enabled && !joining[i].destroyed)
+            {
+                Add(joining[i]);
+            }
         }
         joining.Clear();
     }
@@ -55,6 +98,7 @@ internal sealed class HookList(Hook hook)
     {
         items.Clear();
         joining.Clear();
+        leaving.Clear();
         running = false;
     }
 }

@@ -107,14 +107,46 @@ public static class Scene
     internal static void AddHooks(Component component)
     {
         component.serial = nextComponentSerial++;
+        component.attached = true;
+        ListHooks(component, component.enabled);
+    }
+
+    /// <summary>A component enabled takes part in the frame again (its Start may now run); one disabled leaves it.</summary>
+    internal static void EnabledChanged(Component component)
+    {
+        if (!component.attached || component.destroyed)
+        {
+            return;
+        }
+        if (component.enabled)
+        {
+            starts.NoteActivation();
+        }
+        ListHooks(component, component.enabled);
+    }
+
+    static void ListHooks(Component component, bool listed)
+    {
         var type = component.GetType();
         if (ComponentHooks.Has(type, Hook.Update))
         {
-            updates.Add(component);
+            Toggle(updates, component, listed);
         }
         if (ComponentHooks.Has(type, Hook.LateUpdate))
         {
-            lateUpdates.Add(component);
+            Toggle(lateUpdates, component, listed);
+        }
+    }
+
+    static void Toggle(HookList list, Component component, bool listed)
+    {
+        if (listed)
+        {
+            list.Add(component);
+        }
+        else
+        {
+            list.Remove(component);
         }
     }
 

@@ -21,6 +21,7 @@ public sealed partial class Lot
     {
         toBuild = bInfo;
         buildingInfo = bInfo;
+        enabled = true;
         var now = GameClock.SteadyNow;
         constructStartTime = now;
         constructTime = now.AddTicks((long)(ConstructionSeconds() * TimeSpan.TicksPerSecond));

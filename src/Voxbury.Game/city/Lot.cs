@@ -25,7 +25,17 @@ public sealed partial class Lot : Component
     public ZoneType type;
     public int _lotLvl = 1;
     public bool historical;
-    public string ForceFab = "";
+    public string ForceFab
+    {
+        get => forceFab;
+        set
+        {
+            forceFab = value;
+            enabled = true;
+        }
+    }
+
+    string forceFab = "";
     public DateTime constructTime;
     public DateTime constructStartTime;
     public float bRot;
@@ -112,7 +122,11 @@ public sealed partial class Lot : Component
         {
             Rise();
         }
+        // An idle lot leaves the frame; a construction or a forced building brings it back.
+        enabled = HasFrameWork();
     }
+
+    bool HasFrameWork() => ForceFab.Length > 0 || isBuilding() || (building != null && building.transform.localPosition.Y < -1);
 
     /// <summary>Only to pick the cheapest lot: special lots never are.</summary>
     public double CostToBuild() =>

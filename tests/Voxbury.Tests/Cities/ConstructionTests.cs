@@ -88,6 +88,24 @@ public sealed class ConstructionTests
     }
 
     [Fact]
+    public void LotIdleSinceItsLastBuildingRoseBuildsAndRisesAgain()
+    {
+        var lot = TestCity.Buy(0, ZoneType.Residential);
+        test.FinishConstructions();
+        test.Step(frames: 300);
+        Assert.Equal(-1, lot.building!.transform.localPosition.Y);
+
+        City.DoBuildingUpgrade(false, null, false);
+        Assert.True(lot.isBuilding());
+        test.FinishConstructions();
+        Assert.False(lot.isBuilding());
+        Assert.Equal(3, lot.rawLotLvl);
+        Assert.True(lot.building!.transform.localPosition.Y < -1);
+        test.Step(frames: 300);
+        Assert.Equal(-1, lot.building!.transform.localPosition.Y);
+    }
+
+    [Fact]
     public void BuildUpgradesTheLotWhoseConstructionEndedFirst()
     {
         var older = TestCity.Buy(3, ZoneType.Residential);

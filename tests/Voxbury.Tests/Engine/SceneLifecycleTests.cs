@@ -186,6 +186,44 @@ public sealed class SceneLifecycleTests
         Assert.Equal(["s:Awake", "s:Start", "s:Update", "s:LateUpdate"], Journal);
     }
 
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void ComponentEnabledDuringUpdatesRunsThatFrameOnlyWhenItsPlaceIsStillAhead(bool enablerFirst, int updatesAfterTwoFrames)
+    {
+        var first = scene.Spawn("first").AddComponent<Probe>();
+        var second = scene.Spawn("second").AddComponent<Probe>();
+        var (enabler, enabled) = enablerFirst ? (first, second) : (second, first);
+        scene.Step();
+        enabled.enabled = false;
+        scene.Step();
+        var before = enabled.updates;
+        enabler.onUpdate = _ => enabled.enabled = true;
+        scene.Step();
+        enabler.onUpdate = null;
+        scene.Step();
+        Assert.Equal(updatesAfterTwoFrames, enabled.updates - before);
+    }
+
+    [Fact]
+    public void ComponentDisabledAndEnabledAgainDuringAPassKeepsItsPlace()
+    {
+        var a = scene.Spawn("a").AddComponent<Probe>();
+        var b = scene.Spawn("b").AddComponent<Probe>();
+        scene.Spawn("c").AddComponent<Probe>();
+        scene.Step();
+        a.onUpdate = _ =>
+        {
+            b.enabled = false;
+            b.enabled = true;
+            a.onUpdate = null;
+        };
+        scene.Step();
+        Journal.Clear();
+        scene.Step();
+        Assert.Equal(["a:Update", "b:Update", "c:Update"], Journal.Where(e => e.EndsWith(":Update", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void ObjectDeactivatedByItsOwnUpdateSkipsItsLaterComponentsThatFrame()
     {
