@@ -58,7 +58,7 @@ public static class OperatorCli
         {
             return Fail(errors, e.Message, Failed);
         }
-        using var store = new SyncStore(settings);
+        await using var store = new SyncStore(settings);
         try
         {
             await store.Migrate().ConfigureAwait(false);

@@ -8,15 +8,12 @@ namespace Voxbury.SyncServer.Storage;
 /// Every read and write of the server, one SQL text for SQLite and PostgreSQL alike. The process keeps no
 /// state of its own beyond the connection pool, so several servers may share one PostgreSQL database.
 /// </summary>
-public sealed class SyncStore : IDisposable
+public sealed class SyncStore : IAsyncDisposable
 {
     const string PlayerColumns = "id, salt, registered, email, blacklisted, save_version, created";
     readonly NpgsqlDataSource? postgres;
     readonly string sqliteConnection = "";
-    // SQLite takes one writer at a time; queueing writers here, on one connection kept open, is cheaper than its
-    // busy retries and than opening and setting up a connection for every write.
-    readonly SemaphoreSlim? writeGate;
-    SqliteConnection? writer;
+    readonly SqliteWriter? sqliteWriter;
 
     public SyncStore(SyncSettings settings)
     {
@@ -27,17 +24,22 @@ public sealed class SyncStore : IDisposable
         else
         {
             sqliteConnection = new SqliteConnectionStringBuilder { DataSource = settings.SqlitePath, Pooling = true, DefaultTimeout = 30 }.ToString();
-            writeGate = new SemaphoreSlim(1, 1);
+            sqliteWriter = new SqliteWriter(sqliteConnection);
         }
     }
 
     public string Kind => postgres != null ? "PostgreSQL" : "SQLite";
 
-    public void Dispose()
+    public async ValueTask DisposeAsync()
     {
-        postgres?.Dispose();
-        writer?.Dispose();
-        writeGate?.Dispose();
+        if (sqliteWriter != null)
+        {
+            await sqliteWriter.DisposeAsync().ConfigureAwait(false);
+        }
+        if (postgres != null)
+        {
+            await postgres.DisposeAsync().ConfigureAwait(false);
+        }
     }
 
     /// <summary>A pooled connection for reading.</summary>
@@ -52,67 +54,32 @@ public sealed class SyncStore : IDisposable
         return connection;
     }
 
-    /// <summary>The SQLite writer, opened once; its commits skip the disk flush (WAL keeps them safe from a crash of the process).</summary>
-    async Task<SqliteConnection> Writer()
-    {
-        if (writer == null)
-        {
-            var connection = new SqliteConnection(sqliteConnection);
-            await connection.OpenAsync().ConfigureAwait(false);
-            using var pragma = connection.CreateCommand();
-            pragma.CommandText = "PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 30000";
-            await pragma.ExecuteNonQueryAsync().ConfigureAwait(false);
-            writer = connection;
-        }
-        return writer;
-    }
-
-    static DbCommand Command(DbConnection connection, string sql, params (string Name, object? Value)[] args)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in args)
-        {
-            var p = command.CreateParameter();
-            p.ParameterName = name;
-            p.Value = value ?? DBNull.Value;
-            command.Parameters.Add(p);
-        }
-        return command;
-    }
-
     async Task<T> Read<T>(string sql, Func<DbDataReader, Task<T>> read, params (string, object?)[] args)
     {
         await using var connection = await Open().ConfigureAwait(false);
-        await using var command = Command(connection, sql, args);
+        await using var command = StoreCommand.Create(connection, null, sql, args);
         await using var reader = await command.ExecuteReaderAsync().ConfigureAwait(false);
         return await read(reader).ConfigureAwait(false);
     }
 
-    async Task<T> Write<T>(Func<DbConnection, Task<T>> work)
+    /// <summary>
+    /// Runs one write as a whole: on SQLite through the one writer, batched with the writes queued beside it; on
+    /// PostgreSQL in a transaction of its own on a pooled connection, as many at once as the pool allows.
+    /// </summary>
+    async Task<T> Write<T>(Func<WriteScope, Task<T>> work)
     {
-        if (writeGate == null)
+        if (sqliteWriter != null)
         {
-            await using var connection = await Open().ConfigureAwait(false);
-            return await work(connection).ConfigureAwait(false);
+            return await sqliteWriter.Run(work).ConfigureAwait(false);
         }
-        await writeGate.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            return await work(await Writer().ConfigureAwait(false)).ConfigureAwait(false);
-        }
-        finally
-        {
-            writeGate.Release();
-        }
+        await using var connection = await Open().ConfigureAwait(false);
+        await using var tx = await connection.BeginTransactionAsync().ConfigureAwait(false);
+        var result = await work(new WriteScope(connection, tx)).ConfigureAwait(false);
+        await tx.CommitAsync().ConfigureAwait(false);
+        return result;
     }
 
-    Task<int> Execute(string sql, params (string, object?)[] args) =>
-        Write(async c =>
-        {
-            await using var command = Command(c, sql, args);
-            return await command.ExecuteNonQueryAsync().ConfigureAwait(false);
-        });
+    Task<int> Execute(string sql, params (string, object?)[] args) => Write(w => w.Execute(sql, args));
 
     Task<List<T>> Rows<T>(string sql, Func<DbDataReader, T> row, params (string, object?)[] args) =>
         Read(sql, async r =>
@@ -132,37 +99,23 @@ public sealed class SyncStore : IDisposable
         new(r.GetString(0), r.GetString(1), r.GetInt64(2) != 0, r.GetString(3), r.GetInt64(4) != 0, (int)r.GetInt64(5), r.GetInt64(6));
 
     /// <summary>Creates the schema or brings it up to the newest step, once, even with several servers starting.</summary>
-    public Task Migrate() => Write(async c =>
+    public Task Migrate() => Write(async w =>
     {
-        if (postgres == null)
-        {
-            await using var wal = Command(c, "PRAGMA journal_mode = WAL");
-            await wal.ExecuteNonQueryAsync().ConfigureAwait(false);
-        }
-        await using var tx = await c.BeginTransactionAsync().ConfigureAwait(false);
-        async Task Run(string sql)
-        {
-            await using var command = Command(c, sql);
-            command.Transaction = tx;
-            await command.ExecuteNonQueryAsync().ConfigureAwait(false);
-        }
         if (postgres != null)
         {
-            await Run("SELECT pg_advisory_xact_lock(73810)").ConfigureAwait(false);
+            await w.Execute("SELECT pg_advisory_xact_lock(73810)").ConfigureAwait(false);
         }
-        await Run("CREATE TABLE IF NOT EXISTS schema_version (version BIGINT NOT NULL)").ConfigureAwait(false);
-        await using var read = Command(c, "SELECT COALESCE(MAX(version), 0) FROM schema_version");
-        read.Transaction = tx;
+        await w.Execute("CREATE TABLE IF NOT EXISTS schema_version (version BIGINT NOT NULL)").ConfigureAwait(false);
+        await using var read = w.Command("SELECT COALESCE(MAX(version), 0) FROM schema_version");
         var version = Convert.ToInt32(await read.ExecuteScalarAsync().ConfigureAwait(false), System.Globalization.CultureInfo.InvariantCulture);
         for (var step = version; step < Migrations.Steps.Length; step++)
         {
             foreach (var sql in Migrations.Steps[step])
             {
-                await Run(sql).ConfigureAwait(false);
+                await w.Execute(sql).ConfigureAwait(false);
             }
-            await Run("INSERT INTO schema_version (version) VALUES (" + (step + 1) + ")").ConfigureAwait(false);
+            await w.Execute("INSERT INTO schema_version (version) VALUES (" + (step + 1) + ")").ConfigureAwait(false);
         }
-        await tx.CommitAsync().ConfigureAwait(false);
         return version;
     });
 
@@ -180,17 +133,13 @@ public sealed class SyncStore : IDisposable
     /// (a replay). An older use is overwritten, so the table holds at most a window's worth.
     /// </summary>
     public Task<bool> UseNonce(string playerId, string endpoint, string nonce, long now, long window) =>
-        Write(async c => await UseNonce(c, null, playerId, endpoint, nonce, now, window).ConfigureAwait(false));
+        Write(w => UseNonce(w, playerId, endpoint, nonce, now, window));
 
-    static async Task<bool> UseNonce(DbConnection c, DbTransaction? tx, string playerId, string endpoint, string nonce, long now, long window)
-    {
-        await using var command = Command(c,
+    static async Task<bool> UseNonce(WriteScope w, string playerId, string endpoint, string nonce, long now, long window) =>
+        await w.Execute(
             "INSERT INTO nonces (player_id, endpoint, nonce, used_at) VALUES (@p, @e, @n, @now) " +
             "ON CONFLICT (player_id, endpoint, nonce) DO UPDATE SET used_at = excluded.used_at WHERE nonces.used_at < @cutoff",
-            ("@p", playerId), ("@e", endpoint), ("@n", nonce), ("@now", now), ("@cutoff", now - window));
-        command.Transaction = tx;
-        return await command.ExecuteNonQueryAsync().ConfigureAwait(false) == 1;
-    }
+            ("@p", playerId), ("@e", endpoint), ("@n", nonce), ("@now", now), ("@cutoff", now - window)).ConfigureAwait(false) == 1;
 
     public Task<int> PruneNonces(long cutoff) => Execute("DELETE FROM nonces WHERE used_at < @cutoff", ("@cutoff", cutoff));
 
@@ -198,20 +147,16 @@ public sealed class SyncStore : IDisposable
     /// Uses up the upload's nonce and stores its save in one transaction: the new version, or null (nothing stored)
     /// when the nonce was already used at the endpoint within the window.
     /// </summary>
-    public Task<int?> StoreSave(string id, string data, long now, string endpoint, string nonce, long window) => Write(async c =>
+    public Task<int?> StoreSave(string id, string data, long now, string endpoint, string nonce, long window) => Write(async w =>
     {
-        await using var tx = await c.BeginTransactionAsync().ConfigureAwait(false);
-        if (!await UseNonce(c, tx, id, endpoint, nonce, now, window).ConfigureAwait(false))
+        if (!await UseNonce(w, id, endpoint, nonce, now, window).ConfigureAwait(false))
         {
             return (int?)null;
         }
-        await using var command = Command(c,
+        await using var command = w.Command(
             "UPDATE players SET save_data = @d, save_version = save_version + 1, updated = @now WHERE id = @id RETURNING save_version",
             ("@d", data), ("@now", now), ("@id", id));
-        command.Transaction = tx;
-        var version = Convert.ToInt32(await command.ExecuteScalarAsync().ConfigureAwait(false), System.Globalization.CultureInfo.InvariantCulture);
-        await tx.CommitAsync().ConfigureAwait(false);
-        return version;
+        return Convert.ToInt32(await command.ExecuteScalarAsync().ConfigureAwait(false), System.Globalization.CultureInfo.InvariantCulture);
     });
 
     public Task<string?> LoadSave(string id) =>
@@ -223,9 +168,9 @@ public sealed class SyncStore : IDisposable
             ("@c", code), ("@p", playerId), ("@e", email), ("@now", now), ("@x", expires));
 
     /// <summary>Marks an unused, unexpired code of this account used and returns its address; null when there is none.</summary>
-    public Task<string?> TakeCode(string code, string playerId, long now) => Write(async c =>
+    public Task<string?> TakeCode(string code, string playerId, long now) => Write(async w =>
     {
-        await using var command = Command(c,
+        await using var command = w.Command(
             "UPDATE codes SET used = 1 WHERE code = @c AND player_id = @p AND used = 0 AND expires > @now RETURNING email",
             ("@c", code), ("@p", playerId), ("@now", now));
         return await command.ExecuteScalarAsync().ConfigureAwait(false) as string;
@@ -247,13 +192,11 @@ public sealed class SyncStore : IDisposable
         Execute("UPDATE players SET blacklisted = @b WHERE id = @id", ("@b", on ? 1L : 0L), ("@id", id));
 
     /// <summary>Links an outside id (games service or legacy social) to one account, taking it from any other.</summary>
-    public Task LinkOutsideId(LinkedId kind, string id, string outsideId) => Write(async c =>
+    public Task LinkOutsideId(LinkedId kind, string id, string outsideId) => Write(async w =>
     {
         var column = kind.Column();
-        await using var unlink = Command(c, "UPDATE players SET " + column + " = NULL WHERE " + column + " = @o", ("@o", outsideId));
-        await unlink.ExecuteNonQueryAsync().ConfigureAwait(false);
-        await using var link = Command(c, "UPDATE players SET " + column + " = @o WHERE id = @id", ("@o", outsideId), ("@id", id));
-        return await link.ExecuteNonQueryAsync().ConfigureAwait(false);
+        await w.Execute("UPDATE players SET " + column + " = NULL WHERE " + column + " = @o", ("@o", outsideId)).ConfigureAwait(false);
+        return await w.Execute("UPDATE players SET " + column + " = @o WHERE id = @id", ("@o", outsideId), ("@id", id)).ConfigureAwait(false);
     });
 
     public Task<PlayerRow?> FindByOutsideId(LinkedId kind, string outsideId) =>
@@ -278,9 +221,9 @@ public sealed class SyncStore : IDisposable
         return pending ? await MarkGiftsDelivered(playerId, now).ConfigureAwait(false) : [];
     }
 
-    Task<List<GiftRow>> MarkGiftsDelivered(string playerId, long now) => Write(async c =>
+    Task<List<GiftRow>> MarkGiftsDelivered(string playerId, long now) => Write(async w =>
     {
-        await using var command = Command(c,
+        await using var command = w.Command(
             "UPDATE gifts SET delivered = @now WHERE to_player = @p AND delivered IS NULL RETURNING id, to_player, from_player, gift_type, gift_str, created",
             ("@now", now), ("@p", playerId));
         await using var r = await command.ExecuteReaderAsync().ConfigureAwait(false);

@@ -21,7 +21,7 @@ public sealed class OperatorCliTests
 
     static async Task<string> AddPlayer(TempFolder folder)
     {
-        using var store = Store(folder);
+        await using var store = Store(folder);
         await store.Migrate();
         await store.CreatePlayer("P1", "salt", 1);
         return "P1";
@@ -60,7 +60,7 @@ public sealed class OperatorCliTests
         Assert.Equal(0, (await Run(folder, "blacklist", id)).code);
         var (_, listing, _) = await Run(folder, "players");
         Assert.Contains("P1\tanonymous\t-\tsave 0\tblacklisted", listing, StringComparison.Ordinal);
-        using var store = Store(folder);
+        await using var store = Store(folder);
         var gift = Assert.Single(await store.PendingGifts(id));
         Assert.Equal(("1", nameof(QMSyncItemType.Gift), "c:2500"), (gift.From, gift.Type, gift.Text));
     }
