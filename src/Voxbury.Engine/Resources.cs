@@ -16,9 +16,6 @@ public static class Resources
 
     public static void RegisterAsset(string path, object asset) => assets[path] = asset;
 
-    /// <summary>Forgets the template at <paramref name="path"/>, so a stand-in put there does not outlive its user.</summary>
-    public static void Unregister(string path) => templates.TryRemove(path, out _);
-
     /// <summary>The asset at <paramref name="path"/>, or null (with one log line) when missing or of another type.</summary>
     public static T? Load<T>(string path) where T : class
     {

@@ -25,7 +25,7 @@ public sealed class HudTests : IDisposable
     {
         // The stand-ins must not open over a later test's city change: the game's own panels go back in their place.
         foreach (var path in StandInPanels)
-            Resources.Unregister(path);
+            Resources.Remove(path);
         PanelTemplates.RegisterAll();
         Screen.width = 540;
         Screen.height = 960;
