@@ -13,8 +13,6 @@ namespace Voxbury.Game.UI;
 /// </summary>
 public sealed class BuildingList : Panel
 {
-    public const float LockedAlpha = 0.25f;
-
     public PanelHeader header = null!;
     public ScrollList ContentGO = null!;
 
@@ -58,6 +56,6 @@ public sealed class BuildingList : Panel
         row.ShowButton(false);
         row.ShowBar(false);
         var group = row.GetComponent<CanvasGroup>() ?? row.gameObject.AddComponent<CanvasGroup>();
-        group.alpha = BuildingDefs.IsAvailable(def.Str("fab")) ? 1 : LockedAlpha;
+        group.alpha = BuildingDefs.IsAvailable(def.Str("fab")) ? 1 : Theme.LockedAlpha;
     }
 }

@@ -157,7 +157,7 @@ public sealed class UpgradeList : Panel
         row.button.text = item.ButtonLabel() + "\n<size=-6>" + item.CostLabel();
         row.button.SetEnabled(item.IsAvail());
         row.button.SetColor(item.ButtonColor());
-        fade.alpha = item.IsAvailable() ? 1 : 0.25f;
+        fade.alpha = item.IsAvailable() ? 1 : Theme.LockedAlpha;
     }
 
     // Rows are made as the list grows; each gets its press and release once, for whichever item it shows.

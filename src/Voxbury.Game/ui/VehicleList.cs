@@ -14,9 +14,6 @@ namespace Voxbury.Game.UI;
 /// </summary>
 public abstract class VehicleList : Panel
 {
-    /// <summary>How opaque a vehicle not yet for sale is.</summary>
-    public const float LockedAlpha = 0.25f;
-
     public PanelHeader header = null!;
     public ScrollList list = null!;
 
@@ -90,7 +87,7 @@ public abstract class VehicleList : Panel
         models.Show(row, Value(def, "icon"));
         var u = Unlocked;
         var group = row.GetComponent<CanvasGroup>() ?? row.gameObject.AddComponent<CanvasGroup>();
-        group.alpha = i > u ? LockedAlpha : 1;
+        group.alpha = i > u ? Theme.LockedAlpha : 1;
         row.ShowButton(i >= u);
         if (i >= u)
         {

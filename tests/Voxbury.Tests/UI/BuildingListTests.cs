@@ -45,7 +45,7 @@ public sealed class BuildingListTests
         {
             var fab = zoneRows[i].Str("fab");
             var buildable = Player.builtInBuildings.ContainsKey(fab) || fab == special.Str("fab");
-            Assert.Equal(buildable ? 1 : BuildingList.LockedAlpha, Opacity(shown[i]));
+            Assert.Equal(buildable ? 1 : Theme.LockedAlpha, Opacity(shown[i]));
         }
         Assert.Equal("Unlocked Buildings", list.header.title.text);
         Assert.Equal(regular + 1 + " of " + zoneRows.Count, list.header.subtitle!.text);

@@ -18,6 +18,9 @@ public static class Theme
     /// <summary>Room kept free between a panel's card and the edges of the space it is given.</summary>
     public const float ScreenMargin = 32;
 
+    /// <summary>How opaque a list row is while the player cannot have it yet (a locked tier, vehicle or building).</summary>
+    public const float LockedAlpha = 0.25f;
+
     // Sizes.
     public const float CardWidth = 720;
     public const float HeaderHeight = 150;
