@@ -3,6 +3,7 @@ using Voxbury.Engine.UI;
 using Voxbury.Game.Cameras;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.Sync;
@@ -29,6 +30,7 @@ public static class GameReset
         Player.ResetState();
         YbRandom.ResetState();
         UpgradeDefs.ResetState();
+        Upgrades.ResetState();
         MissionDefs.ResetState();
         City.ResetStatics();
         Hud.ResetState();

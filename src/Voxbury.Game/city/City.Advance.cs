@@ -37,11 +37,14 @@ public sealed partial class City
         Hud.ShowCurrentTutStep();
     }
 
+    /// <summary>The coins a city starts with: the world's amount times the city's place in its world.</summary>
+    public static double StartCoinsFor(int cityLvl) => Player.StartCoins[WorldNumForCity(cityLvl)] * ((cityLvl - 1) % 8 + 1);
+
     /// <summary>Development aid: move the game to city <paramref name="city"/> as if the player had just arrived there.</summary>
     public static void JumpTo(int city)
     {
         Player.cityLvl = Math.Clamp(city, 1, popLimits.Length);
-        Player.coins = Player.StartCoins[WorldNum()] * ((Player.cityLvl - 1) % 8 + 1);
+        Purse.StartCoinsAt(StartCoinsFor(Player.cityLvl));
         Player.earnRate = 0;
         Advance();
     }

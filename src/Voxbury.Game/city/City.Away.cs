@@ -45,7 +45,7 @@ public sealed partial class City
         }
         else
         {
-            Player.coins += awayCoins;
+            Purse.Receive(Currency.Coins, awayCoins);
         }
         DrawDailySale();
     }
@@ -80,7 +80,7 @@ public sealed partial class City
         awayVidCoins = 0;
         var x = dlg.data is double coins ? coins : 0;
         Log.Write("HandleDlg, awayCoins: " + x);
-        Player.coins += x;
+        Purse.Receive(Currency.Coins, x);
         QMSoundManager.PlaySound("Bank");
         if (btnIndex == 1)
         {
@@ -114,7 +114,7 @@ public sealed partial class City
 
     public static void AbsenceDoubleVideoFinished()
     {
-        Player.coins += awayVidCoins;
+        Purse.Receive(Currency.Coins, awayVidCoins);
         awayVidCoins = 0;
         QMSoundManager.PlaySound("Bank");
         TrySpecialBldSale();

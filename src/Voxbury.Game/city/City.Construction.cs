@@ -1,5 +1,6 @@
 using Voxbury.Engine;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.UI;
@@ -68,7 +69,7 @@ public sealed partial class City
             lot.lotLvl = lot.rawLotLvl + extra;
             totalLotLvls += extra;
         }
-        Player.coins -= nextUpgradeCost;
+        Purse.Pay(Currency.Coins, nextUpgradeCost);
         nextUpgradeCost = 0;
         if (playSound)
         {
@@ -168,7 +169,7 @@ public sealed partial class City
     }
 
     /// <summary>Whatever the answer, the demo starts a full Double Time.</summary>
-    public void HandleDoubleTimeDemoDlg(int btnIndex, DlgStub dlg) => Player.boostLeft = BoostMenu.dtDuration * 60;
+    public void HandleDoubleTimeDemoDlg(int btnIndex, DlgStub dlg) => Boosts.StartDemo();
 
     void GrowPowerPlant()
     {

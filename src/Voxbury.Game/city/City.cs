@@ -2,6 +2,7 @@ using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Game.Cameras;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.Sync;
@@ -228,12 +229,9 @@ public sealed partial class City : Component
     /// <summary>Pays the given game seconds of earnings, and feeds the investment while one runs.</summary>
     public void DoEarnings(float seconds)
     {
-        if (Player.coins < 0)
-        {
-            Player.coins = 0;
-        }
+        Purse.ClearDebt();
         var e = GetEarnings(seconds);
-        Player.coins += e;
+        Purse.Receive(Currency.Coins, e);
         // A frame of no game time (frozen, or a zero-length first frame) has no rate; 0 / 0 would poison every later frame.
         if (seconds > 0)
         {
@@ -277,7 +275,7 @@ public sealed partial class City : Component
         if (elapsed > interval)
         {
             lastABTime = now;
-            if (Hud.IsBuildEnabled())
+            if (Constructions.CanBuild())
             {
                 DoBuildingUpgrade(false, null, false);
             }

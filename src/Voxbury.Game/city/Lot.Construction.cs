@@ -63,7 +63,7 @@ public sealed partial class Lot
         if (bonus > 0)
         {
             text += "\n<sprite=1>" + Hud.PreSufStr(bonus) + Hud.NumSuffix(bonus, false);
-            Player.coins += bonus;
+            Purse.Receive(Currency.Coins, bonus);
         }
         Hud.FloatText(text, transform.position);
         City.instance?.RecountFabMission(null);

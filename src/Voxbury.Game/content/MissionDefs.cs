@@ -67,7 +67,7 @@ public static class MissionDefs
         {
             return;
         }
-        Player.bux += RewardForCurrentMission();
+        Purse.Receive(Currency.Bux, RewardForCurrentMission());
         completed[curMission.Str("id")] = 1;
         curMission = null;
         curMissionProg = 0;

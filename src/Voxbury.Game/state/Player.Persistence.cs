@@ -101,11 +101,9 @@ public static partial class Player
     /// <summary>Replaces the live state with the record's and rebuilds the city for its level.</summary>
     public static void LoadState(GameState gs)
     {
-        coins = gs.pCoins;
+        Purse.Restore(gs.pCoins, gs.pBux, gs.pKeys);
         taps = gs.pTaps;
-        keys = gs.pKeys;
         keysSpent = gs.pKeysSpent;
-        bux = gs.pBux;
         pig = gs.pPig;
         cityLvl = gs.pCityLvl;
         boostLeft = gs.pBoostLeft;

@@ -68,17 +68,17 @@ public sealed class VXSyncItems : Component
         }
     }
 
-    public static void keysDlg(int btnIdx, DlgStub dlg) => Grant(dlg, a => Player.keys += a);
+    public static void keysDlg(int btnIdx, DlgStub dlg) => Grant(dlg, Currency.Keys);
 
-    public static void buxDlg(int btnIdx, DlgStub dlg) => Grant(dlg, a => Player.bux += a);
+    public static void buxDlg(int btnIdx, DlgStub dlg) => Grant(dlg, Currency.Bux);
 
-    public static void coinsDlg(int btnIdx, DlgStub dlg) => Grant(dlg, a => Player.coins += a);
+    public static void coinsDlg(int btnIdx, DlgStub dlg) => Grant(dlg, Currency.Coins);
 
-    static void Grant(DlgStub dlg, Action<int> add)
+    static void Grant(DlgStub dlg, Currency currency)
     {
         if (dlg.data is int amount)
         {
-            add(amount);
+            Purse.Receive(currency, amount);
             Player.Save();
         }
     }

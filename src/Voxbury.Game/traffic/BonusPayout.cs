@@ -37,13 +37,13 @@ public static class BonusPayout
         bonus.Remove();
         if (isBux)
         {
-            Player.bux += a;
+            Purse.Receive(Currency.Bux, a);
             Player.pig += a;
         }
         else
         {
             Player.pig += worth.pigPerCoin;
-            Player.coins += a;
+            Purse.Receive(Currency.Coins, a);
             City.totalEarn += a;
         }
         QMSoundManager.PlaySound(sound);

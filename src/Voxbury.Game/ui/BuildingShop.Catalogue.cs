@@ -1,33 +1,16 @@
-using Voxbury.Engine;
-using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
 using Voxbury.Game.State;
 
 namespace Voxbury.Game.UI;
 
 public sealed partial class BuildingShop
 {
-    /// <summary>Bux a special building is unlocked for: trunc(boost^1.25) (single precision), four times on a large lot, down to a multiple of 25.</summary>
-    public static int UnlockCost(DSO specialInfo)
-    {
-        if (!specialInfo.ContainsKey("boost"))
-        {
-            return 0;
-        }
-        var w = specialInfo.Int("size") == 64 ? 4 : 1;
-        var c = w * (int)MathF.Pow(specialInfo.Int("boost"), 1.25f);
-        return c / 25 * 25;
-    }
+    public static int UnlockCost(DSO specialInfo) => SpecialBuildings.UnlockCost(specialInfo);
 
-    /// <summary>The price asked: the unlock cost, or three quarters of it for today's sale building (charged with its fraction).</summary>
-    public static double Price(DSO row)
-    {
-        var c = UnlockCost(row);
-        return IsOnSale(row) ? 0.75 * c : c;
-    }
+    public static double Price(DSO row) => SpecialBuildings.Price(row);
 
-    public static bool IsOnSale(DSO row) =>
-        PlayerPrefs.HasKey(City.SaleFabKey) && row.Str("fab") == PlayerPrefs.GetString(City.SaleFabKey);
+    public static bool IsOnSale(DSO row) => SpecialBuildings.IsOnSale(row);
 
     /// <summary>The special buildings still locked (<paramref name="locked"/>) or unlocked, cheapest first, Service before Residential before Business.</summary>
     public static List<DSO> SpecialList(bool locked) =>
@@ -36,10 +19,6 @@ public sealed partial class BuildingShop
     /// <summary>The regular buildings by their lowest level, then zone as for the special ones.</summary>
     public static List<DSO> RegularList() =>
         BuildingDefs.BuildingInfoList(false, true).OrderBy(MinLevel).ThenByDescending(BuildingDefs.TypeOf).ToList();
-
-    /// <summary>Bux are compared as whole numbers (halves to even), as the player sees them.</summary>
-    public static bool CanAfford(double price) =>
-        Math.Round(Player.bux, MidpointRounding.ToEven) >= Math.Round(price, MidpointRounding.ToEven);
 
     static int MinLevel(DSO row)
     {

@@ -4,6 +4,7 @@ using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
@@ -133,28 +134,18 @@ public sealed partial class BuildingShop : Panel
         buildingStatsText.text = stats;
         keyCountText.text = "<sprite=5>" + Player.keys.ToString("N0", CultureInfo.InvariantCulture);
         totalEarnBoostText.text = "Game Earning\nBoost: <b><color=#008331FF>+" + Math.Round(Player.keysSpent).ToString(CultureInfo.InvariantCulture) + "%";
-        var unlocked = Player.buildings.ContainsKey(row.Str("fab"));
-        upgradeButton.title!.text = unlocked ? "Unlocked!" : "Unlock";
+        upgradeButton.title!.text = SpecialBuildings.IsUnlocked(row) ? "Unlocked!" : "Unlock";
         upgradeButton.text = "<sprite=2>" + focusCost.ToString("N0", CultureInfo.InvariantCulture);
-        upgradeButton.SetEnabled(!unlocked && CanAfford(focusCost));
+        upgradeButton.SetEnabled(SpecialBuildings.CanUnlock(row));
     }
 
-    /// <summary>Unlocks the building shown; the button is the only guard on the price.</summary>
+    /// <summary>Unlocks the building shown (see <see cref="SpecialBuildings.Unlock"/>).</summary>
     public void UpgradeTapped()
     {
-        if (focusDSO == null)
+        if (focusDSO != null && SpecialBuildings.Unlock(focusDSO).Done)
         {
-            return;
+            UpdateLotInfo();
         }
-        var fab = focusDSO.Str("fab");
-        if (!Player.buildings.ContainsKey(fab))
-        {
-            Player.buildings[fab] = 1;
-            Player.bux -= focusCost;
-        }
-        QMSoundManager.PlaySound("Construction");
-        UpdateLotInfo();
-        Player.Save();
     }
 
     public void LeftTapped() => Browse(-1);

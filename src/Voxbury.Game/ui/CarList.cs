@@ -1,5 +1,6 @@
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
 using Voxbury.Game.State;
 
 namespace Voxbury.Game.UI;
@@ -13,23 +14,13 @@ public sealed class CarList : VehicleList
     /// <summary>A car was unlocked since the list was made.</summary>
     public static bool carUnlocked;
 
-    protected override List<DSO> Rows => CarDefs.infos;
-
-    protected override int Unlocked
-    {
-        get => City.carsUnlocked;
-        set => City.carsUnlocked = value;
-    }
+    protected override VehicleKind Kind => VehicleKind.Car;
 
     protected override ZoneType Place => ZoneType.Parking;
 
     protected override int Active => City.instance?.roadCars.Count ?? 0;
 
     protected override double Earning => VehicleEarnings(UpgradeVar.CarEarnAmt, City.carsUnlocked, UpgradeVar.CarEarnMult);
-
-    protected override string UnlockSound => "Horn";
-
-    public override double Price(int index) => City.CarCost(index);
 
     protected override string Value(DSO row, string key) => row.Str(key);
 

@@ -1,6 +1,7 @@
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
+using Voxbury.Game.Operations;
 using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
 
@@ -130,9 +131,10 @@ public sealed partial class EmptyFocus : LotPanel
         {
             return;
         }
-        if (!LotSales.BuyAndZone(focusLot, zone))
+        var bought = LotSales.BuyAndZone(focusLot, zone);
+        if (!bought.Done)
         {
-            Log.Write("EmptyFocus: lot " + focusLot.gameObject.name + " could not be bought as " + zone);
+            Log.Write("EmptyFocus: lot " + focusLot.gameObject.name + " could not be bought as " + zone + ": " + bought.Why);
         }
         CloseTapped();
     }

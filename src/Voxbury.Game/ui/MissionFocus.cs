@@ -2,6 +2,7 @@ using System.Globalization;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
@@ -99,8 +100,10 @@ public sealed class MissionFocus : Panel
     /// <summary>Pays and moves on: the next mission shows in place, and after the last one the panel closes.</summary>
     public void CollectTapped()
     {
-        QMSoundManager.PlaySound("Bux");
-        MissionDefs.CompleteCurrentMission();
+        if (!Missions.Collect().Done)
+        {
+            return;
+        }
         Hud.instance?.SetMissionAttract(false);
         if (MissionDefs.CurrentMission() is { } next)
         {

@@ -1,5 +1,6 @@
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
 using Voxbury.Game.State;
 
 namespace Voxbury.Game.UI;
@@ -7,23 +8,13 @@ namespace Voxbury.Game.UI;
 /// <summary>The planes (spacecraft on the moon) to unlock, opened from the airport.</summary>
 public sealed class PlaneList : VehicleList
 {
-    protected override List<DSO> Rows => PlaneDefs.infos;
-
-    protected override int Unlocked
-    {
-        get => City.planesUnlocked;
-        set => City.planesUnlocked = value;
-    }
+    protected override VehicleKind Kind => VehicleKind.Plane;
 
     protected override ZoneType Place => ZoneType.Airport;
 
     protected override int Active => City.planesUnlocked;
 
     protected override double Earning => VehicleEarnings(UpgradeVar.PlaneEarnAmt, City.planesUnlocked, UpgradeVar.PlaneEarnMult);
-
-    protected override string UnlockSound => "Close";
-
-    public override double Price(int index) => City.PlaneCost(index);
 
     protected override string Value(DSO row, string key) => row.Str(key + City.WorldNum());
 

@@ -2,7 +2,7 @@ using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
-using Voxbury.Game.Services;
+using Voxbury.Game.Operations;
 using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
 
@@ -23,14 +23,15 @@ public abstract class VehicleList : Panel
 
     protected override bool fillsHeight => true;
 
-    /// <summary>The catalogue rows listed.</summary>
-    protected abstract List<DSO> Rows { get; }
+    /// <summary>The kind of vehicle listed.</summary>
+    protected abstract VehicleKind Kind { get; }
 
-    /// <summary>The kind's unlock counter.</summary>
-    protected abstract int Unlocked { get; set; }
+    List<DSO> Rows => Vehicles.Rows(Kind);
+
+    int Unlocked => Vehicles.Unlocked(Kind);
 
     /// <summary>The coin price of the vehicle at position <paramref name="index"/>.</summary>
-    public abstract double Price(int index);
+    public double Price(int index) => Vehicles.Price(Kind, index);
 
     /// <summary>The row's value for <paramref name="key"/>: with the world number appended for planes and boats.</summary>
     protected abstract string Value(DSO row, string key);
@@ -45,8 +46,6 @@ public abstract class VehicleList : Panel
 
     /// <summary>Coins a second the unlocked vehicles earn, before Double Time.</summary>
     protected abstract double Earning { get; }
-
-    protected abstract string UnlockSound { get; }
 
     protected override void Build(PanelBuilder ui)
     {
@@ -71,7 +70,7 @@ public abstract class VehicleList : Panel
             header.subtitle!.text = "earning  <sprite=1>" + Hud.PreSufStr(title.Item2) + Hud.NumSuffix(title.Item2, false) + "/sec";
         }
         var u = Unlocked;
-        var rows = (u, u < Rows.Count && Player.coins >= Price(u));
+        var rows = (u, Vehicles.CanBuy(Kind));
         if (rows != shownRows)
         {
             shownRows = rows;
@@ -93,24 +92,19 @@ public abstract class VehicleList : Panel
         {
             var price = Price(i);
             row.button.text = "<sprite=1>" + Hud.PreSufStr(price) + Hud.NumSuffix(price, false);
-            PriceButton.SetAffordable(row.button, i == u && Player.coins >= price);
+            PriceButton.SetAffordable(row.button, i == u && Vehicles.CanBuy(Kind));
         }
     }
 
-    /// <summary>Buys the vehicle at <paramref name="index"/> when the coins cover it; only the next one's button is ever enabled.</summary>
+    /// <summary>Buys the next vehicle (only the next one's button is ever enabled, whatever <paramref name="index"/> says).</summary>
     public void HandleUpgradeButton(int index)
     {
-        var price = Price(index);
-        if (Player.coins < price)
+        if (!Vehicles.Buy(Kind).Done)
         {
             return;
         }
-        Player.coins -= price;
-        Unlocked++;
-        QMSoundManager.PlaySound(UnlockSound);
         shownRows = (-1, false);
         list.Refresh();
-        Player.Save();
         Unlocking();
     }
 
