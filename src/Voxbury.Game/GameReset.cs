@@ -20,6 +20,8 @@ public static class GameReset
         Application.ResetForTests();
         // Not state but the sheet's size, which the engine learns from the game: every fresh start knows it.
         Icons.Define();
+        // The interface answers the simulation's ports in every run, as in the game.
+        HudView.Plug();
         Scene.Reset();
         Screen.Reset();
         EventSystem.ResetState();

@@ -1,10 +1,10 @@
 using Voxbury.Engine;
 using Voxbury.Game.Content;
 using Voxbury.Game.Operations;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.Traffic;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Cities;
 
@@ -125,9 +125,9 @@ public sealed partial class City
         var title = "City " + Player.cityLvl + " Completed";
         var body = "Sim Time: " + s.ToString("N0") + " (" + QMUtils.secondsToString(s) + ")"
             + "\nSim Time: " + (s * 10).ToString("N0") + " (" + QMUtils.secondsToString(s * 10) + ")"
-            + "\nLot Costs: " + Hud.PreSufStr(AUTOLotCosts) + Hud.NumSuffix(AUTOLotCosts, false)
+            + "\nLot Costs: " + Amounts.PreSufStr(AUTOLotCosts) + Amounts.NumSuffix(AUTOLotCosts, false)
             + "\nMax Lot Lvl: " + maxLevel;
-        NavController.ShowDialog(title, body, "", "Continue");
+        Dialogs.Show(title, body, "", "Continue");
         AUTOCompleted?.Invoke(title, body);
     }
 }

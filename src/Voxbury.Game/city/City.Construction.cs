@@ -1,9 +1,9 @@
 using Voxbury.Engine;
 using Voxbury.Game.Content;
 using Voxbury.Game.Operations;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Cities;
 
@@ -32,7 +32,7 @@ public sealed partial class City
             if (Player.cityLvl == 1)
             {
                 Log.Write("TotalLotLvls: " + totalLotLvls);
-                NavController.ShowDialog("Buy Land", "You must purchase an empty lot by tapping on it to enable construction.", "", "Continue");
+                Dialogs.Show("Buy Land", "You must purchase an empty lot by tapping on it to enable construction.", "", "Continue");
             }
             return false;
         }
@@ -162,7 +162,7 @@ public sealed partial class City
         }
         if (lots.Count(l => !l.IsSpecial() && l.IsEmpty()) == 2)
         {
-            NavController.ShowDialog("Double Time Demo",
+            Dialogs.Show("Double Time Demo",
                 "Double Time is a boost that can be started from the green <b>Boosts</b> menu. Here is a free demo!",
                 "", "Double Time", HandleDoubleTimeDemoDlg);
         }

@@ -1,7 +1,7 @@
 using System.Text;
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
-using Voxbury.Game.UI;
+using Voxbury.Game.Ports;
 
 namespace Voxbury.Game.State;
 
@@ -125,7 +125,7 @@ public static partial class Player
             return;
         }
         toldSaveFailed = true;
-        NavController.ShowDialog("Not Saved", "Your progress could not be saved: " + problem
+        Dialogs.Show("Not Saved", "Your progress could not be saved: " + problem
             + ". The last good save is kept; the game tries again as you play.", "", "Continue");
     }
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Voxbury.Engine;
+using Voxbury.Game.Ports;
 using Voxbury.Game.State;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Sync;
 
@@ -46,7 +46,7 @@ public sealed class VXSyncItems : Component
             if (parts[0] == "d")
             {
                 Player.infinite = true;
-                NavController.ShowDialog("", "Quillmont sent you Infinite Double Time", "", "OK");
+                Dialogs.Show("", "Quillmont sent you Infinite Double Time", "", "OK");
                 continue;
             }
             if (!int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var amount))
@@ -62,7 +62,7 @@ public sealed class VXSyncItems : Component
             };
             if (grant is { } g)
             {
-                NavController.ShowDialog("", "Quillmont sent you " + amount.ToString("N0", CultureInfo.InvariantCulture) + " " + g.noun, "", "OK",
+                Dialogs.Show("", "Quillmont sent you " + amount.ToString("N0", CultureInfo.InvariantCulture) + " " + g.noun, "", "OK",
                     g.handler, amount);
             }
         }

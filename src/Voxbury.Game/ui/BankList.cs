@@ -1,6 +1,6 @@
 using System.Globalization;
-using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Operations;
 using Voxbury.Game.State;

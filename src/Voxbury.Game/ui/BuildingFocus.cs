@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Operations;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.Operations;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 

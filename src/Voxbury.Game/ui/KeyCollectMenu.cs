@@ -2,6 +2,7 @@ using System.Globalization;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Operations;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;

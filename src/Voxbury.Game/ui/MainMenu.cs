@@ -1,5 +1,6 @@
 using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.Sync;
 using Voxbury.Game.UI.Kit;

@@ -1,11 +1,12 @@
 using System.Globalization;
-using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Engine;
+using Voxbury.Game.Ports;
 using Voxbury.Game.State;
-using Voxbury.Game.UI;
+using Voxbury.Game.Sync;
 using Voxbury.Game.UI.Kit;
 
-namespace Voxbury.Game.Sync;
+namespace Voxbury.Game.UI;
 
 /// <summary>
 /// The cloud menu: the sync id, e-mail registration and the activation code that moves a city between devices.
