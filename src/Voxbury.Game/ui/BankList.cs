@@ -12,6 +12,7 @@ namespace Voxbury.Game.UI;
 /// The city's bank branch: its level, away savings and branch profits, the upgrade, and the branches left behind in the
 /// earlier cities of this world, most recent first, with what each still pays.
 /// </summary>
+[PanelTemplate(Hud.BankListPath)]
 public sealed class BankList : Panel
 {
     /// <summary>The bank's model, shown beside every branch.</summary>

@@ -2,10 +2,12 @@ using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.Operations;
 using Voxbury.Game.State;
+using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
 /// <summary>The boats (rovers on the moon) to unlock, opened from the port.</summary>
+[PanelTemplate(Hud.BoatListPath)]
 public sealed class BoatList : VehicleList
 {
     protected override VehicleKind Kind => VehicleKind.Boat;

@@ -13,6 +13,7 @@ namespace Voxbury.Game.UI;
 /// Boosts: Double Time for watching a rewarded video, and two fast forwards that pay minutes of earnings at once for
 /// bux. A four-finger touch (a key chord on the desktop) ends a running Double Time.
 /// </summary>
+[PanelTemplate(Hud.BoostMenuPath)]
 public sealed class BoostMenu : Panel
 {
     /// <summary>Minutes of Double Time before game upgrades lengthen it.</summary>

@@ -15,6 +15,7 @@ namespace Voxbury.Game.UI;
 /// The panel of an owned lot with a finished building: its turning model, what it earns, and the instant bux
 /// upgrade, bulldozing, the historical lock and sharing a picture.
 /// </summary>
+[PanelTemplate(LotPanelTemplates.BuildingFocusPath)]
 public sealed partial class BuildingFocus : LotPanel
 {
     /// <summary>The model's parent: the interface slot it is drawn in.</summary>

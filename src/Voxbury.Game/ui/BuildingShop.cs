@@ -15,6 +15,7 @@ namespace Voxbury.Game.UI;
 /// The building catalogue in three categories: special buildings still locked (unlocked here for bux), special
 /// buildings already unlocked, and the regular ones. One building at a time, its model turning slowly or by drag.
 /// </summary>
+[PanelTemplate(Hud.BuildingShopPath)]
 public sealed partial class BuildingShop : Panel
 {
     const int LockedTab = 0;

@@ -2,10 +2,12 @@ using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.Operations;
 using Voxbury.Game.State;
+using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
 /// <summary>The cars to unlock, opened from the parking garage.</summary>
+[PanelTemplate(Hud.CarListPath)]
 public sealed class CarList : VehicleList
 {
     /// <summary>The tutorial step that asks the player to buy a car.</summary>
@@ -26,7 +28,7 @@ public sealed class CarList : VehicleList
 
     protected override string ActiveText(int active) => "Active Cars: " + active;
 
-    protected override void Build(Kit.PanelBuilder ui)
+    protected override void Build(PanelBuilder ui)
     {
         base.Build(ui);
         carUnlocked = false;

@@ -12,6 +12,7 @@ namespace Voxbury.Game.UI;
 /// The cloud menu: the sync id, e-mail registration and the activation code that moves a city between devices.
 /// Requests start only once the waiting dialog is on screen; every answer closes it and says how it went.
 /// </summary>
+[PanelTemplate(Hud.CloudMenuPath)]
 public sealed class CloudMenu : Panel
 {
     public const string _loadingDlgMsg = "Loading...";

@@ -12,6 +12,7 @@ namespace Voxbury.Game.UI;
 /// allow and let the panel zone them. The lot's texts are written once when it opens; only the buttons' state and
 /// the bulk offer follow the coins while it stays open.
 /// </summary>
+[PanelTemplate(LotPanelTemplates.EmptyFocusPath)]
 public sealed partial class EmptyFocus : LotPanel
 {
     const float ZoneTileHeight = 220;

@@ -13,6 +13,7 @@ namespace Voxbury.Game.UI;
 /// The prestige menu: shows the keys held and what a prestige pays now, and on confirmation returns the player to
 /// city 1 with the keys, which every later earning is raised by.
 /// </summary>
+[PanelTemplate(Hud.PrestigeMenuPath)]
 public sealed class KeyCollectMenu : Panel
 {
     public const string KeysPlaceholder = "[kspent]";

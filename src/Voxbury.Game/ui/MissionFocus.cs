@@ -10,6 +10,7 @@ using Voxbury.Game.UI.Kit;
 namespace Voxbury.Game.UI;
 
 /// <summary>The current mission: what it asks, the building it names turning in its slot, the reward and the collect button.</summary>
+[PanelTemplate(Hud.MissionFocusPath)]
 public sealed class MissionFocus : Panel
 {
     const float CollectHeight = 130;

@@ -11,6 +11,7 @@ namespace Voxbury.Game.UI;
 /// The panel of the power plant: its model, standing still, and what it earns. The plant grows with the population
 /// by itself, so the panel offers nothing to buy.
 /// </summary>
+[PanelTemplate(LotPanelTemplates.SpecialBuildingFocusPath)]
 public sealed class SpecialBuildingFocus : LotPanel
 {
     public Transform modelPos = null!;

@@ -14,6 +14,7 @@ namespace Voxbury.Game.UI;
 /// where closing is what the page asks; the other steps are finished by the game (a building standing, an upgrade
 /// bought, a car unlocked).
 /// </summary>
+[PanelTemplate(Hud.TutFocusPath)]
 public sealed class TutorialFocus : Panel
 {
     public const int LastTutStep = TutorialRows.LastTutStep;

@@ -41,7 +41,7 @@ public sealed class HudTests : IDisposable
         Screen.width = screenWidth;
         Screen.height = screenHeight;
         DialogTemplates.RegisterAll();
-        LotPanelTemplates.RegisterAll();
+        PanelTemplates.RegisterAll();
         foreach (var path in StandInPanels)
         {
             var name = path["Prefabs/".Length..];
