@@ -39,6 +39,12 @@ public static partial class Player
             Log.Write("We've only been awake " + awake + " ticks, DON'T SAVE!");
             return false;
         }
+        // Refused before the text is built: the balance run buys thousands of times without a tap, each purchase saving.
+        if (taps < 1)
+        {
+            Log.Write("not saved: no tap yet");
+            return false;
+        }
         if (NotANumber() is { } name)
         {
             Log.Write("not saved: " + name + " is not a number");
