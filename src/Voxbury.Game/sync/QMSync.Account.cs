@@ -76,6 +76,8 @@ public sealed partial class QMSync
             if (answer is { success.Length: > 0 })
             {
                 QMUtils.Log("Sync API Register Code: " + answer.success);
+                // Until now the account was anonymous: nothing but this device's own uploads is on it.
+                reconciledWith = playerID;
                 playerRegistered = true;
                 playerEmail = answer.player_email;
                 savePlayer();

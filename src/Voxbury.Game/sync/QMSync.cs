@@ -27,6 +27,16 @@ public sealed partial class QMSync : Component
     public string? _tempFBID;
     public bool _running;
     public bool _runningMeta;
+
+    /// <summary>Set from a current-version check until it, and any download it leads to, has been handled.</summary>
+    bool _checking;
+
+    /// <summary>
+    /// The account whose cloud save the local game has been reconciled with in this run: a registered account
+    /// uploads only then, so a device that has just switched to it, or started, cannot put its own game over the
+    /// account's before it has looked at what the account holds.
+    /// </summary>
+    static string? reconciledWith;
     Action<bool, bool>? _SignalRegister;
     Action<bool, string?, string?, string?>? _SignalCode;
     Action<bool, string?>? _SignalFriendRetrieve;
@@ -97,6 +107,7 @@ public sealed partial class QMSync : Component
     {
         SignalNewSave = null;
         instance = null;
+        reconciledWith = null;
         _syncEnabled = true;
         SyncConfig.ResetState();
         SyncUpload.ResetState();

@@ -1,0 +1,98 @@
+using Voxbury.Engine;
+using Voxbury.Game.State;
+using Voxbury.Game.Sync;
+using Voxbury.SyncWire;
+using Voxbury.Tests.Support;
+
+namespace Voxbury.Tests.Sync;
+
+/// <summary>When the game may put its save on the account, and with which nonce.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class SyncUploadTests
+{
+    const string SS = SyncServerHost.SharedString;
+
+    /// <summary>How the run's cloud-save check went before the game goes to the background.</summary>
+    public enum Check
+    {
+        None,
+        UnderWay,
+        OnCurrentVersion,
+        NoSaveOnTheAccount,
+        Refused,
+        DownloadKept,
+        DownloadRefused,
+    }
+
+    static string CheckAnswer(int version, string nonce) =>
+        SyncJson.Write(new QMSyncCurrentCheckResponse { success = "Found", id = version, h = SyncDigest.Md5("P1" + nonce + version + "S1" + SS) });
+
+    static string DownloadAnswer(int version, string nonce)
+    {
+        var data = SavePayload.Encode("{\"pTaps\":9}");
+        return SyncJson.Write(new QMSyncGameSaveResponse { success = "Found", id = version, data = data, h = SyncDigest.Md5("P1" + nonce + version + data + "S1" + SS) });
+    }
+
+    static string Answer(Check check, string target)
+    {
+        var nonce = target.Split('/')[5];
+        return check switch
+        {
+            Check.OnCurrentVersion => CheckAnswer(4, nonce),
+            Check.NoSaveOnTheAccount => "{\"error\":\"NoSave\"}",
+            Check.DownloadKept or Check.DownloadRefused => target.StartsWith(SyncEndpoints.Pull, StringComparison.Ordinal) ? DownloadAnswer(5, nonce) : CheckAnswer(5, nonce),
+            _ => "{\"error\":\"BadHash\"}",
+        };
+    }
+
+    [Theory]
+    [InlineData(false, Check.None, true)]
+    [InlineData(true, Check.None, false)]
+    [InlineData(true, Check.UnderWay, false)]
+    [InlineData(true, Check.OnCurrentVersion, true)]
+    [InlineData(true, Check.NoSaveOnTheAccount, true)]
+    [InlineData(true, Check.Refused, false)]
+    [InlineData(true, Check.DownloadKept, true)]
+    [InlineData(true, Check.DownloadRefused, false)]
+    public void RegisteredAccountUploadsOnlyOnceItsCloudSaveIsChecked(bool registered, Check check, bool uploads)
+    {
+        using var server = new ScriptedServer { behaviour = check == Check.UnderWay ? Misbehaviour.Hold : Misbehaviour.None };
+        server.answerFor = target => target.StartsWith(SyncEndpoints.Push, StringComparison.Ordinal) ? "{}" : Answer(check, target);
+        using var client = SyncClient.Start(server.baseUrl, registered: registered);
+        PlayerPrefs.SetString(Player.SaveKey, "{\"pTaps\":3}");
+        QMSync.saveVersion = 4;
+        // The game's listener records the version of a save it kept; a newer game's save it refuses leaves it.
+        QMSync.SignalNewSave = (_, version) =>
+        {
+            if (check == Check.DownloadKept)
+            {
+                QMSync.saveVersion = version;
+            }
+        };
+        if (check != Check.None)
+        {
+            QMSync.getSaveIfNeeded();
+            client.Until(() => check == Check.UnderWay ? !server.requests.IsEmpty : !SyncClient.sync._running);
+        }
+        var shared = SyncClient.sync._salt;
+        var asked = server.requests.Count;
+
+        QMSync.pushToServer();
+        client.game.Step(3);
+
+        if (uploads)
+        {
+            client.Until(() => server.requests.Count > asked);
+            var push = server.requests.Last().target;
+            Assert.StartsWith(SyncEndpoints.Push + "vx/P1/", push, StringComparison.Ordinal);
+            Assert.NotEqual(shared, push.Split('/')[5]);
+        }
+        else
+        {
+            Assert.Contains(client.lines, l => l.StartsWith("Sync upload held: ", StringComparison.Ordinal));
+            Assert.Equal(asked, server.requests.Count);
+        }
+        Assert.Equal(shared, SyncClient.sync._salt);
+        server.Release();
+    }
+}
