@@ -65,7 +65,7 @@ public sealed class QMSyncItems : Component
         else if (call.text.Length > 0)
         {
             QMUtils.Log(call.text);
-            var answer = SyncJson.Read<QMSyncItemsGetResponse>(call.text);
+            var answer = SyncAnswerJson.Read<QMSyncItemsGetResponse>(call.text);
             if (answer?.success == SyncAnswers.Found && answer.gifts != null)
             {
                 QMUtils.Log("gifts: " + answer.gifts.Count);
@@ -109,7 +109,7 @@ public sealed class QMSyncItems : Component
             }
             else if (c.text.Length > 0)
             {
-                var answer = SyncJson.Read<QMSyncItemsSendResponse>(c.text);
+                var answer = SyncAnswerJson.Read<QMSyncItemsSendResponse>(c.text);
                 ok = answer is { success.Length: > 0 };
                 if (!ok)
                 {

@@ -215,6 +215,21 @@ public sealed class SyncFlowTests
         m.client.Until(() => NavController.dlgQueue.Any(d => d.title == "Activation error."));
     }
 
+    /// <summary>A broken answer closes the waiting dialog like any failure, so the player is never left in front of "Loading...".</summary>
+    [Theory]
+    [InlineData("ann@example.org", "There was an error sending your email. Please try again later")]
+    [InlineData("C0DE", "Activation error.")]
+    public void BrokenAnswerClosesTheWaitingDialog(string typed, string said)
+    {
+        using var m = new Menu();
+        PlayerPrefs.SetString(CloudMenu._actEmailAddrKey, "ann@example.org");
+        m.server.answer = "{\"success\":\"Sent\",\"player_email\":null,\"error\":null}";
+        m.Type(typed);
+        m.client.Until(() => NavController.dlgQueue.Any(d => d.title == said || d.body == said));
+        Assert.DoesNotContain(CloudMenu._loadingDlgMsg, Bodies());
+        Assert.False(QMSync.playerRegistered);
+    }
+
     [Fact]
     public void OwnCodeShowsTheConfirmedAddress()
     {
