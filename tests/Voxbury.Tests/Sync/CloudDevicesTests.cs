@@ -77,8 +77,6 @@ public sealed class CloudDevicesTests
         Scene.SendApplicationPause(false);
         second.Until(() => NavController.dlgQueue.Any(d => d.body == "Quillmont sent you 2,500 Bux"));
         Assert.Equal(77d, Player.bux);
-        // Past the moments after a return in which the game does not save.
-        second.game.Step(120);
         NavController.dlgQueue.Single(d => d.body == "Quillmont sent you 2,500 Bux").InvokeSelection(1);
         Assert.Equal(2577d, Player.bux);
         Assert.Equal(2577d, GameState.FromJson(PlayerPrefs.GetString(Player.SaveKey))!.pBux);

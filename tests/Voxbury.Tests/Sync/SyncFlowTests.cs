@@ -103,6 +103,32 @@ public sealed class SyncFlowTests
         Assert.Equal((2510d, 3d), (Player.coins, Player.keys));
     }
 
+    /// <summary>The server has handed the gift over for good: confirmed in the first seconds after a return, it is on the disk at once.</summary>
+    [Theory]
+    [InlineData("c:2500", "pCoins", 2510d)]
+    [InlineData("b:40", "pBux", 40d)]
+    [InlineData("k:3", "pKeys", 3d)]
+    [InlineData("d:0", "pInfinite", true)]
+    public void GiftConfirmedRightAfterAReturnIsSaved(string gift, string key, object saved)
+    {
+        var game = TestCity.Prepare();
+        Player.LoadFromDisk();
+        game.Step(150);
+        (Player.taps, Player.coins) = (1, 10);
+        Scene.SendApplicationPause(true);
+        Scene.SendApplicationPause(false);
+        game.Step(30);
+
+        VXSyncItems.HandleSyncItems([QMSyncItem.itemWithValues("P1", "1", QMSyncItemType.Gift, gift)]);
+        NavController.dlgQueue.ToList().ForEach(d => d.InvokeSelection(1));
+
+        using var stored = System.Text.Json.JsonDocument.Parse(PlayerPrefs.GetString(Player.SaveKey));
+        var value = stored.RootElement.GetProperty(key);
+        Assert.Equal(saved, saved is bool ? value.GetBoolean() : value.GetDouble());
+        Player.coins = 99;
+        Assert.False(Player.Save());
+    }
+
     [Fact]
     public void TwoResumesWithinTenMinutesMakeOneGiftCheck()
     {
