@@ -37,6 +37,8 @@ public sealed partial class QMSync : Component
     /// account's before it has looked at what the account holds.
     /// </summary>
     static string? reconciledWith;
+    /// <summary>The address of an e-mail registration that timed out while its nonce is kept for a retry.</summary>
+    string? _timedOutEmail;
     Action<bool, bool>? _SignalRegister;
     Action<bool, string?, string?, string?>? _SignalCode;
     Action<bool, string?>? _SignalFriendRetrieve;

@@ -138,29 +138,58 @@ public sealed class SyncAnswerTests
         Assert.Empty(server.requests);
     }
 
-    /// <summary>The budget is game time: under double time it runs out in half the frames; a late answer is ignored.</summary>
+    /// <summary>
+    /// The budget is game time: under double time it runs out in half the frames. The caller hears of the failure
+    /// once, the nonce is kept for a retry, the late answer changes nothing, and the client takes the next request.
+    /// </summary>
     [Theory]
-    [InlineData(1f, 11)]
-    [InlineData(2f, 6)]
-    public void UnansweredRegistrationTimesOutAndIgnoresTheLateAnswer(float timeScale, int frames)
+    [InlineData("email", 1f, 11)]
+    [InlineData("email", 2f, 6)]
+    [InlineData("code", 1f, 11)]
+    [InlineData("code", 2f, 6)]
+    public void UnansweredRequestTimesOutAndIgnoresTheLateAnswer(string request, float timeScale, int frames)
     {
-        using var server = new ScriptedServer { behaviour = Misbehaviour.Hold, answer = "{\"success\":\"Sent\"}" };
+        using var server = new ScriptedServer
+        {
+            behaviour = Misbehaviour.Hold,
+            answer = request == "email" ? "{\"success\":\"Sent\"}" : "{\"success\":\"Registered\",\"player_id\":\"P1\",\"player_email\":\"a@b.c\"}",
+        };
         using var client = SyncClient.Start(server.baseUrl);
-        var answers = new List<(bool, bool)>();
-        QMSync.registerEmail("a@b.c", (ok, nd) => answers.Add((ok, nd)));
+        var answers = new List<bool>();
+        void Send()
+        {
+            if (request == "email")
+            {
+                QMSync.registerEmail("a@b.c", (ok, _) => answers.Add(ok));
+            }
+            else
+            {
+                QMSync.registerCode("C0DE", (ok, _, _, _) => answers.Add(ok));
+            }
+        }
+        Send();
+        var nonce = SyncClient.sync._salt;
         client.Until(() => !server.requests.IsEmpty);
         Time.timeScale = timeScale;
         client.game.Step(frames - 2, 1f);
         Assert.Empty(answers);
         client.game.Step(2, 1f);
         Time.timeScale = 1;
-        Assert.Equal([(false, false)], answers);
+        Assert.Equal([false], answers);
         Assert.Contains("Timout hit", client.lines);
         Assert.False(SyncClient.sync._running);
+
         server.Release();
-        Thread.Sleep(100);
+        client.Until(() => server.finished == 1);
         client.game.Step(5);
-        Assert.Single(answers);
+        Assert.Equal([false], answers);
+        Assert.Equal(nonce, SyncClient.sync._salt);
+        Assert.False(QMSync.playerRegistered);
+        Assert.DoesNotContain(client.lines, l => l.StartsWith("Sync API Register", StringComparison.Ordinal));
+
+        Send();
+        client.Until(() => answers.Count == 2);
+        Assert.Equal([false, true], answers);
     }
 
     [Fact]

@@ -241,6 +241,31 @@ public sealed class SyncFlowTests
         m.client.Until(() => NavController.dlgQueue.Any(d => d.title == "Activation error."));
     }
 
+    /// <summary>
+    /// A registration that timed out goes out again exactly as it was (its nonce kept), so that the server can answer
+    /// the repeat as it answered the first; another address is a new registration with a nonce of its own.
+    /// </summary>
+    [Theory]
+    [InlineData("ann@example.org", true)]
+    [InlineData("bob@example.org", false)]
+    public void RegistrationRetriedAfterATimeout(string retried, bool repeat)
+    {
+        using var m = new Menu();
+        m.server.behaviour = Misbehaviour.Hold;
+        m.Type("ann@example.org");
+        m.client.game.Step(11, 1f);
+        Assert.Contains("There was an error sending your email. Please try again later", Bodies());
+        Dialogs.Answer(m.client.game, 1);
+
+        (m.server.behaviour, m.server.answer) = (Misbehaviour.None, "{\"success\":\"Sent\"}");
+        CloudMenuInput.Type(m.menu, retried);
+        m.client.Until(() => Bodies().Contains("An activation email has been sent! Please check your email for further instructions."));
+        var sent = m.server.requests.Select(r => r.target).ToList();
+        Assert.Equal(2, sent.Count);
+        Assert.Equal(repeat, sent[0] == sent[1]);
+        Assert.Equal(repeat, sent[0].Split('/')[4] == sent[1].Split('/')[4]);
+    }
+
     /// <summary>A broken answer closes the waiting dialog like any failure, so the player is never left in front of "Loading...".</summary>
     [Theory]
     [InlineData("ann@example.org", "There was an error sending your email. Please try again later")]
