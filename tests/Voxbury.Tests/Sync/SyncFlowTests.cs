@@ -149,6 +149,36 @@ public sealed class SyncFlowTests
         client.Until(() => server.requests.Count == 2);
     }
 
+    /// <summary>A full page of gifts means more are waiting: the next page is asked for within seconds, not at the next return.</summary>
+    [Fact]
+    public void FullPageOfGiftsIsFollowedByTheNextPage()
+    {
+        using var server = new ScriptedServer();
+        var pages = 0;
+        server.answerFor = target =>
+        {
+            var nonce = target.Split('/')[4];
+            var count = pages++ == 0 ? QMSyncItems.GiftPage : 3;
+            var gifts = Enumerable.Range(0, count).Select(i => new QMSyncItemsGift
+            {
+                gift_id = pages + "-" + i, gift_to = "P1", gift_from = "1", gift_type = "Gift", gift_str = "c:1",
+                h = SyncDigest.Md5(pages + "-" + i + "P1" + "1" + "Gift" + "c:1" + nonce + "S1" + SyncServerHost.SharedString),
+            }).ToList();
+            return SyncJson.Write(new QMSyncItemsGetResponse { success = "Found", gifts = gifts });
+        };
+        using var client = SyncClient.Start(server.baseUrl);
+        var received = 0;
+        QMSyncItems.Init();
+        QMSyncItems.add(items => received += items.Count);
+        QMSyncItems.getSyncItems();
+        client.Until(() => received == QMSyncItems.GiftPage);
+        client.game.clock.Advance(TimeSpan.FromSeconds(QMSyncItems.NextPageDelay));
+        client.Until(() => received == QMSyncItems.GiftPage + 3);
+        client.game.clock.Advance(TimeSpan.FromSeconds(QMSyncItems._checkDuration / 2));
+        client.game.Step(10);
+        Assert.Equal(2, server.requests.Count);
+    }
+
     [Theory]
     [InlineData("voxbury://register/C0DE", "C0DE")]
     [InlineData("voxbury://Register/ab c", "ab%20c")]
