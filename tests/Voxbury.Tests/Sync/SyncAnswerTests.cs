@@ -193,7 +193,7 @@ public sealed class SyncAnswerTests
     }
 
     [Fact]
-    public void AccountDetailsAreTakenOnlyWithTheirDigest()
+    public void AnonymousAccountTakesTheSaveVersionFromItsDetails()
     {
         using var client = SyncClient.Start("http://127.0.0.1:1");
         Dictionary<string, object> Details(string h) => new()
