@@ -9,8 +9,6 @@ namespace Voxbury.Tests.Sync;
 [Collection(GameStateCollection.Name)]
 public sealed class MalformedAnswerTests
 {
-    const string SS = SyncServerHost.SharedString;
-
     /// <summary>Broken in the two keys every answer has, or as a whole.</summary>
     static readonly string[] Broken =
     [
@@ -94,7 +92,7 @@ public sealed class MalformedAnswerTests
     {
         using var server = new ScriptedServer();
         server.answerFor = target => request == "download" && target.StartsWith(SyncEndpoints.CurrentVersion, StringComparison.Ordinal)
-            ? SyncJson.Write(new QMSyncCurrentCheckResponse { success = "Found", id = 5, h = SyncDigest.Md5("P1" + target.Split('/')[5] + "5" + "S1" + SS) })
+            ? SignedAnswers.Check(5, target.Split('/')[5])
             : body;
         using var client = SyncClient.Start(server.baseUrl, registered: true);
         var fired = false;

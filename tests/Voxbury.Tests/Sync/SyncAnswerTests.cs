@@ -11,16 +11,13 @@ public sealed class SyncAnswerTests
 {
     const string SS = SyncServerHost.SharedString;
 
-    static string CheckAnswer(int version, string nonce) =>
-        SyncJson.Write(new QMSyncCurrentCheckResponse { success = "Found", id = version, h = SyncDigest.Md5("P1" + nonce + version + "S1" + SS) });
-
     [Fact]
     public void CheckOnTheCurrentVersionEndsThere()
     {
         using var server = new ScriptedServer();
         using var client = SyncClient.Start(server.baseUrl, registered: true);
         QMSync.saveVersion = 4;
-        server.answer = CheckAnswer(4, SyncClient.sync._salt);
+        server.answer = SignedAnswers.Check(4, SyncClient.sync._salt);
         QMSync.getSaveIfNeeded();
         Assert.True(SyncClient.sync._running);
         client.Until(() => !SyncClient.sync._running);
@@ -33,7 +30,7 @@ public sealed class SyncAnswerTests
     {
         using var server = new ScriptedServer();
         using var client = SyncClient.Start(server.baseUrl, registered: true);
-        server.answer = CheckAnswer(5, SyncClient.sync._salt);
+        server.answer = SignedAnswers.Check(5, SyncClient.sync._salt);
         bool? runningAtDownload = null;
         using var watch = Log.Listen(l =>
         {
@@ -55,7 +52,7 @@ public sealed class SyncAnswerTests
         using var server = new ScriptedServer();
         using var client = SyncClient.Start(server.baseUrl, registered: true);
         var data = SavePayload.Encode("{\"pTaps\":9}");
-        server.answer = CheckAnswer(5, SyncClient.sync._salt);
+        server.answer = SignedAnswers.Check(5, SyncClient.sync._salt);
         var fired = false;
         QMSync.SignalNewSave = (_, _) => fired = true;
         QMSync.getSaveIfNeeded();
@@ -76,8 +73,8 @@ public sealed class SyncAnswerTests
         {
             var nonce = target.Split('/')[5];
             return target.StartsWith("/sync/pull/", StringComparison.Ordinal)
-                ? SyncJson.Write(new QMSyncGameSaveResponse { success = "Found", id = 5, data = data, h = SyncDigest.Md5("P1" + nonce + "5" + data + "S1" + SS) })
-                : CheckAnswer(5, nonce);
+                ? SignedAnswers.Download(5, nonce, data)
+                : SignedAnswers.Check(5, nonce);
         };
         (string save, int version)? got = null;
         QMSync.SignalNewSave = (s, v) => got = (s, v);

@@ -10,8 +10,6 @@ namespace Voxbury.Tests.Sync;
 [Collection(GameStateCollection.Name)]
 public sealed class SyncUploadTests
 {
-    const string SS = SyncServerHost.SharedString;
-
     /// <summary>How the run's cloud-save check went before the game goes to the background.</summary>
     public enum Check
     {
@@ -24,23 +22,14 @@ public sealed class SyncUploadTests
         DownloadRefused,
     }
 
-    static string CheckAnswer(int version, string nonce) =>
-        SyncJson.Write(new QMSyncCurrentCheckResponse { success = "Found", id = version, h = SyncDigest.Md5("P1" + nonce + version + "S1" + SS) });
-
-    static string DownloadAnswer(int version, string nonce)
-    {
-        var data = SavePayload.Encode("{\"pTaps\":9}");
-        return SyncJson.Write(new QMSyncGameSaveResponse { success = "Found", id = version, data = data, h = SyncDigest.Md5("P1" + nonce + version + data + "S1" + SS) });
-    }
-
     static string Answer(Check check, string target)
     {
         var nonce = target.Split('/')[5];
         return check switch
         {
-            Check.OnCurrentVersion => CheckAnswer(4, nonce),
+            Check.OnCurrentVersion => SignedAnswers.Check(4, nonce),
             Check.NoSaveOnTheAccount => "{\"error\":\"NoSave\"}",
-            Check.DownloadKept or Check.DownloadRefused => target.StartsWith(SyncEndpoints.Pull, StringComparison.Ordinal) ? DownloadAnswer(5, nonce) : CheckAnswer(5, nonce),
+            Check.DownloadKept or Check.DownloadRefused => target.StartsWith(SyncEndpoints.Pull, StringComparison.Ordinal) ? SignedAnswers.Download(5, nonce, SavePayload.Encode("{\"pTaps\":9}")) : SignedAnswers.Check(5, nonce),
             _ => "{\"error\":\"BadHash\"}",
         };
     }
