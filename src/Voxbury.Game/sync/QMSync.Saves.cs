@@ -116,11 +116,14 @@ public sealed partial class QMSync
             }
             else if (decodeSave(answer.data) is { Length: > 0 } save)
             {
+                var taps = Player.taps;
                 SignalNewSave?.Invoke(save, answer.id);
                 // Kept or loaded, the game has taken the cloud save into account; one it refused (a newer game's) has not.
                 if (saveVersion == answer.id)
                 {
                     reconciledWith = playerID;
+                    // Only a cloud save with more taps replaces the game; until the next save the store still holds the old one.
+                    replacedAtSave = Player.taps != taps ? Player.LastSaveTicks : null;
                 }
             }
         }

@@ -35,6 +35,7 @@ public sealed partial class QMSync
         !playerRegistered ? null
         : _checking ? "the cloud save check is under way"
         : reconciledWith != playerID ? "the cloud save has not been checked yet"
+        : replacedAtSave == Player.LastSaveTicks ? "the cloud save that replaced the game is not stored yet"
         : null;
 
     /// <summary>No save text is produced on this side: uploads compress the stored document themselves.</summary>

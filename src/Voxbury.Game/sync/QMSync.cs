@@ -37,6 +37,9 @@ public sealed partial class QMSync : Component
     /// account's before it has looked at what the account holds.
     /// </summary>
     static string? reconciledWith;
+
+    /// <summary>When a downloaded save has replaced the game: the last save's time then, which the next save moves on.</summary>
+    static long? replacedAtSave;
     /// <summary>The address of an e-mail registration that timed out while its nonce is kept for a retry.</summary>
     string? _timedOutEmail;
     Action<bool, bool>? _SignalRegister;
@@ -110,6 +113,7 @@ public sealed partial class QMSync : Component
         SignalNewSave = null;
         instance = null;
         reconciledWith = null;
+        replacedAtSave = null;
         _syncEnabled = true;
         SyncConfig.ResetState();
         SyncUpload.ResetState();

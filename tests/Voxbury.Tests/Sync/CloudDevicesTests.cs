@@ -110,8 +110,9 @@ public sealed class CloudDevicesTests
     }
 
     /// <summary>
-    /// The player leaves the game in the moment between "Sync" and the first check's answer: the game saves and
-    /// would upload. The new device's own 3-tap game must not replace the 900-tap city on the account.
+    /// The player leaves the game in the moment between "Sync" and the first check's answer, and again right after the
+    /// account's city has come down: each time the game saves and would upload. The new device's own 3-tap game must
+    /// not replace the 900-tap city on the account.
     /// </summary>
     [Fact]
     public async Task LeavingBeforeTheFirstCheckKeepsTheCloudCity()
@@ -130,6 +131,10 @@ public sealed class CloudDevicesTests
         Scene.SendApplicationPause(true);
         Scene.SendApplicationPause(false);
         second.Until(() => Player.taps == 900);
+        // And leaves again at once, before the city that came down from the cloud has been stored.
+        Scene.SendApplicationPause(true);
+        Scene.SendApplicationPause(false);
+        second.game.Step(3);
         Assert.Equal((2, 900L), await CloudSave(host, firstId, firstSalt, "-4242"));
         second.game.Step(120);
         Leave(second);

@@ -19,6 +19,7 @@ public sealed class SyncUploadTests
         NoSaveOnTheAccount,
         Refused,
         DownloadKept,
+        DownloadReplacedTheGame,
         DownloadRefused,
     }
 
@@ -29,7 +30,7 @@ public sealed class SyncUploadTests
         {
             Check.OnCurrentVersion => SignedAnswers.Check(4, nonce),
             Check.NoSaveOnTheAccount => "{\"error\":\"NoSave\"}",
-            Check.DownloadKept or Check.DownloadRefused => target.StartsWith(SyncEndpoints.Pull, StringComparison.Ordinal) ? SignedAnswers.Download(5, nonce, SavePayload.Encode("{\"pTaps\":9}")) : SignedAnswers.Check(5, nonce),
+            Check.DownloadKept or Check.DownloadReplacedTheGame or Check.DownloadRefused => target.StartsWith(SyncEndpoints.Pull, StringComparison.Ordinal) ? SignedAnswers.Download(5, nonce, SavePayload.Encode("{\"pTaps\":9}")) : SignedAnswers.Check(5, nonce),
             _ => "{\"error\":\"BadHash\"}",
         };
     }
@@ -42,6 +43,7 @@ public sealed class SyncUploadTests
     [InlineData(true, Check.NoSaveOnTheAccount, true)]
     [InlineData(true, Check.Refused, false)]
     [InlineData(true, Check.DownloadKept, true)]
+    [InlineData(true, Check.DownloadReplacedTheGame, false)]
     [InlineData(true, Check.DownloadRefused, false)]
     public void RegisteredAccountUploadsOnlyOnceItsCloudSaveIsChecked(bool registered, Check check, bool uploads)
     {
@@ -50,10 +52,15 @@ public sealed class SyncUploadTests
         using var client = SyncClient.Start(server.baseUrl, registered: registered);
         PlayerPrefs.SetString(Player.SaveKey, "{\"pTaps\":3}");
         QMSync.saveVersion = 4;
-        // The game's listener records the version of a save it kept; a newer game's save it refuses leaves it.
+        // The game's listener records the version of a save it kept or loaded (a loaded one has more taps); a newer
+        // game's save it refuses leaves it.
         QMSync.SignalNewSave = (_, version) =>
         {
-            if (check == Check.DownloadKept)
+            if (check == Check.DownloadReplacedTheGame)
+            {
+                Player.taps = 9;
+            }
+            if (check != Check.DownloadRefused)
             {
                 QMSync.saveVersion = version;
             }
