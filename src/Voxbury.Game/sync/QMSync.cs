@@ -40,6 +40,7 @@ public sealed partial class QMSync : Component
 
     /// <summary>When a downloaded save has replaced the game: the last save's time then, which the next save moves on.</summary>
     static long? replacedAtSave;
+
     /// <summary>The address of an e-mail registration that timed out while its nonce is kept for a retry.</summary>
     string? _timedOutEmail;
     Action<bool, bool>? _SignalRegister;
