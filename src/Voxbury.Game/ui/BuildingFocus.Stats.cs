@@ -1,7 +1,7 @@
 using System.Globalization;
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
-using Voxbury.Game.State;
+using Voxbury.Game.Content;
 
 namespace Voxbury.Game.UI;
 
@@ -20,7 +20,7 @@ public sealed partial class BuildingFocus
     /// The building's figures: earning per second at the current game speed, the zone's demand and its effect,
     /// the special boost and the production counter of the rows that have them.
     /// </summary>
-    public static string StatsText(DSO? row, double earning, ZoneType zone, int demandCat, double produced)
+    public static string StatsText(BuildingRow? row, double earning, ZoneType zone, int demandCat, double produced)
     {
         var text = "<color=#555555>Earning:</color> " + Hud.PreSufStr(earning) + "<color=#555555>" + Hud.NumSuffix(earning, false) + "/sec</color>"
             + "\n<color=#555555>Demand:</color> " + City.DemandStringForZone(zone);
@@ -30,13 +30,13 @@ public sealed partial class BuildingFocus
             var percent = -10 * demandCat;
             text += " (" + (percent > 0 ? "+" : "") + percent + "% earnings)";
         }
-        if (row != null && row.ContainsKey("boost"))
+        if (row?.Boost is { } boost)
         {
-            text += "\n<color=#555555>Special Boost:</color><color=#008331FF> +" + row.Int("boost").ToString("N0", CultureInfo.InvariantCulture) + "%</color>";
+            text += "\n<color=#555555>Special Boost:</color><color=#008331FF> +" + boost.ToString("N0", CultureInfo.InvariantCulture) + "%</color>";
         }
-        if (row != null && row.ContainsKey("dp"))
+        if (row?.Dp is { } dp)
         {
-            text += "\n<color=#555555>" + row.Str("dp") + ":</color> " + Hud.PreSufStr(produced) + Hud.NumSuffix(produced, true);
+            text += "\n<color=#555555>" + dp + ":</color> " + Hud.PreSufStr(produced) + Hud.NumSuffix(produced, true);
         }
         return text;
     }
@@ -63,7 +63,7 @@ public sealed partial class BuildingFocus
         var row = lot.buildingInfo;
         var earning = lot.EarningsForSeconds(1) * Time.timeScale;
         var demand = City.DemandCatForZone(lot.type);
-        var produced = row != null && row.ContainsKey("dp") ? Produced(lot) : 0;
+        var produced = row?.Dp != null ? Produced(lot) : 0;
         if (statsShown && earning == shownEarning && demand == shownDemand && produced == shownProduced)
         {
             return;

@@ -56,7 +56,7 @@ public sealed partial class BuildingFocus : LotPanel
         else
         {
             bmodel = ShowModel(modelPos, row, h => 32 / MathF.Max(h, lot.lotSize));
-            buildingNameText.text = row.Str("name") + (Player.buildings.ContainsKey(row.Str("fab")) ? " (Special)" : "");
+            buildingNameText.text = row.Name + (Player.buildings.ContainsKey(row.Fab) ? " (Special)" : "");
         }
         buildingLevelText.text = "Level " + lot.lotLvl.ToString("N0", CultureInfo.InvariantCulture);
         if (ZoneSound(lot.type) is { } sound)

@@ -37,7 +37,7 @@ public sealed class SpecialBuildingFocus : LotPanel
         focusLot = lot;
         TintHeader(ZoneColors.TypeColor(lot.type));
         bmodel = BuildingFocus.ShowModel(modelPos, row, _ => 32f / lot.lotSize);
-        buildingNameText.text = row.Str("name");
+        buildingNameText.text = row.Name;
         buildingLevelText.text = "Level " + lot.lotLvl;
         QMSoundManager.PlaySound("Power");
         Follow(lot);
