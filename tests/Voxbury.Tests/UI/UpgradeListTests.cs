@@ -39,8 +39,8 @@ public sealed class UpgradeListTests : IDisposable
         list.ContentGO.Rows[list.entries.FindIndex(e => e.item?.id == id)];
 
     static void Complete(int tier) => UpgradeDefs.LoadCounts(UpgradeDefs.items
-        .Where(r => UpgradeDefs.IsUpgrade(r) && r.Int("t") >= 1 && r.Int("t") <= tier)
-        .ToDictionary(r => r.Str("id"), r => r.Int("max")));
+        .Where(r => UpgradeDefs.IsUpgrade(r) && r.Tier >= 1 && r.Tier <= tier)
+        .ToDictionary(r => r.Id, r => r.Max));
 
     [Theory]
     [InlineData(3, 3, " <b>Tier 3</b> Complete 2/4 of prev. tier")]

@@ -63,7 +63,7 @@ public sealed class VehicleListTests : IDisposable
         var list = Open<CarList>(Hud.ShowCarList);
 
         var rows = list.list.Rows.Take(CarDefs.infos.Count).ToList();
-        Assert.Equal(CarDefs.infos.Select(r => r.Str("name")), rows.Select(r => r.title.text));
+        Assert.Equal(CarDefs.infos.Select(r => r.Name), rows.Select(r => r.title.text));
         for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
@@ -118,8 +118,8 @@ public sealed class VehicleListTests : IDisposable
         var planes = Open<PlaneList>(Hud.ShowPlaneList);
 
         Assert.StartsWith("Active Spacecraft: 3", planes.header.title.text);
-        Assert.Equal(PlaneDefs.infos.Select(r => r.Str("name1")), planes.list.Rows.Take(6).Select(r => r.title.text));
-        Assert.Equal(PlaneDefs.infos[0].Str("desc1"), planes.list.Rows[0].text.text);
+        Assert.Equal(PlaneDefs.infos.Select(r => r.Moon.Name), planes.list.Rows.Take(6).Select(r => r.title.text));
+        Assert.Equal(PlaneDefs.infos[0].Moon.Desc, planes.list.Rows[0].text.text);
         Assert.Equal("<sprite=1>" + Hud.PreSufStr(City.PlaneCost(3)) + Hud.NumSuffix(City.PlaneCost(3), false), planes.list.Rows[3].button.text);
         planes.CloseTapped();
         Frame();
@@ -130,7 +130,7 @@ public sealed class VehicleListTests : IDisposable
 
         var boats = Open<BoatList>(Hud.ShowBoatList);
         Assert.Equal("Active Rovers: 1", boats.header.title.text);
-        Assert.Equal(BoatDefs.infos.Select(r => r.Str("name1")), boats.list.Rows.Take(5).Select(r => r.title.text));
+        Assert.Equal(BoatDefs.infos.Select(r => r.Moon.Name), boats.list.Rows.Take(5).Select(r => r.title.text));
     }
 
     [Theory]
