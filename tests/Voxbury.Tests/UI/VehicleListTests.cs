@@ -78,6 +78,24 @@ public sealed class VehicleListTests : IDisposable
         }
     }
 
+    /// <summary>Once the last plane or boat is bought, every one is listed as owned and, however rich the player, none is for sale.</summary>
+    [Theory]
+    [InlineData("plane", 6)]
+    [InlineData("boat", 5)]
+    public void WithEveryPlaneOrBoatOwnedNothingIsLeftToBuy(string kind, int all)
+    {
+        Start(cityLvl: 10);
+        City.planesUnlocked = kind == "plane" ? all : 0;
+        City.boatsUnlocked = kind == "boat" ? all : 0;
+        Player.coins = 1e300;
+
+        VehicleList list = kind == "plane" ? Open<PlaneList>(Hud.ShowPlaneList) : Open<BoatList>(Hud.ShowBoatList);
+
+        var shown = list.list.Rows.Where(r => r.gameObject.activeSelf).ToList();
+        Assert.Equal(all, shown.Count);
+        Assert.All(shown, r => Assert.False(r.button.gameObject.activeSelf));
+    }
+
     [Fact]
     public void NextCarWaitsForTheCoinsAndBuyingItMovesTheSaleOn()
     {
