@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
@@ -58,7 +57,7 @@ public sealed partial class BuildingFocus : LotPanel
             bmodel = ShowModel(modelPos, row, h => 32 / MathF.Max(h, lot.lotSize));
             buildingNameText.text = row.Name + (Player.buildings.ContainsKey(row.Fab) ? " (Special)" : "");
         }
-        buildingLevelText.text = "Level " + lot.lotLvl.ToString("N0", CultureInfo.InvariantCulture);
+        buildingLevelText.text = "Level " + Markup.Whole(lot.lotLvl);
         if (ZoneSound(lot.type) is { } sound)
         {
             QMSoundManager.PlaySound(sound);

@@ -124,18 +124,18 @@ public sealed partial class BuildingShop : Panel
     {
         var row = focusDSO!;
         focusCost = Price(row);
-        var stats = "<color=#555555>Zone:</color> " + row.Type;
+        var stats = Markup.Stat("Zone", row.Type.ToString());
         if (row.Boost is { } boost)
         {
-            stats += "\n<color=#555555>Lot Earning Boost:</color><color=#008331FF> +" + boost.ToString("N0", CultureInfo.InvariantCulture)
-                + "%</color>\n<size=-8><color=#555555>Special Buildings are unique and earn more than regular ones. Automatically flagged as historical.";
+            stats += "\n" + Markup.Boost("Lot Earning Boost", boost)
+                + "\n<size=-8>" + Markup.Ink(Markup.LabelInk) + "Special Buildings are unique and earn more than regular ones. Automatically flagged as historical.";
         }
         buildingStatsText.text = stats;
-        keyCountText.text = "<sprite=5>" + Player.keys.ToString("N0", CultureInfo.InvariantCulture);
-        totalEarnBoostText.text = "Game Earning\nBoost: <b><color=#008331FF>+" + Math.Round(Player.keysSpent).ToString(CultureInfo.InvariantCulture) + "%";
+        keyCountText.text = "<sprite=5>" + Markup.Whole(Player.keys);
+        totalEarnBoostText.text = "Game Earning\nBoost: <b>" + Markup.Ink(Markup.GainInk) + "+" + Math.Round(Player.keysSpent).ToString(CultureInfo.InvariantCulture) + "%";
         var unlocked = Player.buildings.ContainsKey(row.Fab);
         upgradeButton.title!.text = unlocked ? "Unlocked!" : "Unlock";
-        upgradeButton.text = "<sprite=2>" + focusCost.ToString("N0", CultureInfo.InvariantCulture);
+        upgradeButton.text = "<sprite=2>" + Markup.Whole(focusCost);
         upgradeButton.SetEnabled(!unlocked && CanAfford(focusCost));
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Content;
@@ -55,7 +54,7 @@ public sealed class MissionFocus : Panel
         mission = cMission;
         missionTitleText.text = cMission.Title;
         var need = cMission.Need;
-        var n = Hud.PreSufStr(need) + Hud.NumSuffix(need, false);
+        var n = Hud.Amount(need);
         var building = cMission.Type == MissionType.HaveNumFabs
             ? BuildingDefs.infoWithFab(cMission.Fab) : null;
         modelBG.SetActive(building != null);
@@ -66,7 +65,7 @@ public sealed class MissionFocus : Panel
             BuildingFocus.ShowModel(modelPos.transform, building, height => 32f / MathF.Max(height, size));
         }
         missionDescText.text = cMission.Desc.Replace("[need]", n, StringComparison.Ordinal);
-        collectBtnRew.text = "<sprite=2> " + MissionDefs.RewardForCurrentMission().ToString("N0", CultureInfo.InvariantCulture);
+        collectBtnRew.text = "<sprite=2> " + Markup.Whole(MissionDefs.RewardForCurrentMission());
         RefreshCollect();
         Hud.instance?.SetMissionAttract(false);
     }
@@ -91,7 +90,7 @@ public sealed class MissionFocus : Panel
         collectButton.SetEnabled(ready);
         collectButton.SetColor(ready ? Theme.Confirm : Theme.Cancel);
         var need = MissionDefs.CurrentMission()?.Need ?? mission.Need;
-        collectBtnTitle.text = ready ? "Complete" : Hud.PreSufStr(prog) + Hud.NumSuffix(prog, false) + "/" + Hud.PreSufStr(need) + Hud.NumSuffix(need, false);
+        collectBtnTitle.text = ready ? "Complete" : Hud.Amount(prog) + "/" + Hud.Amount(need);
         progFill.value = need > 0 ? (float)Math.Min(1, prog / need) : 1;
     }
 

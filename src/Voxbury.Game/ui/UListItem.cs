@@ -3,6 +3,7 @@ using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
+using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
@@ -56,7 +57,7 @@ public sealed class UListItem
 
     /// <summary>The current effect, "[amt]" being the count times the step it shows.</summary>
     public string Description() =>
-        def.Desc[City.WorldNum()].Replace("[amt]", (count * def.DispDelta).ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+        def.Desc[City.WorldNum()].Replace("[amt]", Markup.Whole(count * def.DispDelta),
             StringComparison.Ordinal);
 
     /// <summary>The builder bots' button says how often they build: "Every 10s" before the first, then the row's own text.</summary>
@@ -77,7 +78,7 @@ public sealed class UListItem
             return "";
         }
         var cost = nextCost;
-        return "<sprite=" + (IsEpic() ? "2" : "1") + ">" + Hud.PreSufStr(cost) + Hud.NumSuffix(cost, false);
+        return "<sprite=" + (IsEpic() ? "2" : "1") + ">" + Hud.Amount(cost);
     }
 
     public Color4 ButtonColor() => !IsAvail() ? btnDisabledColor : isPressing ? btnDownColor : btnUpColor;

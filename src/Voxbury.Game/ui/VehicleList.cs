@@ -68,7 +68,7 @@ public abstract class VehicleList : Panel
         {
             shownTitle = title;
             header.title.text = ActiveText(title.Item1);
-            header.subtitle!.text = "earning  <sprite=1>" + Hud.PreSufStr(title.Item2) + Hud.NumSuffix(title.Item2, false) + "/sec";
+            header.subtitle!.text = "earning  <sprite=1>" + Hud.Amount(title.Item2) + "/sec";
         }
         var u = Unlocked;
         var rows = (u, u < RowCount && Player.coins >= Price(u));
@@ -92,7 +92,7 @@ public abstract class VehicleList : Panel
         if (i >= u)
         {
             var price = Price(i);
-            row.button.text = "<sprite=1>" + Hud.PreSufStr(price) + Hud.NumSuffix(price, false);
+            row.button.text = "<sprite=1>" + Hud.Amount(price);
             PriceButton.SetAffordable(row.button, i == u && Player.coins >= price);
         }
     }
