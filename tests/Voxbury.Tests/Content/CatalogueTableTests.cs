@@ -1,12 +1,13 @@
 using Voxbury.Game;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.UI;
 using Voxbury.Tests.Support;
 
 namespace Voxbury.Tests.Content;
 
 /// <summary>
-/// Every row of every catalogue against the hand-written reference tables: a changed price curve, a swapped
+/// Every row of every catalogue (and every page of the tutorial script) against the hand-written reference tables: a changed price curve, a swapped
 /// level range, a mistyped name or a mission that pays from the wrong place fails the row it is in.
 /// </summary>
 [Collection(GameStateCollection.Name)]
@@ -69,12 +70,18 @@ public sealed class CatalogueTableTests
         Assert.Equal(reward, MissionDefs.RewardForCurrentMission());
     }
 
+    [Theory]
+    [MemberData(nameof(TutorialReference.Pages), MemberType = typeof(TutorialReference))]
+    public void TutorialPage(int step, string title, string desc, string? sprite) =>
+        Assert.Equal(new TutorialPage(title, desc, sprite), TutorialFocus.steps[step]);
+
     [Fact]
     public void NoCatalogueHoldsARowTheTablesLack()
     {
         Assert.Equal(BuildingReference.Rows().Count, BuildingDefs.infos.Count);
         Assert.Equal(UpgradeReference.Numbers.Count, UpgradeDefs.items.Count);
         Assert.Equal(MissionReference.Rows.Count, MissionDefs.items.Count);
+        Assert.Equal(TutorialReference.Pages.Count, TutorialFocus.steps.Count);
         var vehicles = VehicleReference.Rows.Select(r => (string)r[0]).ToLookup(kind => kind);
         Assert.Equal((vehicles["car"].Count(), vehicles["plane"].Count(), vehicles["boat"].Count()),
             (CarDefs.infos.Count, 2 * PlaneDefs.infos.Count, 2 * BoatDefs.infos.Count));
