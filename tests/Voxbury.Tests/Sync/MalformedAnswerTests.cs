@@ -36,23 +36,31 @@ public sealed class MalformedAnswerTests
         }
     }
 
-    public static TheoryData<string, string> CallbackRequests()
+    /// <summary>Every broken body for each request, then the bodies broken in a way only one request's record shows.</summary>
+    static TheoryData<string, string> Rows(string[] requests, params (string request, string body)[] particular)
     {
         var rows = new TheoryData<string, string>();
-        foreach (var request in new[] { "email", "code", "details", "friend save", "friend summaries", "legacy check", "gift send" })
+        foreach (var request in requests)
         {
             foreach (var body in Broken)
             {
                 rows.Add(request, body);
             }
         }
-        rows.Add("code", "{\"success\":\"Registered\",\"player_id\":\"P1\",\"player_email\":null}");
-        rows.Add("details", "{\"success\":\"Found\",\"player\":[\"P1\"]}");
-        rows.Add("friend save", "{\"success\":\"Found\",\"id\":\"5\"}");
-        rows.Add("friend summaries", "{\"success\":\"\",\"error\":\"\"}");
-        rows.Add("legacy check", "{\"success\":\"Found\",\"player_id\":\"P9\",\"data\":null}");
+        foreach (var (request, body) in particular)
+        {
+            rows.Add(request, body);
+        }
         return rows;
     }
+
+    public static TheoryData<string, string> CallbackRequests() => Rows(
+        ["email", "code", "details", "friend save", "friend summaries", "legacy check", "gift send"],
+        ("code", "{\"success\":\"Registered\",\"player_id\":\"P1\",\"player_email\":null}"),
+        ("details", "{\"success\":\"Found\",\"player\":[\"P1\"]}"),
+        ("friend save", "{\"success\":\"Found\",\"id\":\"5\"}"),
+        ("friend summaries", "{\"success\":\"\",\"error\":\"\"}"),
+        ("legacy check", "{\"success\":\"Found\",\"player_id\":\"P9\",\"data\":null}"));
 
     [Theory]
     [MemberData(nameof(CallbackRequests))]
@@ -70,20 +78,10 @@ public sealed class MalformedAnswerTests
         AskAgain(client, server);
     }
 
-    public static TheoryData<string, string> SilentRequests()
-    {
-        var rows = new TheoryData<string, string>();
-        foreach (var request in new[] { "check", "download", "gift poll" })
-        {
-            foreach (var body in Broken)
-            {
-                rows.Add(request, body);
-            }
-        }
-        rows.Add("gift poll", "{\"success\":\"Found\",\"gifts\":[null]}");
-        rows.Add("gift poll", "{\"success\":\"Found\",\"gifts\":[{\"gift_id\":null}]}");
-        return rows;
-    }
+    public static TheoryData<string, string> SilentRequests() => Rows(
+        ["check", "download", "gift poll"],
+        ("gift poll", "{\"success\":\"Found\",\"gifts\":[null]}"),
+        ("gift poll", "{\"success\":\"Found\",\"gifts\":[{\"gift_id\":null}]}"));
 
     /// <summary>The check, the download and the gift poll have nobody to tell: they end, and the client takes the next request.</summary>
     [Theory]
