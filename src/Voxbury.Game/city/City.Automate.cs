@@ -68,7 +68,7 @@ public sealed partial class City
     {
         foreach (var row in UpgradeDefs.items)
         {
-            if (UpgradeDefs.IsUpgrade(row) && row.Int("t") != 0 && UpgradeDefs.CanBuy(row) && Upgrades.Buy(row).Done)
+            if (UpgradeDefs.IsUpgrade(row) && row.Tier != 0 && UpgradeDefs.CanBuy(row) && Upgrades.Buy(row).Done)
             {
                 AUTOInteractions++;
                 return;

@@ -10,12 +10,12 @@ public static partial class UpgradeDefs
     /// city upgrades (t ≥ 1), bux for game upgrades (t = 0). The power is taken in single precision
     /// on purpose: the rows' "bcp" and "eD" were tuned against exactly those prices.
     /// </summary>
-    public static double CostAt(DSO item, int count)
+    public static double CostAt(UpgradeRow item, int count)
     {
-        var baseAmt = (float)(item.Num("bcp") * RefAmt);
-        var exponent = (float)(item.Num("eD") * (count + 1) + 1);
+        var baseAmt = (float)(item.Bcp * RefAmt);
+        var exponent = (float)(item.ED * (count + 1) + 1);
         double p = MathF.Pow(baseAmt, exponent);
-        var t = item.Int("t");
+        var t = item.Tier;
         return t switch
         {
             0 => p * 2,
@@ -25,10 +25,10 @@ public static partial class UpgradeDefs
     }
 
     /// <summary>Price of the next purchase, or 0 when the row is complete (or is a spacer).</summary>
-    public static double NextCost(DSO item)
+    public static double NextCost(UpgradeRow item)
     {
         var count = Count(item);
-        return IsUpgrade(item) && count < item.Int("max") ? CostAt(item, count) : 0;
+        return IsUpgrade(item) && count < item.Max ? CostAt(item, count) : 0;
     }
 
     /// <summary>The city's place within its world, 1 to 8: tier t opens in the t-th city of each world.</summary>
@@ -37,17 +37,17 @@ public static partial class UpgradeDefs
     /// <summary>Game upgrades and tier 1 always; tier t once the city is far enough and tier t − 1 is complete.</summary>
     public static bool IsTierAvailable(int t) => t <= 1 || (CityPlaceInWorld() >= t && IsTierComplete(t - 1));
 
-    public static bool IsAvailable(DSO item) => IsUpgrade(item) && IsTierAvailable(item.Int("t"));
+    public static bool IsAvailable(UpgradeRow item) => IsUpgrade(item) && IsTierAvailable(item.Tier);
 
     /// <summary>Available, not yet at "max" and affordable: what the buy button's interactable state shows.</summary>
-    public static bool CanBuy(DSO item) =>
-        IsAvailable(item) && Count(item) < item.Int("max") && Purse.CanPay(CurrencyOf(item), AmountToPay(item));
+    public static bool CanBuy(UpgradeRow item) =>
+        IsAvailable(item) && Count(item) < item.Max && Purse.CanPay(CurrencyOf(item), AmountToPay(item));
 
     /// <summary>What one step of the row is paid in: coins for city upgrades, bux for game upgrades.</summary>
-    public static Currency CurrencyOf(DSO item) => item.Int("t") == 0 ? Currency.Bux : Currency.Coins;
+    public static Currency CurrencyOf(UpgradeRow item) => item.Tier == 0 ? Currency.Bux : Currency.Coins;
 
     /// <summary>The amount one step takes from the purse: the price, in whole bux for a game upgrade (28.08 takes 28).</summary>
-    public static double AmountToPay(DSO item) => item.Int("t") == 0 ? WholeBux(NextCost(item)) : NextCost(item);
+    public static double AmountToPay(UpgradeRow item) => item.Tier == 0 ? WholeBux(NextCost(item)) : NextCost(item);
 
     static double WholeBux(double amount) => Math.Round(amount, MidpointRounding.ToEven);
 }

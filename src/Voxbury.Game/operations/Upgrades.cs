@@ -8,16 +8,16 @@ namespace Voxbury.Game.Operations;
 public static class Upgrades
 {
     /// <summary>Raised after every step bought, with its row (the list and tests listen).</summary>
-    public static event Action<DSO>? Bought;
+    public static event Action<UpgradeRow>? Bought;
 
     /// <summary>Pays, counts, fills the piggy bank, raises the variable, feeds the mission, plays "upgrade" and saves.</summary>
-    public static OperationResult Buy(DSO item)
+    public static OperationResult Buy(UpgradeRow item)
     {
         if (!UpgradeDefs.IsAvailable(item))
         {
             return OperationResult.Refused("Not available yet");
         }
-        if (UpgradeDefs.Count(item) >= item.Int("max"))
+        if (UpgradeDefs.Count(item) >= item.Max)
         {
             return OperationResult.Refused("Already complete");
         }
@@ -26,10 +26,10 @@ public static class Upgrades
         {
             return paid;
         }
-        var t = item.Int("t");
-        UpgradeDefs.uCounts[item.Str("id")] = UpgradeDefs.Count(item) + 1;
+        var t = item.Tier;
+        UpgradeDefs.uCounts[item.Id] = UpgradeDefs.Count(item) + 1;
         Player.pig += t == 0 ? 10 : t;
-        UpgradeDefs.IncVar(UpgradeDefs.VarOf(item), item.Num("varDelta"));
+        UpgradeDefs.IncVar(item.Var, item.VarDelta);
         if (MissionDefs.CurMissionType() == MissionType.UpgradesMade)
         {
             MissionDefs.AddProgress(1);

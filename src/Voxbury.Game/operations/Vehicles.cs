@@ -8,11 +8,12 @@ namespace Voxbury.Game.Operations;
 /// <summary>Unlocking vehicles one after the other for coins: the lists and the balance simulation buy here.</summary>
 public static class Vehicles
 {
-    public static List<DSO> Rows(VehicleKind kind) => kind switch
+    /// <summary>How many vehicles of the kind the catalogue lists.</summary>
+    public static int Count(VehicleKind kind) => kind switch
     {
-        VehicleKind.Car => CarDefs.infos,
-        VehicleKind.Plane => PlaneDefs.infos,
-        _ => BoatDefs.infos,
+        VehicleKind.Car => CarDefs.infos.Count,
+        VehicleKind.Plane => PlaneDefs.infos.Count,
+        _ => BoatDefs.infos.Count,
     };
 
     /// <summary>The kind's unlock counter: vehicles before it are unlocked, the one at it is the next for sale.</summary>
@@ -33,13 +34,13 @@ public static class Vehicles
 
     /// <summary>The next vehicle can be bought: one is left and the coins cover its price (exactly the price will do).</summary>
     public static bool CanBuy(VehicleKind kind) =>
-        Unlocked(kind) < Rows(kind).Count && HasPlace(kind) && Purse.CanPay(Currency.Coins, Price(kind, Unlocked(kind)));
+        Unlocked(kind) < Count(kind) && HasPlace(kind) && Purse.CanPay(Currency.Coins, Price(kind, Unlocked(kind)));
 
     /// <summary>Unlocks the next vehicle of the kind for its price, plays its sound and saves.</summary>
     public static OperationResult Buy(VehicleKind kind)
     {
         var next = Unlocked(kind);
-        if (next >= Rows(kind).Count)
+        if (next >= Count(kind))
         {
             return OperationResult.Refused("Every one is unlocked");
         }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Voxbury.Game.Cities;
-using Voxbury.Game.State;
+using Voxbury.Game.Content;
 
 namespace Voxbury.Game.Ports;
 
@@ -51,7 +51,7 @@ public static class GameView
         {
         }
 
-        public void OpenBuildingShop(DSO row)
+        public void OpenBuildingShop(BuildingRow row)
         {
         }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Voxbury.Game.Cities;
+using Voxbury.Game.Content;
 using Voxbury.Game.State;
 
 namespace Voxbury.Game.Ports;
@@ -34,7 +35,7 @@ public interface IGameView
     void OpenLotPanel(Lot lot);
 
     /// <summary>The building shop on the locked special buildings, at <paramref name="row"/>.</summary>
-    void OpenBuildingShop(DSO row);
+    void OpenBuildingShop(BuildingRow row);
 
     /// <summary>The boost menu, going straight on to start Double Time.</summary>
     void OfferDoubleTime();

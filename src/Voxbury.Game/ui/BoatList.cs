@@ -1,7 +1,6 @@
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.Operations;
-using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
@@ -18,7 +17,7 @@ public sealed class BoatList : VehicleList
 
     protected override double Earning => VehicleEarnings(UpgradeVar.BoatEarnAmt, City.boatsUnlocked, UpgradeVar.BoatEarnMult);
 
-    protected override string Value(DSO row, string key) => row.Str(key + City.WorldNum());
+    protected override VehicleRow Row(int index) => BoatDefs.infos[index][City.WorldNum()];
 
     protected override string ActiveText(int active) => "Active " + (City.WorldNum() == 0 ? "Boats" : "Rovers") + ": " + active;
 }

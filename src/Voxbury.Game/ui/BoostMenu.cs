@@ -1,4 +1,3 @@
-using System.Globalization;
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Operations;
@@ -68,13 +67,12 @@ public sealed class BoostMenu : Panel
     }
 
     public static string DoubleTimeCaption() =>
-        "Double Time\n<size=-8><color=#666666>" + N0(DoubleTimeMinutes()) + "m playtime duration\n(video ad)";
+        "Double Time\n<size=-8>" + Markup.Ink(Markup.NoteInk) + Markup.Whole(DoubleTimeMinutes()) + "m playtime duration\n(video ad)";
 
     /// <summary>The caption; with <paramref name="coins"/> it also says what the fast forward pays at today's rate.</summary>
     public static string FastForwardCaption(int mins, int cost, double? coins) =>
-        "Fast Forward\n<size=-8><color=#666666>" + N0(mins)
-        + (coins is { } v ? "m: + <sprite=1>" + Hud.PreSufStr(v) + Hud.NumSuffix(v, false) : "m")
-        + "</color>\n<sprite=2> " + N0(cost);
+        "Fast Forward\n<size=-8>" + Markup.Inked(Markup.Whole(mins) + (coins is { } v ? "m: + <sprite=1>" + Hud.Amount(v) : "m"), Markup.NoteInk)
+        + "\n<sprite=2> " + Markup.Whole(cost);
 
     public void DoubleTimeTapped()
     {
@@ -115,5 +113,4 @@ public sealed class BoostMenu : Panel
 
     public static void DoFF(int mins) => Boosts.FastForward(mins);
 
-    static string N0(int n) => n.ToString("N0", CultureInfo.InvariantCulture);
 }

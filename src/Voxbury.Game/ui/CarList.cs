@@ -24,7 +24,7 @@ public sealed class CarList : VehicleList
 
     protected override double Earning => VehicleEarnings(UpgradeVar.CarEarnAmt, City.carsUnlocked, UpgradeVar.CarEarnMult);
 
-    protected override string Value(DSO row, string key) => row.Str(key);
+    protected override VehicleRow Row(int index) => CarDefs.infos[index];
 
     protected override string ActiveText(int active) => "Active Cars: " + active;
 

@@ -7,6 +7,9 @@ public sealed partial class Hud
     /// <inheritdoc cref="Amounts.PreSufStr"/>
     public static string PreSufStr(double num) => Amounts.PreSufStr(num);
 
+    /// <inheritdoc cref="Amounts.Amount"/>
+    public static string Amount(double num, bool longVer = false) => Amounts.Amount(num, longVer);
+
     /// <inheritdoc cref="Amounts.Shown"/>
     public static (int group, double figure) Shown(double num) => Amounts.Shown(num);
 

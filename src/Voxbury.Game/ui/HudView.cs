@@ -1,8 +1,8 @@
 using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
+using Voxbury.Game.Content;
 using Voxbury.Game.Ports;
-using Voxbury.Game.State;
 
 namespace Voxbury.Game.UI;
 
@@ -80,7 +80,7 @@ public sealed class HudView : IGameView
         }
     }
 
-    public void OpenBuildingShop(DSO row) => Hud.ShowBuildingShop(true, false, row);
+    public void OpenBuildingShop(BuildingRow row) => Hud.ShowBuildingShop(true, false, row);
 
     public void OfferDoubleTime()
     {

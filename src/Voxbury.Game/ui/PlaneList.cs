@@ -1,7 +1,6 @@
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.Operations;
-using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
@@ -18,7 +17,7 @@ public sealed class PlaneList : VehicleList
 
     protected override double Earning => VehicleEarnings(UpgradeVar.PlaneEarnAmt, City.planesUnlocked, UpgradeVar.PlaneEarnMult);
 
-    protected override string Value(DSO row, string key) => row.Str(key + City.WorldNum());
+    protected override VehicleRow Row(int index) => PlaneDefs.infos[index][City.WorldNum()];
 
     protected override string ActiveText(int active) => "Active " + (City.WorldNum() == 0 ? "Planes" : "Spacecraft") + ": " + active;
 }

@@ -1,9 +1,8 @@
-using Voxbury.Engine.UI;
 using Voxbury.Engine;
+using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.Operations;
-using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
@@ -26,15 +25,15 @@ public abstract class VehicleList : Panel
     /// <summary>The kind of vehicle listed.</summary>
     protected abstract VehicleKind Kind { get; }
 
-    List<DSO> Rows => Vehicles.Rows(Kind);
+    int RowCount => Vehicles.Count(Kind);
+
+    /// <summary>The vehicle at position <paramref name="index"/> as this city's world has it.</summary>
+    protected abstract VehicleRow Row(int index);
 
     int Unlocked => Vehicles.Unlocked(Kind);
 
     /// <summary>The coin price of the vehicle at position <paramref name="index"/>.</summary>
     public double Price(int index) => Vehicles.Price(Kind, index);
-
-    /// <summary>The row's value for <paramref name="key"/>: with the world number appended for planes and boats.</summary>
-    protected abstract string Value(DSO row, string key);
 
     protected abstract ZoneType Place { get; }
 
@@ -51,7 +50,7 @@ public abstract class VehicleList : Panel
     {
         header = ui.Header("", Theme.Zone(Place), subtitle: "", onClose: Close);
         list = ui.List();
-        list.SetSource(new ListSource(() => Rows.Count, Bind, HandleUpgradeButton));
+        list.SetSource(new ListSource(() => RowCount, Bind, HandleUpgradeButton));
         list.scroll.ScrollToTop();
     }
 
@@ -67,7 +66,7 @@ public abstract class VehicleList : Panel
         {
             shownTitle = title;
             header.title.text = ActiveText(title.Item1);
-            header.subtitle!.text = "earning  <sprite=1>" + Hud.PreSufStr(title.Item2) + Hud.NumSuffix(title.Item2, false) + "/sec";
+            header.subtitle!.text = "earning  <sprite=1>" + Hud.Amount(title.Item2) + "/sec";
         }
         var u = Unlocked;
         var rows = (u, Vehicles.CanBuy(Kind));
@@ -80,10 +79,10 @@ public abstract class VehicleList : Panel
 
     void Bind(ListRow row, int i)
     {
-        var def = Rows[i];
-        row.title.text = Value(def, "name");
-        row.text.text = Value(def, "desc");
-        models.Show(row, Value(def, "icon"));
+        var def = Row(i);
+        row.title.text = def.Name;
+        row.text.text = def.Desc;
+        models.Show(row, def.Icon);
         var u = Unlocked;
         var group = row.GetComponent<CanvasGroup>() ?? row.gameObject.AddComponent<CanvasGroup>();
         group.alpha = i > u ? Theme.LockedAlpha : 1;
@@ -91,7 +90,7 @@ public abstract class VehicleList : Panel
         if (i >= u)
         {
             var price = Price(i);
-            row.button.text = "<sprite=1>" + Hud.PreSufStr(price) + Hud.NumSuffix(price, false);
+            row.button.text = "<sprite=1>" + Hud.Amount(price);
             PriceButton.SetAffordable(row.button, i == u && Vehicles.CanBuy(Kind));
         }
     }

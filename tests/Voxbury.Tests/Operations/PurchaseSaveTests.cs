@@ -84,11 +84,11 @@ public sealed class PurchaseSaveTests
         test.Step(120);
     }
 
-    static DSO FirstUpgrade(bool cityTier) => UpgradeDefs.items.First(r => UpgradeDefs.IsUpgrade(r) && (r.Int("t") > 0) == cityTier);
+    static UpgradeRow FirstUpgrade(bool cityTier) => UpgradeDefs.items.First(r => UpgradeDefs.IsUpgrade(r) && (r.Tier > 0) == cityTier);
 
     static OperationResult CollectReadyMission()
     {
-        MissionDefs.curMissionProg = MissionDefs.CurrentMission()!.Num("need");
+        MissionDefs.curMissionProg = MissionDefs.CurrentMission()!.Need;
         return Missions.Collect();
     }
 }

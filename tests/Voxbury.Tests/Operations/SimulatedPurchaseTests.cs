@@ -39,7 +39,7 @@ public sealed class SimulatedPurchaseTests
     public void TheSimulationPaysTheWorldsUpgradePrice(int cityLvl)
     {
         TestCity.Create(cityLvl: cityLvl);
-        var cheapest = UpgradeDefs.items.Where(r => UpgradeDefs.IsAvailable(r) && r.Int("t") != 0).MinBy(r => UpgradeDefs.NextCost(r))!;
+        var cheapest = UpgradeDefs.items.Where(r => UpgradeDefs.IsAvailable(r) && r.Tier != 0).MinBy(r => UpgradeDefs.NextCost(r))!;
         var price = UpgradeDefs.NextCost(cheapest);
         Player.coins = price * 0.999;
 
