@@ -142,7 +142,7 @@ static class DrawBench
         }
     }
 
-    static void Step(ManualClock clock, int width, int height)
+    internal static void Step(ManualClock clock, int width, int height)
     {
         clock.Advance(TimeSpan.FromSeconds(1 / 30.0));
         InputFeed.BeginFrame();
@@ -174,7 +174,7 @@ static class DrawBench
     }
 
     // Render textures read back upside down.
-    static void Save(RenderTexture2D target, string path)
+    internal static void Save(RenderTexture2D target, string path)
     {
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
