@@ -2,7 +2,6 @@ using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.Operations;
-using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
@@ -16,11 +15,12 @@ public sealed class UListItem
     public const long startRepeatDelay = 5_000_000;
     public const long minRepeatDelay = 1_000_000;
 
-    public static readonly Color4 CityBGColor = new(0.06666667f, 0.36078432f, 1, 1);
-    public static readonly Color4 EpicBGColor = new(0.5686275f, 0.25882354f, 1, 1);
-    public static readonly Color4 btnUpColor = YbColor.GetColorFromHex(0x23CE15);
-    public static readonly Color4 btnDownColor = YbColor.GetColorFromHex(0x1C9812);
-    public static readonly Color4 btnDisabledColor = YbColor.GetColorFromHex(0xA5A5A5);
+    // The list wears the theme of every other panel: light rows, the accent band, the confirm green buttons.
+    public static readonly Color4 CityBGColor = Theme.Light;
+    public static readonly Color4 EpicBGColor = Theme.Light;
+    public static readonly Color4 btnUpColor = Theme.Confirm;
+    public static readonly Color4 btnDownColor = Theme.ConfirmPressed;
+    public static readonly Color4 btnDisabledColor = Theme.DisabledFace;
 
     public UListItem(UpgradeRow uDef) => def = uDef;
 

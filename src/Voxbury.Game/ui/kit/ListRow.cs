@@ -46,6 +46,20 @@ public sealed class ListRow : Component
 
     public void ShowBar(bool shown) => bar.gameObject.SetActive(shown);
 
+    /// <summary>
+    /// A row the player cannot have yet: its picture fades and its button takes no presses, while its words keep
+    /// their inks, so the player can still read what is coming and what it will cost.
+    /// </summary>
+    public void SetLocked(bool locked)
+    {
+        var fade = picture.GetComponent<CanvasGroup>() ?? picture.gameObject.AddComponent<CanvasGroup>();
+        fade.alpha = locked ? Theme.LockedAlpha : 1;
+        if (locked)
+        {
+            button.SetEnabled(false);
+        }
+    }
+
     public void ShowButton(bool shown)
     {
         button.gameObject.SetActive(shown);
