@@ -15,6 +15,8 @@ public sealed class UListItem
     public const long startRepeatDelay = 5_000_000;
     public const long minRepeatDelay = 1_000_000;
 
+    const string BuilderBots = "ab11";
+
     // The list wears the theme of every other panel: light rows, the accent band, the confirm green buttons.
     public static readonly Color4 CityBGColor = Theme.Light;
     public static readonly Color4 EpicBGColor = Theme.Light;
@@ -55,20 +57,31 @@ public sealed class UListItem
 
     public string Title() => def.Title[City.WorldNum()];
 
-    /// <summary>The current effect, "[amt]" being the count times the step it shows.</summary>
-    public string Description() =>
-        def.Desc[City.WorldNum()].Replace("[amt]", Markup.Whole(count * def.DispDelta),
-            StringComparison.Ordinal);
+    /// <summary>
+    /// The current effect, "[amt]" being the count times the step it shows; the builder bots' is how often they build
+    /// (every 10 s after the first purchase, then a second less each), and before the first there are none.
+    /// </summary>
+    public string Description()
+    {
+        if (id == BuilderBots)
+        {
+            return count == 0 ? "No auto construction yet" : def.Desc[City.WorldNum()].Replace("[amt]", Markup.Whole(BotInterval()), StringComparison.Ordinal);
+        }
+        return def.Desc[City.WorldNum()].Replace("[amt]", Markup.Whole(count * def.DispDelta), StringComparison.Ordinal);
+    }
 
     /// <summary>The builder bots' button says how often they build: "Every 10s" before the first, then the row's own text.</summary>
     public string ButtonLabel()
     {
-        if (id == "ab11")
+        if (id == BuilderBots)
         {
-            return count == 0 ? "Every 10s" : def.Btn.Replace("[amt]", (11 - count * def.DispDelta).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            return count == 0 ? "Every 10s" : def.Btn.Replace("[amt]", Markup.Whole(BotInterval()), StringComparison.Ordinal);
         }
         return def.Btn;
     }
+
+    /// <summary>Seconds between the builder bots' constructions: 11 less the seconds bought.</summary>
+    int BotInterval() => 11 - count * def.DispDelta;
 
     /// <summary>The price with its currency's sprite, empty once the upgrade is complete.</summary>
     public string CostLabel()

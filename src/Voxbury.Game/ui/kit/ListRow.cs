@@ -21,6 +21,9 @@ public sealed class ListRow : Component
     public ProgressBar bar = null!;
     public TextButton button = null!;
 
+    /// <summary>The row shows something the player cannot have yet (<see cref="SetLocked"/>).</summary>
+    public bool locked { get; private set; }
+
     /// <summary>The item this row shows now.</summary>
     public int index;
 
@@ -52,6 +55,7 @@ public sealed class ListRow : Component
     /// </summary>
     public void SetLocked(bool locked)
     {
+        this.locked = locked;
         var fade = picture.GetComponent<CanvasGroup>() ?? picture.gameObject.AddComponent<CanvasGroup>();
         fade.alpha = locked ? Theme.LockedAlpha : 1;
         if (locked)
