@@ -183,7 +183,8 @@ public static class SaveFuzz
             : !Count(Player.keys) ? "keys " + Player.keys
             : !Count(Player.keysSpent) ? "keysSpent " + Player.keysSpent
             : !Count(Player.pig) ? "pig " + Player.pig
-            : !Count(Player.boostLeft) ? "boostLeft " + Player.boostLeft
+            // Below 0 is a Double Time used up.
+            : !double.IsFinite(Player.boostLeft) ? "boostLeft " + Player.boostLeft
             : !Count(City.totalEarn) ? "totalEarn " + City.totalEarn
             : !double.IsFinite(City.bankEarn) ? "bankEarn " + City.bankEarn
             : Player.taps is < 0 or > long.MaxValue / 2 ? "taps " + Player.taps

@@ -79,5 +79,6 @@ public static partial class Player
         lastSaveMonotonic = 0;
         nextTimedSave = 0;
         toldSaveFailed = false;
+        pendingCheck = null;
     }
 }

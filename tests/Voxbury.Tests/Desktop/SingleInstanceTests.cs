@@ -9,7 +9,7 @@ public sealed class SingleInstanceTests
     public void ASecondGameOnTheSameDataFolderSaysSoAndLeavesIt()
     {
         using var folder = new TempFolder();
-        using var running = FolderLock.TryTake(folder.path, "voxbury.lock");
+        using var running = FolderLock.TryTake(folder.path, "voxbury.lock", out _, out _);
         Assert.NotNull(running);
 
         var second = GameProcess.Run(["--headless", "--frames", "5", "--data-dir", folder.path]);

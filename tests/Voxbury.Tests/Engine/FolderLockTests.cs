@@ -11,13 +11,13 @@ public sealed class FolderLockTests : IDisposable
     [Fact]
     public void OneHolderAtATimeAndTheLockIsFreeAgainOnceLetGo()
     {
-        using (var first = FolderLock.TryTake(folder.path, "game.lock"))
+        using (var first = FolderLock.TryTake(folder.path, "game.lock", out _, out _))
         {
             Assert.NotNull(first);
-            Assert.Null(FolderLock.TryTake(folder.path, "game.lock"));
+            Assert.Null(FolderLock.TryTake(folder.path, "game.lock", out _, out _));
         }
 
-        using var again = FolderLock.TryTake(folder.path, "game.lock");
+        using var again = FolderLock.TryTake(folder.path, "game.lock", out _, out _);
         Assert.NotNull(again);
     }
 
@@ -26,7 +26,7 @@ public sealed class FolderLockTests : IDisposable
     {
         var inner = Path.Combine(folder.path, "a", "b");
 
-        using var held = FolderLock.TryTake(inner, "game.lock");
+        using var held = FolderLock.TryTake(inner, "game.lock", out _, out _);
 
         Assert.NotNull(held);
         Assert.True(File.Exists(held.path));

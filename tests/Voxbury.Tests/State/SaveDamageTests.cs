@@ -80,6 +80,8 @@ public sealed class SaveDamageTests : IDisposable
     [InlineData("pCityLvl", null)]
     [InlineData("pCoins", "\"lots\"")]
     [InlineData("pCoins", null)]
+    [InlineData("pCoins", "1e400")]
+    [InlineData("pKeysSpent", "-1e400")]
     [InlineData("pTaps", "3.5")]
     [InlineData("pTaps", "-3")]
     [InlineData("pTaps", "99999999999999999999")]
@@ -105,8 +107,8 @@ public sealed class SaveDamageTests : IDisposable
     {
         { "pBux", "-5.0", "bux", 0 },
         { "pKeys", "-1.0", "keys", 0 },
-        { "pKeysSpent", "1e400", "keysSpent", 1e15 },
-        { "pCoins", "1e400", "coins", double.MaxValue },
+        { "pKeysSpent", "1e300", "keysSpent", 1e15 },
+        { "pBoostLeft", "-20.5", "boost", -20.5 },
         { "cBoatsUnlocked", "2147483648", "boats", BoatDefs.infos.Count },
         { "cCarsUnlocked", "-2", "cars", 0 },
         { "pTutStep", "1000000", "tutorial", -1 },
@@ -128,7 +130,7 @@ public sealed class SaveDamageTests : IDisposable
             "bux" => Player.bux,
             "keys" => Player.keys,
             "keysSpent" => Player.keysSpent,
-            "coins" => Player.coins,
+            "boost" => Player.boostLeft,
             "taps" => Player.taps,
             "boats" => City.boatsUnlocked,
             "cars" => City.carsUnlocked,
