@@ -22,6 +22,9 @@ public sealed class GenerationFiles
     readonly long sizeLimit;
     readonly string folder;
 
+    /// <summary>Called after each step of a write with what was done: a kill test stops the write there.</summary>
+    internal Action<string>? afterStep;
+
     /// <summary>The newest generation.</summary>
     public string path { get; }
 
@@ -145,8 +148,10 @@ public sealed class GenerationFiles
         using (var stream = new FileStream(newPath, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(bytes);
+            afterStep?.Invoke("wrote " + newPath);
             stream.Flush(flushToDisk: true);
         }
+        afterStep?.Invoke("flushed " + newPath);
         if (!Promote())
         {
             Log.Write("could not flush the folder " + folder + ": " + Path.GetFileName(path) + " stands but may not outlast a power cut");
@@ -165,6 +170,7 @@ public sealed class GenerationFiles
             if (File.Exists(backupPaths[n - 1]))
             {
                 File.Move(backupPaths[n - 1], backupPaths[n], overwrite: true);
+                afterStep?.Invoke("moved " + backupPaths[n - 1] + " to " + backupPaths[n]);
             }
         }
         if (backupPaths.Count > 0 && File.Exists(path))
@@ -175,8 +181,10 @@ public sealed class GenerationFiles
                 // Without links a copy does: a copy cut short leaves the generations older than it intact.
                 File.Copy(path, backupPaths[0]);
             }
+            afterStep?.Invoke("linked " + path + " as " + backupPaths[0]);
         }
         File.Move(newPath, path, overwrite: true);
+        afterStep?.Invoke("moved " + newPath + " to " + path);
         return FolderSync.Flush(folder);
     }
 

@@ -27,7 +27,8 @@ internal sealed class PrefsFile
     static readonly JsonWriterOptions writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     static readonly JsonDocumentOptions readerOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
-    readonly GenerationFiles generations;
+    /// <summary>The file's generations (a kill test stops their writes part way).</summary>
+    internal readonly GenerationFiles generations;
     readonly GenerationFiles clean;
 
     public PrefsFile(string folder)

@@ -18,4 +18,14 @@ public sealed class SingleInstanceTests
         Assert.Contains("Voxbury is already running", second.stderr, StringComparison.Ordinal);
         Assert.Equal(["voxbury.lock"], Directory.GetFiles(folder.path).Select(Path.GetFileName));
     }
+
+    [Fact]
+    public void ADataFolderThePlayerMayNotWriteSaysSoWithItsOwnExitCode()
+    {
+        var refused = GameProcess.Run(["--headless", "--frames", "5", "--data-dir", "/sys/kernel"]);
+
+        Assert.Equal(6, refused.exitCode);
+        Assert.Contains("Voxbury cannot save in /sys/kernel: you are not allowed to write there.", refused.stderr, StringComparison.Ordinal);
+        Assert.DoesNotContain("Unhandled", refused.stderr, StringComparison.Ordinal);
+    }
 }

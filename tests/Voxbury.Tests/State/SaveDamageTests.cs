@@ -5,6 +5,7 @@ using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.State;
+using Voxbury.Game.UI;
 using Voxbury.Tests.Engine;
 using Voxbury.Tests.Support;
 
@@ -69,6 +70,87 @@ public sealed class SaveDamageTests : IDisposable
 
     static string ReplaceInLot(string json, string field, string value) =>
         Regex.Replace(json, "(\"lot0\":\\{[^}]*\"" + field + "\":)[^,}]+", "${1}" + value);
+
+    static long CleanCopyTaps() => GameState.FromJson((string)PlayerPrefs.CleanCopy()!.values[Player.SaveKey])!.pTaps;
+
+    static string ReplaceLot(string json, string record) => Regex.Replace(json, "\"lot0\":\\{[^}]*\\}", "\"lot0\":" + record);
+
+    static void SaveAfterSeconds(TestCity test, long taps)
+    {
+        test.Step(4 * 30);
+        Player.taps = taps;
+        Assert.True(Player.Save());
+        Assert.True(PlayerPrefs.Flush());
+    }
+
+    public static TheoryData<string, Func<string, string>> PartlyReadable() => new()
+    {
+        { "a lot record that is not an object", json => ReplaceLot(json, "[3]") },
+        { "a lot value no save writes", json => ReplaceInLot(json, "l", "null") },
+        { "a lot level out of range", json => ReplaceInLot(json, "l", "0") },
+        { "a record of a lot the city does not have", json => json.Replace("\"lot0\":", "\"lot99\":{\"l\":2},\"lot0\":", StringComparison.Ordinal) },
+        { "a count out of range", json => Replace(json, "pBux", "-5.0") },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartlyReadable))]
+    public void APartlyReadSaveIsToldOnceWithWhereTheLastFullCopyIs(string damage, Func<string, string> damaged)
+    {
+        StoreGenerations(damaged);
+
+        var test = Launch();
+
+        var told = Assert.Single(NavController.dlgQueue);
+        Assert.Equal("Save Partly Read", told.title);
+        Assert.EndsWith("The last save that read in full is kept in " + folder.File("prefs.json.clean") + ".", told.body, StringComparison.Ordinal);
+        Assert.True(OlderTaps == CleanCopyTaps(), damage);
+        Assert.Equal(NewerTaps, Player.taps);
+        SaveAfterSeconds(test, NewerTaps + 1);
+        NavController.EmptyStubQueue();
+        Launch();
+        Assert.Empty(NavController.dlgQueue);
+    }
+
+    [Fact]
+    public void SavesMadeAfterAPartReadNeverReplaceTheCleanCopyUntilTheyHoldItsProgress()
+    {
+        StoreGenerations(json => ReplaceLot(json, "[3]"));
+        var test = Launch();
+        for (var save = 1; save <= 5; save++)
+        {
+            SaveAfterSeconds(test, NewerTaps + save);
+        }
+
+        test = Launch();
+        Assert.Equal(OlderTaps, CleanCopyTaps());
+
+        // Bought again, the lot brings the game level with the clean copy: the next start keeps it as the clean one.
+        TestCity.Buy(0, ZoneType.Residential);
+        SaveAfterSeconds(test, NewerTaps + 10);
+        Launch();
+        Assert.Equal(NewerTaps + 10, CleanCopyTaps());
+    }
+
+    [Fact]
+    public void ASaveThatReadsInFullBecomesTheCleanCopyWithoutAWord()
+    {
+        StoreGenerations(json => json);
+
+        Launch();
+
+        Assert.Equal(NewerTaps, CleanCopyTaps());
+        Assert.Empty(NavController.dlgQueue);
+    }
+
+    [Fact]
+    public void AnEmptyLotListDoesNotReplaceTheFullerCopy()
+    {
+        StoreGenerations(json => Replace(json, "cLots", "{}"));
+
+        Launch();
+
+        Assert.Equal(OlderTaps, CleanCopyTaps());
+    }
 
     [Theory]
     [InlineData("cLots", null)]
