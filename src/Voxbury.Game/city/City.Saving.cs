@@ -40,6 +40,7 @@ public sealed partial class City
         lotDatas = FollowMovedSpecialLots(lotDatas);
         var now = GameClock.SteadyNow;
         var skipped = new List<string>();
+        var unsaved = 0;
         foreach (var name in lotDatas.Keys.Except(lots.Select(l => l.gameObject.name)))
         {
             skipped.Add(name + " (no such lot in this city)");
@@ -48,6 +49,7 @@ public sealed partial class City
         {
             if (!lotDatas.TryGetValue(lot.gameObject.name, out var rec))
             {
+                unsaved++;
                 continue;
             }
             // The special lots stand where the layout puts them: a record that disagrees belongs to another city.
@@ -115,7 +117,7 @@ public sealed partial class City
         {
             Log.Write("Saved lots: " + entry + " dropped, left as the city has it");
         }
-        Player.LotsApplied(skipped.Count);
+        Player.LotsApplied(skipped.Count, unsaved);
     }
 
     /// <summary>True when a saved lot value may be applied; otherwise it is noted for the load's one log line.</summary>

@@ -6,8 +6,10 @@ namespace Voxbury.Game.State;
 /// <summary>
 /// What a start found on the disk, kept until the city has applied the saved lots: only then is it known whether the
 /// save read in full. The newest generation that read in full, and holds the progress of the clean copy and of every
-/// older generation that read in full, then becomes the clean copy. A save made from a partly read one thus never
-/// replaces the last clean copy; the player is told once where it is.
+/// older generation that read in full, then becomes the clean copy. A partly read save marks the store
+/// (<see cref="Player.PartlyReadKey"/>), and so every save made from it, until one of them holds the clean copy's
+/// progress in its own city: a save made from a partly read one thus never replaces the last clean copy. The player
+/// is told once where it is.
 /// </summary>
 internal sealed class LoadCheck
 {
@@ -45,31 +47,48 @@ internal sealed class LoadCheck
         return new LoadCheck(generations, PlayerPrefs.CleanCopy(), loadedText, mended);
     }
 
-    /// <summary>The city has applied the lots, <paramref name="droppedLots"/> of whose entries it could not: keeps the clean copy and tells the player.</summary>
-    public void Settle(int droppedLots)
+    /// <summary>
+    /// The city has applied the lots, <paramref name="droppedLots"/> of whose entries it could not: keeps the clean copy
+    /// and tells the player. <paramref name="unsavedLots"/> lots of the city had no record: not damage the player need
+    /// hear of (a new layout adds lots), but the save may belong to another city, so it cannot be the clean copy yet.
+    /// </summary>
+    public void Settle(int droppedLots, int unsavedLots)
     {
-        var whole = mended == 0 && droppedLots == 0;
+        var told = mended > 0 || droppedLots > 0;
+        var whole = !told && unsavedLots == 0;
         // The loaded text read in the city is judged by what the city made of it, not by the document alone.
         var judged = generations.Select(g => g.text == loadedText ? g with { whole = whole } : g).ToList();
         var keptAt = cleanPath;
         for (var n = 0; n < judged.Count; n++)
         {
             var candidate = judged[n];
-            if (!candidate.whole || (clean != null && !SaveProgress.Covers(candidate.state!, clean))
-                || judged.Skip(n + 1).Any(older => older.whole && !SaveProgress.Covers(candidate.state!, older.state!)))
+            var fromPartRead = candidate.files.values.ContainsKey(Player.PartlyReadKey);
+            if (!candidate.whole || (clean != null && !SaveProgress.Covers(candidate.state!, clean, fromPartRead))
+                || judged.Skip(n + 1).Any(older => older.whole && !SaveProgress.Covers(candidate.state!, older.state!, fromPartRead)))
             {
                 continue;
             }
             if (candidate.text != cleanText)
             {
-                keptAt = PlayerPrefs.KeepCleanCopy(candidate.files.values) ?? keptAt;
+                var values = candidate.files.values.Where(v => v.Key != Player.PartlyReadKey).ToDictionary();
+                keptAt = PlayerPrefs.KeepCleanCopy(values) ?? keptAt;
                 Log.Write("kept the save of " + Path.GetFileName(candidate.files.path) + " apart as the last one that read in full");
+            }
+            if (n == 0 && candidate.text == loadedText)
+            {
+                // The game on hand holds all the clean copy had: its saves may become clean copies again.
+                PlayerPrefs.DeleteKey(Player.PartlyReadKey);
             }
             break;
         }
         if (!whole)
         {
-            Log.Write("The save was read only in part: " + mended + " values mended, " + droppedLots + " lot entries dropped");
+            PlayerPrefs.SetInt(Player.PartlyReadKey, 1);
+            Log.Write("The save was read only in part: " + mended + " values mended, " + droppedLots + " lot entries dropped, "
+                + unsavedLots + " lots without a record");
+        }
+        if (told)
+        {
             NavController.ShowDialog("Save Partly Read", "Part of your save could not be read, so something may be missing from this city. "
                 + (keptAt == null ? "There is no earlier copy that reads in full." : "The last save that read in full is kept in " + keptAt + "."),
                 "", "Continue");

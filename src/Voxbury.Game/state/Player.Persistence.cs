@@ -8,7 +8,7 @@ namespace Voxbury.Game.State;
 public static partial class Player
 {
     /// <summary>The end of this start's save check (<see cref="LoadCheck.Settle"/>), until the city has applied its lots.</summary>
-    static Action<int>? pendingCheck;
+    static Action<int, int>? pendingCheck;
 
     /// <summary>
     /// Loads the stored save (or starts a new game) and creates its city. A stored text that cannot be read is kept
@@ -84,12 +84,15 @@ public static partial class Player
         return null;
     }
 
-    /// <summary>The starting city has applied the loaded lots, <paramref name="dropped"/> of whose entries it could not: the start's save check ends.</summary>
-    internal static void LotsApplied(int dropped)
+    /// <summary>
+    /// The starting city has applied the loaded lots, <paramref name="dropped"/> of whose entries it could not, and has
+    /// <paramref name="unsaved"/> lots the save had no record for: the start's save check ends.
+    /// </summary>
+    internal static void LotsApplied(int dropped, int unsaved)
     {
         var check = pendingCheck;
         pendingCheck = null;
-        check?.Invoke(dropped);
+        check?.Invoke(dropped, unsaved);
     }
 
     /// <summary>Keeps an unreadable save in the store under a dated key of its own: it reaches the disk with the next save and is never overwritten.</summary>
