@@ -126,7 +126,7 @@ public static class SaveFuzz
     }
 
     /// <summary>The older and newer save texts of a city-1 game with a few lots built.</summary>
-    static (string older, string newer) PlayedSaves()
+    internal static (string older, string newer) PlayedSaves()
     {
         var clock = Reset(null);
         Player.LoadFromDisk();
@@ -151,7 +151,7 @@ public static class SaveFuzz
         return (older, newer);
     }
 
-    static ManualClock Reset(string? folder)
+    internal static ManualClock Reset(string? folder)
     {
         GameReset.All();
         InputFeed.Reset();
@@ -159,10 +159,16 @@ public static class SaveFuzz
         var clock = new ManualClock(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc));
         GameClock.Use(clock);
         WorldTemplates.RegisterAll();
+        // The game's own cities, even where a test put a small one of its own in their place: a save's lots are checked against its city's layout.
+        for (var c = 1; c <= City.popLimits.Length; c++)
+        {
+            var city = c;
+            Resources.Register("Prefabs/city" + city, () => WorldTemplates.BuildCity(city));
+        }
         return clock;
     }
 
-    static void Step(ManualClock clock, int frames, double seconds = 1 / 30.0)
+    internal static void Step(ManualClock clock, int frames, double seconds = 1 / 30.0)
     {
         for (var f = 0; f < frames; f++)
         {
