@@ -49,7 +49,6 @@ public static class SaveFuzz
 
     static readonly string[] slots = ["prefs.json", "prefs.json.bak", "prefs.json.new"];
 
-    static readonly string[] oddKinds = ["pipe", "link to /dev/zero", "folder"];
 
     /// <summary>A launch that takes this long is a hang (a read blocked on a pipe).</summary>
     static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(30);
@@ -314,7 +313,7 @@ public static class SaveFuzz
             return (damaged.what, folder => Place(folder, older, ("prefs.json", Utf8(PrefsText(damaged.text)))));
         }
         var slot = slots[random.Next(slots.Length)];
-        var odd = oddKinds[random.Next(oddKinds.Length)];
+        var odd = OddFiles.kinds[random.Next(OddFiles.kinds.Length)];
         return (odd + " in place of " + slot, folder =>
         {
             // With the backup's name taken the older save is one generation further back.
@@ -323,27 +322,8 @@ public static class SaveFuzz
             {
                 File.Move(Path.Combine(folder, slot), Path.Combine(folder, "prefs.json.bak2"));
             }
-            MakeOdd(Path.Combine(folder, slot), odd);
+            OddFiles.Make(Path.Combine(folder, slot), odd);
         });
-    }
-
-    static void MakeOdd(string path, string kind)
-    {
-        switch (kind)
-        {
-            case "pipe":
-                using (var mkfifo = Process.Start("mkfifo", [path]))
-                {
-                    mkfifo.WaitForExit();
-                }
-                break;
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            default:
-                Directory.CreateDirectory(Path.Combine(path, "inside"));
-                break;
-        }
     }
 
     /// <summary>One damaged current file made from the newer save: what was done to it, and its bytes.</summary>

@@ -1,35 +1,8 @@
-using System.Diagnostics;
-
 namespace Voxbury.Tests.Engine;
 
-/// <summary>Things that are not regular files, put where a file belongs.</summary>
+/// <summary>Reads that must not block on a pipe put where a file belongs (<see cref="Voxbury.Bench.OddFiles"/> makes them).</summary>
 internal static class OddFile
 {
-    public const string Pipe = "pipe";
-    public const string LinkToZero = "link to /dev/zero";
-    public const string Folder = "folder";
-
-    /// <summary>Replaces whatever is at <paramref name="path"/> with a thing of <paramref name="kind"/>.</summary>
-    public static void Make(string path, string kind)
-    {
-        File.Delete(path);
-        switch (kind)
-        {
-            case Pipe:
-                using (var mkfifo = Process.Start("mkfifo", [path]))
-                {
-                    mkfifo.WaitForExit();
-                }
-                break;
-            case LinkToZero:
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            default:
-                Directory.CreateDirectory(path);
-                break;
-        }
-    }
-
     /// <summary>Runs <paramref name="action"/>, failing when it takes longer than a few seconds (a read blocked on a pipe).</summary>
     public static T WithinSeconds<T>(Func<T> action)
     {

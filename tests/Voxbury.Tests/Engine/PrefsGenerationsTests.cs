@@ -1,3 +1,4 @@
+using Voxbury.Bench;
 using Voxbury.Engine;
 using Voxbury.Game;
 using Voxbury.Tests.Support;
@@ -89,19 +90,19 @@ public sealed class PrefsGenerationsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("prefs.json", OddFile.Pipe, 3)]
-    [InlineData("prefs.json", OddFile.LinkToZero, 3)]
-    [InlineData("prefs.json", OddFile.Folder, 3)]
-    [InlineData("prefs.json.bak", OddFile.Pipe, 4)]
-    [InlineData("prefs.json.bak", OddFile.LinkToZero, 4)]
-    [InlineData("prefs.json.bak", OddFile.Folder, 4)]
-    [InlineData("prefs.json.new", OddFile.Pipe, 4)]
-    [InlineData("prefs.json.new", OddFile.LinkToZero, 4)]
-    [InlineData("prefs.json.new", OddFile.Folder, 4)]
+    [InlineData("prefs.json", OddFiles.Pipe, 3)]
+    [InlineData("prefs.json", OddFiles.LinkToZero, 3)]
+    [InlineData("prefs.json", OddFiles.Folder, 3)]
+    [InlineData("prefs.json.bak", OddFiles.Pipe, 4)]
+    [InlineData("prefs.json.bak", OddFiles.LinkToZero, 4)]
+    [InlineData("prefs.json.bak", OddFiles.Folder, 4)]
+    [InlineData("prefs.json.new", OddFiles.Pipe, 4)]
+    [InlineData("prefs.json.new", OddFiles.LinkToZero, 4)]
+    [InlineData("prefs.json.new", OddFiles.Folder, 4)]
     public void WhatIsNotAFileIsMovedAsideUnreadTheNextGenerationLoadsAndSavesGoOn(string name, string kind, int expected)
     {
         FourSaves();
-        OddFile.Make(folder.File(name), kind);
+        OddFiles.Make(folder.File(name), kind);
 
         var loaded = OddFile.WithinSeconds(() => new PrefsFile(folder.path).Load());
 
