@@ -18,9 +18,10 @@ public static partial class Player
     /// </summary>
     public static void LoadFromDisk()
     {
-        // Read before anything writes the store: each write shifts the generations.
-        var onDisk = PlayerPrefs.Generations();
+        // The store's first use loads it, finishing a cut-off save and moving odd files aside; the generations are
+        // read after that and before anything writes the store, since each write shifts them.
         var stored = PlayerPrefs.HasKey(SaveKey) ? PlayerPrefs.GetString(SaveKey) : null;
+        var onDisk = PlayerPrefs.Generations();
         var mended = 0;
         var state = stored is { Length: > 0 } ? GameStateReader.Read(stored, out mended) : null;
         if (state == null)

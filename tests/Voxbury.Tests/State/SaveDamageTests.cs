@@ -143,6 +143,19 @@ public sealed class SaveDamageTests : IDisposable
     }
 
     [Fact]
+    public void ACompleteSaveLeftBeforeItsSwapIsLoadedAndKeptAsTheCleanCopy()
+    {
+        File.WriteAllText(Current, PrefsText(Played(OlderTaps)));
+        File.WriteAllText(folder.File("prefs.json.new"), PrefsText(Played(NewerTaps)));
+
+        Launch();
+
+        Assert.Equal((NewerTaps, NewerTaps), (Player.taps, CleanCopyTaps()));
+        Assert.False(File.Exists(folder.File("prefs.json.new")));
+        Assert.Empty(NavController.dlgQueue);
+    }
+
+    [Fact]
     public void AnEmptyLotListDoesNotReplaceTheFullerCopy()
     {
         StoreGenerations(json => Replace(json, "cLots", "{}"));
