@@ -39,8 +39,6 @@ internal sealed class PrefsFile
     }
 
     public string currentPath { get; }
-    public string newPath => generations.newPath;
-    public string backupPath => generations.backupPaths[0];
     public string cleanPath => clean.path;
 
     /// <summary>Reads the store from the newest readable generation; never throws. Values are boxed ints, floats and strings.</summary>
