@@ -187,17 +187,21 @@ internal static class GameStateReader
         return null;
     }
 
-    /// <summary>A whole number (no fraction, no exponent) clamped into [min, max].</summary>
+    /// <summary>A whole number (no fraction, no exponent) clamped into [min, max]; one beyond a long is damage, not the largest one.</summary>
     static string? Integer(ref Utf8JsonReader r, string key, ref long target, long min, long max, List<string> notes)
     {
         if (!WholeNumber(ref r, out var value, out var beyond))
         {
             return WrongKind(key, r.TokenType);
         }
-        var kept = beyond != 0 ? (beyond > 0 ? max : min) : Math.Clamp(value, min, max);
-        if (beyond != 0 || kept != value)
+        if (beyond != 0)
         {
-            notes.Add(key + " " + (beyond != 0 ? Encoding.UTF8.GetString(r.ValueSpan) : value.ToString(CultureInfo.InvariantCulture)) + " as " + kept);
+            return key + " is " + Encoding.UTF8.GetString(r.ValueSpan) + ", beyond any number a save writes";
+        }
+        var kept = Math.Clamp(value, min, max);
+        if (kept != value)
+        {
+            notes.Add(key + " " + value.ToString(CultureInfo.InvariantCulture) + " as " + kept);
         }
         target = kept;
         return null;

@@ -8,7 +8,7 @@ namespace Voxbury.Game.State;
 /// save read in full. The newest generation that read in full, and holds the progress of the clean copy and of every
 /// older generation that read in full, then becomes the clean copy. A partly read save marks the store
 /// (<see cref="Player.PartlyReadKey"/>), and so every save made from it, until one of them holds the clean copy's
-/// progress in its own city: a save made from a partly read one thus never replaces the last clean copy. The player
+/// progress in its own city and prestige: a save made from a partly read one thus never replaces the last clean copy. The player
 /// is told once where it is.
 /// </summary>
 internal sealed class LoadCheck

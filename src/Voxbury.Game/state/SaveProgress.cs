@@ -4,14 +4,14 @@ namespace Voxbury.Game.State;
 /// How far a save has been played, in what only grows in play: taps; prestiges; within a prestige, lifetime earnings
 /// and the city reached; within a city, the lots owned. Damage that a reader mends (a dropped lot, fewer taps) shows as
 /// a save that does not hold an earlier one's progress. A save that came from a partly read one may also stand in a
-/// city the damage made up: the same-city comparison then asks for the earlier one's city, or a later prestige.
+/// city or prestige the damage made up: the same-city comparison then asks for the earlier one's city and prestige.
 /// </summary>
 internal static class SaveProgress
 {
     /// <summary>True when <paramref name="later"/> holds all of <paramref name="earlier"/>'s progress.</summary>
     public static bool Covers(GameState later, GameState earlier, bool sameCity = false)
     {
-        if (later.pTaps < earlier.pTaps || later.pCompls < earlier.pCompls)
+        if (later.pTaps < earlier.pTaps || later.pCompls < earlier.pCompls || (sameCity && later.pCompls != earlier.pCompls))
         {
             return false;
         }

@@ -111,23 +111,39 @@ public sealed class SaveDamageTests : IDisposable
         Assert.Empty(NavController.dlgQueue);
     }
 
-    [Fact]
-    public void SavesMadeAfterAPartReadNeverReplaceTheCleanCopyUntilTheyHoldItsProgress()
+    /// <summary>A launch from the partly read save, then more saves than the file keeps generations, then a launch again.</summary>
+    TestCity PlayOnAfterAPartRead(Func<string, string> damaged)
     {
-        StoreGenerations(json => ReplaceLot(json, "[3]"));
+        StoreGenerations(damaged);
         var test = Launch();
         for (var save = 1; save <= 5; save++)
         {
             SaveAfterSeconds(test, NewerTaps + save);
         }
+        return Launch();
+    }
 
-        test = Launch();
+    [Theory]
+    [InlineData("[3]", null)]
+    [InlineData(null, "2147483648")]
+    public void SavesMadeAfterAPartReadNeverReplaceTheCleanCopyWhileTheyLackItsProgress(string? lotRecord, string? prestiges)
+    {
+        // A lot lost, or a prestige count the damage made up (it never counts as progress beyond the clean copy).
+        PlayOnAfterAPartRead(json => lotRecord != null ? ReplaceLot(json, lotRecord) : Replace(json, "pCompls", prestiges));
+
         Assert.Equal(OlderTaps, CleanCopyTaps());
+    }
+
+    [Fact]
+    public void ASaveMadeAfterAPartReadThatHoldsTheCleanCopysProgressReplacesIt()
+    {
+        var test = PlayOnAfterAPartRead(json => ReplaceLot(json, "[3]"));
 
         // Bought again, the lot brings the game level with the clean copy: the next start keeps it as the clean one.
         TestCity.Buy(0, ZoneType.Residential);
         SaveAfterSeconds(test, NewerTaps + 10);
         Launch();
+
         Assert.Equal(NewerTaps + 10, CleanCopyTaps());
     }
 
@@ -180,6 +196,7 @@ public sealed class SaveDamageTests : IDisposable
     [InlineData("pTaps", "3.5")]
     [InlineData("pTaps", "-3")]
     [InlineData("pTaps", "99999999999999999999")]
+    [InlineData("pCompls", "99999999999999999999")]
     [InlineData("pTaps", null)]
     [InlineData("pBux", "null")]
     [InlineData("pInfinite", "1")]
