@@ -1,7 +1,6 @@
 using System.Diagnostics;
-using System.Text.Json;
-using Voxbury.Game.State;
 using Voxbury.Tests.Engine;
+using Voxbury.Tests.Support;
 
 namespace Voxbury.Tests.Desktop;
 
@@ -11,20 +10,6 @@ public sealed class DeletedDataFolderTests : IDisposable
     readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
-
-    /// <summary>The taps of the save on disk; null while there is none (the folder is gone or not written yet).</summary>
-    long? SavedTaps()
-    {
-        try
-        {
-            using var prefs = JsonDocument.Parse(File.ReadAllBytes(folder.File("prefs.json")));
-            return GameState.FromJson(prefs.RootElement.GetProperty("strings").GetProperty(Player.SaveKey).GetString()!)?.pTaps;
-        }
-        catch (Exception e) when (e is IOException or JsonException or KeyNotFoundException)
-        {
-            return null;
-        }
-    }
 
     /// <summary>Deletes the folder, trying again while the game puts a file in it between the listing and the removal.</summary>
     void DeleteWhileWritten()
@@ -60,7 +45,7 @@ public sealed class DeletedDataFolderTests : IDisposable
             var watch = Stopwatch.StartNew();
             while (watch.Elapsed < TimeSpan.FromSeconds(8))
             {
-                if (SavedTaps() is { } taps)
+                if (SavedGame.Taps(folder.File("prefs.json")) is { } taps)
                 {
                     if (taps < seen)
                     {

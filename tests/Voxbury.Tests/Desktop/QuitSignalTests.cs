@@ -1,6 +1,5 @@
-using System.Text.Json;
-using Voxbury.Game.State;
 using Voxbury.Tests.Engine;
+using Voxbury.Tests.Support;
 
 namespace Voxbury.Tests.Desktop;
 
@@ -12,11 +11,7 @@ public sealed class QuitSignalTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    long SavedTaps()
-    {
-        using var prefs = JsonDocument.Parse(File.ReadAllBytes(folder.File("prefs.json")));
-        return GameState.FromJson(prefs.RootElement.GetProperty("strings").GetProperty(Player.SaveKey).GetString()!)!.pTaps;
-    }
+    long SavedTaps() => SavedGame.Taps(folder.File("prefs.json")) ?? 0;
 
     /// <summary>Signals a running game once it has logged <paramref name="ready"/>; what it logged after the signal.</summary>
     List<string> SignalWhen(string[] args, string ready, string signal, TimeSpan? later = null)

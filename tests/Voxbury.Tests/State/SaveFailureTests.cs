@@ -35,13 +35,6 @@ public sealed class SaveFailureTests : IDisposable
         return test;
     }
 
-    static long SavedTaps(string file)
-    {
-        var text = File.ReadAllText(file);
-        var values = System.Text.Json.JsonDocument.Parse(text).RootElement.GetProperty("strings").GetProperty(Player.SaveKey).GetString()!;
-        return GameState.FromJson(values)!.pTaps;
-    }
-
     [Fact]
     public void AnotherGameOnTheRemadeDataFolderMakesSavesFailToldOnceAndItsFilesStay()
     {
@@ -78,7 +71,7 @@ public sealed class SaveFailureTests : IDisposable
         Assert.True(Player.Save());
         Assert.True(PlayerPrefs.Flush());
 
-        Assert.Equal(9, SavedTaps(Current));
+        Assert.Equal(9, SavedGame.Taps(Current));
         // The one-game rule holds in the folder made again: a second game cannot take it.
         Assert.Null(FolderLock.TryTake(folder.path, "voxbury.lock", out var problem, out _));
         Assert.Equal(LockProblem.HeldByAnother, problem);
@@ -102,7 +95,7 @@ public sealed class SaveFailureTests : IDisposable
             Assert.True(PlayerPrefs.Flush());
         }
 
-        Assert.Equal((5L, 4L), (SavedTaps(Current), SavedTaps(folder.File("prefs.json.bak"))));
+        Assert.Equal(((long?)5, (long?)4), (SavedGame.Taps(Current), SavedGame.Taps(folder.File("prefs.json.bak"))));
         var aside = Assert.Single(Directory.GetDirectories(folder.path, name + ".corrupt-*"));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside")));
         Assert.Empty(NavController.dlgQueue);
