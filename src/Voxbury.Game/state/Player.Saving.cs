@@ -1,7 +1,7 @@
 using System.Text;
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
-using Voxbury.Game.UI;
+using Voxbury.Game.Ports;
 
 namespace Voxbury.Game.State;
 
@@ -45,6 +45,12 @@ public static partial class Player
         if (holdWhileSettling && awake < 30_000_000)
         {
             Log.Write("We've only been awake " + awake + " ticks, DON'T SAVE!");
+            return false;
+        }
+        // Refused before the text is built: the balance run buys thousands of times without a tap, each purchase saving.
+        if (taps < 1)
+        {
+            Log.Write("not saved: no tap yet");
             return false;
         }
         if (NotANumber() is { } name)
@@ -133,7 +139,7 @@ public static partial class Player
             return;
         }
         toldSaveFailed = true;
-        NavController.ShowDialog("Not Saved", "Your progress could not be saved: " + problem
+        Dialogs.Show("Not Saved", "Your progress could not be saved: " + problem
             + ". The last good save is kept; the game tries again as you play.", "", "Continue");
     }
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Voxbury.Engine;
+using Voxbury.Game.Ports;
 using Voxbury.Game.State;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Sync;
 
@@ -47,7 +47,7 @@ public sealed class VXSyncItems : Component
             {
                 Player.infinite = true;
                 Player.SaveGranted();
-                NavController.ShowDialog("", "Quillmont sent you Infinite Double Time", "", "OK");
+                Dialogs.Show("", "Quillmont sent you Infinite Double Time", "", "OK");
                 continue;
             }
             if (!int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var amount))
@@ -63,23 +63,23 @@ public sealed class VXSyncItems : Component
             };
             if (grant is { } g)
             {
-                NavController.ShowDialog("", "Quillmont sent you " + amount.ToString("N0", CultureInfo.InvariantCulture) + " " + g.noun, "", "OK",
+                Dialogs.Show("", "Quillmont sent you " + amount.ToString("N0", CultureInfo.InvariantCulture) + " " + g.noun, "", "OK",
                     g.handler, amount);
             }
         }
     }
 
-    public static void keysDlg(int btnIdx, DlgStub dlg) => Grant(dlg, a => Player.keys += a);
+    public static void keysDlg(int btnIdx, DlgStub dlg) => Grant(dlg, Currency.Keys);
 
-    public static void buxDlg(int btnIdx, DlgStub dlg) => Grant(dlg, a => Player.bux += a);
+    public static void buxDlg(int btnIdx, DlgStub dlg) => Grant(dlg, Currency.Bux);
 
-    public static void coinsDlg(int btnIdx, DlgStub dlg) => Grant(dlg, a => Player.coins += a);
+    public static void coinsDlg(int btnIdx, DlgStub dlg) => Grant(dlg, Currency.Coins);
 
-    static void Grant(DlgStub dlg, Action<int> add)
+    static void Grant(DlgStub dlg, Currency currency)
     {
         if (dlg.data is int amount)
         {
-            add(amount);
+            Purse.Receive(currency, amount);
             Player.SaveGranted();
         }
     }
