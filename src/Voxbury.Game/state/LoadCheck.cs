@@ -1,5 +1,5 @@
 using Voxbury.Engine;
-using Voxbury.Game.UI;
+using Voxbury.Game.Ports;
 
 namespace Voxbury.Game.State;
 
@@ -89,7 +89,7 @@ internal sealed class LoadCheck
         }
         if (told)
         {
-            NavController.ShowDialog("Save Partly Read", "Part of your save could not be read, so something may be missing from this city. "
+            Dialogs.Show("Save Partly Read", "Part of your save could not be read, so something may be missing from this city. "
                 + (keptAt == null ? "There is no earlier copy that reads in full." : "The last save that read in full is kept in " + keptAt + "."),
                 "", "Continue");
         }
