@@ -27,6 +27,9 @@ internal sealed class SyncServerHost : IAsyncDisposable
     public string outbox => Path.Combine(folder.path, "outbox");
     public SyncStore store => app.Services.GetRequiredService<SyncStore>();
 
+    static readonly string[] NoRequestLimits =
+        new[] { "Requests", "NewAccounts", "Mails", "ItemsPerRecipient" }.Select(l => "--Sync:RateLimits:" + l + ":Permits=0").ToArray();
+
     public static async Task<SyncServerHost> Start(bool postgres = false, ILoggerProvider? log = null, params string[] settings)
     {
         var host = new SyncServerHost();
@@ -34,6 +37,8 @@ internal sealed class SyncServerHost : IAsyncDisposable
         [
             "--urls", "http://127.0.0.1:0", "--Sync:DataFolder=" + host.folder.path, "--Sync:SharedString=" + SharedString,
             "--Logging:LogLevel:Default=Warning",
+            // Tests send far more from one address than a player would; those that test the limits set their own.
+            .. NoRequestLimits,
             .. postgres ? [ "--ConnectionStrings:Sync=" + PostgresFactAttribute.FreshDatabase() ] : Array.Empty<string>(),
             .. settings,
         ];
