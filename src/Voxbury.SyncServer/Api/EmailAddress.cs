@@ -3,8 +3,8 @@ using MimeKit;
 namespace Voxbury.SyncServer.Api;
 
 /// <summary>
-/// Typed addresses as stored: the bare address the mail goes to, in lower case. A form such as "&lt;a@example.org&gt;"
-/// comes down to "a@example.org"; anything that is not one plain address is refused.
+/// Typed addresses as stored: the bare address the mail goes to, in lower case. "a@example.org" and
+/// "&lt;a@example.org&gt;" both come down to "a@example.org"; anything else (a name, a route, half a bracket) is refused.
 /// </summary>
 static class EmailAddress
 {
@@ -20,7 +20,8 @@ static class EmailAddress
             return null;
         }
         var address = mailbox.Address.ToLowerInvariant();
-        return IsPlain(address) ? address : null;
+        var bare = text.StartsWith('<') && text.EndsWith('>') ? text[1..^1] : text;
+        return IsPlain(address) && string.Equals(bare, address, StringComparison.OrdinalIgnoreCase) ? address : null;
     }
 
     /// <summary>One "@" with something on both sides, no brackets, and the parser agreeing it is the whole address.</summary>
