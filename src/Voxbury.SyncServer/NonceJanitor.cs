@@ -16,6 +16,18 @@ sealed class NonceJanitor(SyncStore store, SyncSettings settings, TimeProvider c
 
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
+        try
+        {
+            await Run(stoppingToken).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) when (stoppingToken.IsCancellationRequested)
+        {
+            // The server is going away (or never came up): nothing to clean any more.
+        }
+    }
+
+    async Task Run(CancellationToken stoppingToken)
+    {
         using var timer = new PeriodicTimer(TimeSpan.FromHours(1), clock);
         while (await timer.WaitForNextTickAsync(stoppingToken).ConfigureAwait(false))
         {
