@@ -79,7 +79,17 @@ public sealed class SyncStore : IAsyncDisposable
         return result;
     }
 
-    Task<int> Execute(string sql, params (string, object?)[] args) => Write(w => w.Execute(sql, args));
+    /// <summary>One statement, atomic on its own: on PostgreSQL without a transaction around it (one round trip, not three).</summary>
+    async Task<int> Execute(string sql, params (string, object?)[] args)
+    {
+        if (sqliteWriter != null)
+        {
+            return await sqliteWriter.Run(w => w.Execute(sql, args)).ConfigureAwait(false);
+        }
+        await using var connection = await Open().ConfigureAwait(false);
+        await using var command = StoreCommand.Create(connection, null, sql, args);
+        return await command.ExecuteNonQueryAsync().ConfigureAwait(false);
+    }
 
     Task<List<T>> Rows<T>(string sql, Func<DbDataReader, T> row, params (string, object?)[] args) =>
         Read(sql, async r =>
@@ -135,14 +145,22 @@ public sealed class SyncStore : IAsyncDisposable
     /// </summary>
     public async Task<bool> UseNonce(string playerId, string nonce, NonceRule rule, long now)
     {
-        // Most uses repeat what is already recorded (a check reusing its nonce) or are plainly refused: a read settles those
-        // without queueing behind the writer. Bits are only ever added, so what the read saw still holds.
+        if (rule.RefusedAfter == NonceUse.Any)
+        {
+            // Expected fresh (a download, a poll): one insert that does nothing for a nonce on record decides.
+            return await Execute("INSERT INTO nonce_uses (player_id, nonce, endpoints, used_at) VALUES (@p, @n, @use, @now) ON CONFLICT (player_id, nonce) DO NOTHING",
+                ("@p", playerId), ("@n", nonce), ("@use", (long)rule.Use), ("@now", now)).ConfigureAwait(false) == 1;
+        }
+        // Most other uses repeat what is on record (a check reusing its nonce) or are plainly refused: a read settles those
+        // without queueing behind the writer. Bits are only ever added, so what the read saw still holds. A rule that
+        // refuses nothing (a check) only needs the nonce on record for those that refuse after any sighting; no rule
+        // names its bit.
         var seen = await NonceSeenAt(playerId, nonce).ConfigureAwait(false);
         if ((seen & rule.RefusedAfter) != 0)
         {
             return false;
         }
-        if ((seen & rule.Use) != 0)
+        if ((seen & rule.Use) != 0 || seen != 0 && rule.RefusedAfter == NonceUse.None)
         {
             return true;
         }
