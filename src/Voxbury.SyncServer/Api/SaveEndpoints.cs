@@ -12,8 +12,9 @@ static class SaveEndpoints
         // The game repeats a check with its nonce, which may be the last download's or upload's: a check is never
         // refused for its nonce, but recorded, so that a logged check URL sent on to a download is refused.
         app.MapSigned(new SignedEndpoint(SyncEndpoints.CurrentVersion, 4, new NonceRule(NonceUse.CurrentVersion, NonceUse.None)), CurrentVersion);
-        // A download's nonce is always fresh: one seen anywhere before is somebody else's URL.
-        app.MapSigned(new SignedEndpoint(SyncEndpoints.Pull, 4, new NonceRule(NonceUse.Pull, NonceUse.Any)), Pull);
+        // A download's nonce is always fresh: one seen anywhere before is somebody else's URL. It is recorded by the
+        // answer, while the save is read.
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.Pull, 4, null), Pull);
         // The upload's nonce is used up in the same write that stores the save (see Push).
         app.MapSigned(new SignedEndpoint(SyncEndpoints.Push, 4, null, fields: "data"), Push, post: true);
     }
@@ -37,7 +38,11 @@ static class SaveEndpoints
     static async Task<IResult> Pull(SyncRequest request, PlayerRow player, string[] fields)
     {
         var sync = request.Sync;
-        var data = await sync.Store.LoadSave(player.Id).ConfigureAwait(false);
+        var (fresh, data) = await request.WhileUsingNonce(player.Id, new NonceRule(NonceUse.Pull, NonceUse.Any), sync.Store.LoadSave(player.Id)).ConfigureAwait(false);
+        if (!fresh)
+        {
+            return ApiResult.Refuse(SyncAnswers.Replay);
+        }
         if (data == null || player.SaveVersion == 0)
         {
             return ApiResult.Refuse(SyncAnswers.NoSave);

@@ -110,6 +110,17 @@ sealed class SyncRequest
         return fresh;
     }
 
+    /// <summary>
+    /// Records the nonce's use while <paramref name="read"/> (which changes nothing) runs: the answer waits for one
+    /// storage round, not two. Whether the nonce was fresh, and what was read (to be thrown away when it was not).
+    /// </summary>
+    internal async Task<(bool Fresh, T Read)> WhileUsingNonce<T>(string playerId, NonceRule rule, Task<T> read)
+    {
+        var fresh = UseNonce(playerId, Nonce, rule);
+        await Task.WhenAll(fresh, read).ConfigureAwait(false);
+        return (await fresh.ConfigureAwait(false), await read.ConfigureAwait(false));
+    }
+
     internal void LogReplay() => Sync.Log.LogWarning("refused {Endpoint}: nonce already used", Endpoint);
 
     /// <summary>A form field, or null when the body is not a form or lacks it.</summary>

@@ -84,7 +84,7 @@ public sealed class SyncStore : IAsyncDisposable
     {
         if (sqliteWriter != null)
         {
-            return await sqliteWriter.Run(w => w.Execute(sql, args)).ConfigureAwait(false);
+            return await sqliteWriter.Run(w => w.Execute(sql, args), oneStatement: true).ConfigureAwait(false);
         }
         await using var connection = await Open().ConfigureAwait(false);
         await using var command = StoreCommand.Create(connection, null, sql, args);
@@ -312,19 +312,15 @@ public sealed class SyncStore : IAsyncDisposable
         Execute("INSERT INTO gifts (id, to_player, from_player, gift_type, gift_str, created) VALUES (@id, @to, @from, @type, @str, @now)",
             ("@id", gift.Id), ("@to", gift.To), ("@from", gift.From), ("@type", gift.Type), ("@str", gift.Text), ("@now", now));
 
+    /// <summary>Whether any gift waits for the account: most polls find none, and need not queue behind the writers.</summary>
+    public Task<bool> HasPendingGifts(string playerId) =>
+        Read("SELECT 1 FROM gifts WHERE to_player = @p AND delivered IS NULL LIMIT 1", r => r.ReadAsync(), ("@p", playerId));
+
     /// <summary>
     /// Up to <paramref name="limit"/> of the account's undelivered gifts, oldest first, marked delivered in the same
-    /// statement so each is handed out once; the rest wait for the next poll. Most polls find none: those only read,
-    /// so they never queue behind the writers.
+    /// statement so each is handed out once; the rest wait for the next poll.
     /// </summary>
-    public async Task<List<GiftRow>> TakeGifts(string playerId, long now, int limit)
-    {
-        var pending = await Read("SELECT 1 FROM gifts WHERE to_player = @p AND delivered IS NULL LIMIT 1",
-            r => r.ReadAsync(), ("@p", playerId)).ConfigureAwait(false);
-        return pending ? await MarkGiftsDelivered(playerId, now, limit).ConfigureAwait(false) : [];
-    }
-
-    Task<List<GiftRow>> MarkGiftsDelivered(string playerId, long now, int limit) => Write(async w =>
+    public Task<List<GiftRow>> TakeGifts(string playerId, long now, int limit) => Write(async w =>
     {
         // "delivered IS NULL" outside the page too: a poll at the same moment on another server may have taken some of it.
         await using var command = w.Command(
