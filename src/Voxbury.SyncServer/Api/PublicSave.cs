@@ -42,13 +42,30 @@ static class PublicSave
         }
     }
 
-    /// <summary>The public form of an uploaded save's text, or null when it does not unpack (within the cap) to a JSON object.</summary>
-    internal static string? FromUpload(string data, int maxBytes) =>
-        SavePayload.Decode(data, maxBytes) is { } json ? FromDocument(json) : null;
+    /// <summary>Whether an upload's text unpacks (within the cap) to a JSON object, the only kind of save kept.</summary>
+    internal static bool IsSave(string data, int maxBytes)
+    {
+        if (SavePayload.Decode(data, maxBytes) is not { } json)
+        {
+            return false;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            return doc.RootElement.ValueKind == JsonValueKind.Object;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    static string? FromUpload(string data, int maxBytes) => SavePayload.Decode(data, maxBytes) is { } json ? FromDocument(json) : null;
 
     /// <summary>
-    /// The account's save as friends see it: kept since its upload, or made (and kept) once for a save stored before
-    /// public forms were. Null when there is no readable save.
+    /// The account's save as friends see it, made at the first friend pull of each version and kept beside it, so
+    /// later pulls unpack nothing; pulls of one version at the same moment share one making. Uploads, far more common
+    /// than friend pulls, only clear it. Null when there is no readable save.
     /// </summary>
     internal static async Task<string?> Load(SyncContext sync, string playerId)
     {
@@ -57,7 +74,23 @@ static class PublicSave
         {
             return stored;
         }
-        var made = FromUpload(data, sync.Settings.MaxSaveBytes);
+        var key = playerId + "/" + version.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var making = Making.GetOrAdd(key, _ => new Lazy<Task<string?>>(() => Make(sync, playerId, version, data)));
+        try
+        {
+            return await making.Value.ConfigureAwait(false);
+        }
+        finally
+        {
+            Making.TryRemove(KeyValuePair.Create(key, making));
+        }
+    }
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<Task<string?>>> Making = new(StringComparer.Ordinal);
+
+    static async Task<string?> Make(SyncContext sync, string playerId, int version, string data)
+    {
+        var made = await Task.Run(() => FromUpload(data, sync.Settings.MaxSaveBytes)).ConfigureAwait(false);
         if (made != null)
         {
             await sync.Store.KeepPublicSave(playerId, version, made).ConfigureAwait(false);

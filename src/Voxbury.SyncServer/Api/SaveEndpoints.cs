@@ -63,12 +63,12 @@ static class SaveEndpoints
             return ApiResult.Refuse(SyncAnswers.TooLarge);
         }
         // Only a compressed JSON object is kept, so a download always gives the game a document it can read.
-        if (PublicSave.FromUpload(data, sync.Settings.MaxSaveBytes) is not { } publicData)
+        if (!PublicSave.IsSave(data, sync.Settings.MaxSaveBytes))
         {
             sync.Log.LogWarning("refused upload for account {Player}: not a compressed save document of at most {Bytes} bytes", player.Id, sync.Settings.MaxSaveBytes);
             return ApiResult.Refuse(SyncAnswers.BadRequest);
         }
-        var version = await sync.Store.StoreSave(player.Id, data, publicData, sync.Now(), request.Nonce).ConfigureAwait(false);
+        var version = await sync.Store.StoreSave(player.Id, data, sync.Now(), request.Nonce).ConfigureAwait(false);
         if (version is not { } stored)
         {
             request.LogReplay();

@@ -66,7 +66,7 @@ static class Migrations
             "CREATE UNIQUE INDEX codes_live ON codes (player_id) WHERE used = 0",
             // Counters of tries and mails per account, client and address, in fixed windows.
             "CREATE TABLE counters (name TEXT PRIMARY KEY, window_start BIGINT NOT NULL, count BIGINT NOT NULL)",
-            // The save as friends see it, without the account's identity; made at upload (or at the first friend pull of an older save).
+            // The save as friends see it, without the account's identity: made at the first friend pull of each version.
             "ALTER TABLE players ADD COLUMN public_data TEXT",
         ],
     ];

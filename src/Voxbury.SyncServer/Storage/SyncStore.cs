@@ -186,18 +186,18 @@ public sealed class SyncStore : IAsyncDisposable
     public Task<int> PruneNonces(long cutoff) => Execute("DELETE FROM nonce_uses WHERE player_id = '' AND used_at < @cutoff", ("@cutoff", cutoff));
 
     /// <summary>
-    /// Uses up the upload's nonce and stores its save, with the form friends see, in one transaction: the new version,
-    /// or null (nothing stored) when the nonce was used for an upload before.
+    /// Uses up the upload's nonce and stores its save (clearing the older save's public form) in one transaction: the
+    /// new version, or null (nothing stored) when the nonce was used for an upload before.
     /// </summary>
-    public Task<int?> StoreSave(string id, string data, string publicData, long now, string nonce) => Write(async w =>
+    public Task<int?> StoreSave(string id, string data, long now, string nonce) => Write(async w =>
     {
         if (!await UseNonce(w, id, nonce, NonceRule.Once(NonceUse.Push), now).ConfigureAwait(false))
         {
             return (int?)null;
         }
         await using var command = w.Command(
-            "UPDATE players SET save_data = @d, public_data = @pd, save_version = save_version + 1, updated = @now WHERE id = @id RETURNING save_version",
-            ("@d", data), ("@pd", publicData), ("@now", now), ("@id", id));
+            "UPDATE players SET save_data = @d, public_data = NULL, save_version = save_version + 1, updated = @now WHERE id = @id RETURNING save_version",
+            ("@d", data), ("@now", now), ("@id", id));
         return Convert.ToInt32(await command.ExecuteScalarAsync().ConfigureAwait(false), System.Globalization.CultureInfo.InvariantCulture);
     });
 
@@ -205,14 +205,14 @@ public sealed class SyncStore : IAsyncDisposable
         Read("SELECT save_data FROM players WHERE id = @id", async r =>
             await r.ReadAsync().ConfigureAwait(false) && !r.IsDBNull(0) ? r.GetString(0) : null, ("@id", id));
 
-    /// <summary>The save's public form as stored, or null with the save itself when that version has none yet.</summary>
+    /// <summary>The save's public form as stored, or null with the save itself when that version has none yet; and the version.</summary>
     public Task<(string? PublicData, string? Data, int Version)> LoadPublicSave(string id) =>
         Read("SELECT public_data, CASE WHEN public_data IS NULL THEN save_data END, save_version FROM players WHERE id = @id", async r =>
             await r.ReadAsync().ConfigureAwait(false)
                 ? (r.IsDBNull(0) ? null : r.GetString(0), r.IsDBNull(1) ? null : r.GetString(1), (int)r.GetInt64(2))
                 : (null, null, 0), ("@id", id));
 
-    /// <summary>Keeps the public form made for an older save, unless a newer upload came in meanwhile.</summary>
+    /// <summary>Keeps the public form made for a version of the save, unless a newer upload came in meanwhile.</summary>
     public Task KeepPublicSave(string id, int version, string publicData) =>
         Execute("UPDATE players SET public_data = @pd WHERE id = @id AND save_version = @v AND public_data IS NULL",
             ("@pd", publicData), ("@id", id), ("@v", (long)version));

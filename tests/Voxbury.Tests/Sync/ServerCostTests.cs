@@ -1,5 +1,4 @@
 using System.Net;
-using Microsoft.Data.Sqlite;
 using Voxbury.SyncServer.Storage;
 using Voxbury.SyncWire;
 
@@ -49,28 +48,20 @@ public sealed class ServerCostTests
     }
 
     /// <summary>
-    /// A friend pull answers the save without any copy of the identity keys, from the form kept at upload; a save
-    /// stored before that form existed (here one repeating its salt key) gets it made once, and never a 500.
+    /// A friend pull answers the save without any copy of the identity keys (this one repeats its salt key), never a
+    /// 500; the public form is made by the first pull of a version and kept, and the next upload clears it.
     /// </summary>
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public async Task FriendPullsAnswerThePublicForm(bool keptAtUpload)
+    [Fact]
+    public async Task FriendPullsAnswerTheKeptPublicForm()
     {
         await using var server = await SyncServerHost.Start();
         var (id, salt) = await server.NewAccount();
         var (friend, friendSalt) = await server.NewAccount();
         const string document = "{\"playerS\":\"secret1\",\"pTaps\":7,\"playerI\":\"X\",\"playerS\":\"secret2\",\"playerE\":\"a@b.c\",\"playerR\":\"1\"}";
         var data = SavePayload.Encode(document);
-        Assert.Equal(HttpStatusCode.OK, (await server.Post(SyncServerHost.Signed(SyncEndpoints.Push, ["vx", friend, "1"], friendSalt, data), ("data", data))).status);
-        if (!keptAtUpload)
-        {
-            using var db = new SqliteConnection("Data Source=" + Path.Combine(server.dataFolder, "sync.db"));
-            db.Open();
-            using var forget = db.CreateCommand();
-            forget.CommandText = "UPDATE players SET public_data = NULL";
-            forget.ExecuteNonQuery();
-        }
+        Task Upload(string nonce) => server.Post(SyncServerHost.Signed(SyncEndpoints.Push, ["vx", friend, nonce], friendSalt, data), ("data", data));
+        await Upload("1");
+        Assert.Null((await server.store.LoadPublicSave(friend)).PublicData);
         for (var pull = 0; pull < 2; pull++)
         {
             var (status, body) = await server.Get(SyncServerHost.Signed(SyncEndpoints.FriendPull, ["vx", id, friend, Text(10 + pull)], salt));
@@ -78,6 +69,8 @@ public sealed class ServerCostTests
             Assert.Equal("{\"pTaps\":7}", SavePayload.Decode(SyncJson.Read<QMSyncFriendGameSaveResponse>(body)!.data, 1 << 20));
             Assert.NotNull((await server.store.LoadPublicSave(friend)).PublicData);
         }
+        await Upload("2");
+        Assert.Null((await server.store.LoadPublicSave(friend)).PublicData);
     }
 
     public static TheoryData<string, string> Floods => new()

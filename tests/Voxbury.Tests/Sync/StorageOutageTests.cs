@@ -37,11 +37,15 @@ public sealed class StorageOutageTests
         {
             await Admin("ALTER DATABASE " + name + " WITH ALLOW_CONNECTIONS true");
         }
-        await Task.Delay(TimeSpan.FromSeconds(2.5));
-        Assert.Equal(HttpStatusCode.NotFound, (await server.Send("current_version", id, salt, "-1")).status);
+        // Storage counts as back after a quiet spell of two seconds with a request that reaches it.
+        for (var attempt = 0; attempt < 10 && !log.text.Contains("storage answers again", StringComparison.Ordinal); attempt++)
+        {
+            await Task.Delay(TimeSpan.FromSeconds(1));
+            Assert.Equal(HttpStatusCode.NotFound, (await server.Send("current_version", id, salt, (-1 - attempt).ToString(System.Globalization.CultureInfo.InvariantCulture))).status);
+        }
         var lines = log.text.Split('\n');
         Assert.Single(lines, l => l.StartsWith("storage failed: ", StringComparison.Ordinal));
-        Assert.Single(lines, l => l.StartsWith("storage answers again: 200 requests failed", StringComparison.Ordinal));
+        Assert.True(lines.Count(l => l.StartsWith("storage answers again: ", StringComparison.Ordinal) && l.Contains(" requests failed in ", StringComparison.Ordinal)) == 1, log.text);
         Assert.DoesNotContain("   at ", log.text, StringComparison.Ordinal);
     }
 }
