@@ -19,7 +19,11 @@ static class RequestRateLimits
     {
         services.AddRateLimiter(options =>
         {
-            options.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(http => Partition(ClientAddress.Of(http), limits.Requests));
+            // Turned off, the limit for all requests is not there at all: every request would take the limiter's lock for nothing.
+            if (!limits.Requests.Off)
+            {
+                options.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(http => Partition(ClientAddress.Of(http), limits.Requests));
+            }
             options.AddPolicy(NewAccounts, http => Partition(ClientAddress.Of(http), limits.NewAccounts));
             options.AddPolicy(Mails, http => Partition(ClientAddress.Of(http), limits.Mails));
             options.AddPolicy(ItemsPerRecipient, http => Partition(Recipient(http), limits.ItemsPerRecipient));
