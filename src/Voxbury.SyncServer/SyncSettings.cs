@@ -20,8 +20,8 @@ public sealed class SyncSettings
     /// upload packed to look small cannot make the server unpack tens of megabytes.
     /// </summary>
     public int MaxSaveBytes { get; init; } = 8 * 1024 * 1024;
-    /// <summary>Most gifts one poll hands out; the rest wait for the next polls.</summary>
-    public int GiftPageSize { get; init; } = 100;
+    /// <summary>Most gifts one poll hands out; the rest wait for the next polls. The game takes a page this full as "more waiting".</summary>
+    public int GiftPageSize { get; init; } = 50;
     public AccountLimits Accounts { get; init; } = new();
     public RequestLimits Requests { get; init; } = new();
     public int MaxSegmentChars { get; init; } = 128;
@@ -70,7 +70,7 @@ public sealed class SyncSettings
             ConnectionString = PostgresConnection(config.GetConnectionString("Sync") ?? ""),
             MaxSaveChars = Positive(config, "Sync:MaxSaveChars", 4 * 1024 * 1024),
             MaxSaveBytes = Positive(config, "Sync:MaxSaveBytes", 8 * 1024 * 1024),
-            GiftPageSize = Positive(config, "Sync:GiftPageSize", 100),
+            GiftPageSize = Positive(config, "Sync:GiftPageSize", 50),
             Accounts = AccountLimitsFrom(config.GetSection("Sync:Codes")),
             Requests = RequestLimitsFrom(config.GetSection("Sync:RateLimits")),
             GamesServiceTakeover = config.GetValue("Sync:GamesServiceTakeover", false),
