@@ -20,7 +20,15 @@ public static partial class Player
     static bool toldSaveFailed;
 
     /// <summary>Snapshots, validates by reading the text back, then stores the save and has it written to disk in the background.</summary>
-    public static bool Save()
+    public static bool Save() => Store(holdWhileSettling: true);
+
+    /// <summary>
+    /// Saves what the server has just handed over (a gift): the server counts it as delivered, so the first seconds
+    /// after a start or a return, in which other saves wait, do not hold it back. Every other check still applies.
+    /// </summary>
+    public static bool SaveGranted() => Store(holdWhileSettling: false);
+
+    static bool Store(bool holdWhileSettling)
     {
         if (!_didLoad)
         {
@@ -34,7 +42,7 @@ public static partial class Player
             return false;
         }
         var awake = City.AwakeTickTime();
-        if (awake < 30_000_000)
+        if (holdWhileSettling && awake < 30_000_000)
         {
             Log.Write("We've only been awake " + awake + " ticks, DON'T SAVE!");
             return false;

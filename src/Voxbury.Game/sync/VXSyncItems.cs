@@ -46,6 +46,7 @@ public sealed class VXSyncItems : Component
             if (parts[0] == "d")
             {
                 Player.infinite = true;
+                Player.SaveGranted();
                 NavController.ShowDialog("", "Quillmont sent you Infinite Double Time", "", "OK");
                 continue;
             }
@@ -79,7 +80,7 @@ public sealed class VXSyncItems : Component
         if (dlg.data is int amount)
         {
             add(amount);
-            Player.Save();
+            Player.SaveGranted();
         }
     }
 
