@@ -8,7 +8,6 @@ using Voxbury.Game.Cameras;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.State;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Desktop;
 
@@ -185,15 +184,6 @@ static class DrawBench
         City.carsUnlocked = CarDefs.infos.Count;
         City.planesUnlocked = PlaneDefs.infos.Count;
         City.boatsUnlocked = BoatDefs.infos.Count;
-        // The city's welcome and the like would cover the view the figures are about.
-        for (var guard = 0; guard < 20 && NavController.CurrentDialog() is { } dialog; guard++)
-        {
-            dialog.dismiss();
-            for (var f = 0; f < 15; f++)
-            {
-                Step(clock, width, height);
-            }
-        }
         var traffic = City.instance;
         for (var guard = 0; guard < 20_000 && traffic.roadCars.Count < City.MaxRoadCars; guard++)
         {
