@@ -2,6 +2,7 @@ using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.Traffic;
 using Voxbury.Game.UI;
@@ -51,31 +52,58 @@ public sealed class VehicleBonusTests
     }
 
     [Theory]
-    [InlineData("car", false, false, 50, 1)]
-    [InlineData("car", false, true, 500, 1)]
-    [InlineData("car", true, false, 1, 1)]
-    [InlineData("car", true, true, 10, 10)]
-    [InlineData("plane", false, false, 500, 5)]
-    [InlineData("plane", false, true, 5000, 5)]
-    [InlineData("plane", true, false, 5, 5)]
-    [InlineData("boat", false, true, 15000, 10)]
-    [InlineData("boat", true, false, 10, 10)]
-    [InlineData("boat", true, true, 100, 100)]
-    public void BonusPaysItsKindsWorthOfEarnings(string kind, bool bux, bool large, double paid, double pig)
+    [InlineData("car", false, false, 50, 1, "CoinSmall")]
+    [InlineData("car", false, true, 500, 1, "CoinLarge")]
+    [InlineData("car", true, false, 1, 1, "Bux")]
+    [InlineData("car", true, true, 10, 10, "bux")]
+    [InlineData("plane", false, false, 500, 5, "CoinSmall")]
+    [InlineData("plane", false, true, 5000, 5, "CoinLarge")]
+    [InlineData("plane", true, false, 5, 5, "Bux")]
+    [InlineData("plane", true, true, 50, 50, "bux")]
+    [InlineData("boat", false, false, 1500, 10, "CoinSmall")]
+    [InlineData("boat", false, true, 15000, 10, "CoinLarge")]
+    [InlineData("boat", true, false, 10, 10, "Bux")]
+    [InlineData("boat", true, true, 100, 100, "bux")]
+    public void BonusPaysItsKindsWorthWithItsSoundMissionAndEvent(string kind, bool bux, bool large, double paid, double pig, string sound)
     {
         Player.earnRate = 100;
-        var (bonus, tap) = Vehicle(kind);
-        bonus.Remove();
-        bonus.Show(bux, large, Vector3.Zero);
+        var vehicle = Vehicle(kind);
+        var counts = CountsFor(kind);
+        MissionDefs.FindCurMission(counts.mission);
+        vehicle.bonus.Remove();
+        vehicle.bonus.Show(bux, large, Vector3.Zero);
         var coins = Player.coins;
+        var audio = FakeAudio.Install();
+        var games = RecordingGamesService.Install();
 
-        tap();
+        vehicle.tap();
 
         Assert.Equal(paid, bux ? Player.bux : Player.coins - coins);
         Assert.Equal(pig, Player.pig);
         Assert.Equal(bux ? 0 : paid, City.totalEarn - 0, 6);
-        Assert.Null(bonus.shown);
+        Assert.Null(vehicle.bonus.shown);
         Assert.Equal("<sprite=" + (bux ? 2 : 1) + ">" + Hud.PreSufStr(paid), Hud.lastFloatText);
+        Assert.Equal([sound], audio.played);
+        Assert.Equal(1, MissionDefs.curMissionProg);
+        Assert.Equal([(counts.socialEvent, 1L)], games.events);
+        // Only a large bux, the best a tap can give, starts the review schedule.
+        Assert.Equal(bux && large, PlayerPrefs.HasKey(City.ReviewTimeKey));
+    }
+
+    [Theory]
+    [InlineData("car", "plane")]
+    [InlineData("plane", "boat")]
+    [InlineData("boat", "car")]
+    public void ABonusCountsOnlyTowardsAMissionForItsOwnKind(string kind, string otherKind)
+    {
+        var vehicle = Vehicle(kind);
+        MissionDefs.FindCurMission(CountsFor(otherKind).mission);
+        vehicle.bonus.Remove();
+        vehicle.bonus.Show(bux: false, large: false, Vector3.Zero);
+
+        vehicle.tap();
+
+        Assert.Equal(0, MissionDefs.curMissionProg);
     }
 
     (VehicleBonus bonus, Action tap) Vehicle(string kind)
@@ -93,6 +121,14 @@ public sealed class VehicleBonusTests
                 return (boat.Bonus, boat.HandleTouch);
         }
     }
+
+    // The first mission that asks for a kind's bonuses, and the games-service event its bonuses count.
+    static (string mission, string socialEvent) CountsFor(string kind) => kind switch
+    {
+        "car" => ("cb1", QMSocial.Evt_CarBonusesCollected),
+        "plane" => ("pb1", QMSocial.Evt_PlaneBonusesCollected),
+        _ => ("cs1", QMSocial.Evt_BoatBonusesCollected),
+    };
 
     [Fact]
     public void GiftUpgradesRaiseTheCoinAndLeaveTheBux()
