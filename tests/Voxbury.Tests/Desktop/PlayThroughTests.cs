@@ -8,7 +8,7 @@ namespace Voxbury.Tests.Desktop;
 /// think better of bulldozing it, quit, and find the same city on the next start; and buy cars and tap one carrying a
 /// coin. The screenshots stay as artefacts.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(GameWindowCollection.Name)]
 public sealed class PlayThroughTests : IDisposable
 {
     const string Lot = "lot_8_3";

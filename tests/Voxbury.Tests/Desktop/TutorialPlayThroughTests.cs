@@ -7,7 +7,7 @@ namespace Voxbury.Tests.Desktop;
 /// taps only: each page is read and closed, and each asks for the next thing the player does. The screenshots stay
 /// as artefacts.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(GameWindowCollection.Name)]
 public sealed class TutorialPlayThroughTests : IDisposable
 {
     const string Lot = "lot_8_3";

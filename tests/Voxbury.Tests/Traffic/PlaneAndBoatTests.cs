@@ -56,21 +56,28 @@ public sealed class PlaneAndBoatTests
         Assert.Equal(-2 * 30 / 15f, plane.transform.position.Z, 3);
     }
 
-    [Fact]
-    public void TappingABareVehicleDoesNothingButTheBoatsSound()
+    [Theory]
+    [InlineData(1, "ship")]
+    [InlineData(8, "ship")]
+    [InlineData(9, "rover")]
+    [InlineData(16, "rover")]
+    public void TappingABareVehicleDoesNothingButTheBoatsSound(int cityLvl, string sound)
     {
-        Player.cityLvl = 10;
+        Player.cityLvl = cityLvl;
         var plane = Plane();
         plane.Bonus.Remove();
         var boat = Resources.Instantiate("Prefabs/rover1")!.AddComponent<Boat>();
         boat.Bonus.Remove();
         var audio = FakeAudio.Install();
+        var games = RecordingGamesService.Install();
 
         plane.HandleTouch();
         Assert.Empty(audio.played);
         boat.HandleTouch();
 
-        Assert.Equal(("rover", 0.0, 0.0), (audio.lastPlayed, Player.pig, Player.bux));
+        Assert.Equal([sound], audio.played);
+        Assert.Equal((0.0, 0.0), (Player.pig, Player.bux));
+        Assert.Empty(games.events);
     }
 
     public static TheoryData<string> BoatModels() => new(BoatDefs.infos.SelectMany(r => new[] { r.Str("fab0"), r.Str("fab1") }));

@@ -146,12 +146,16 @@ public sealed class VehicleBonusTests
     public void TappingACarWithoutACoinOnlyHonks()
     {
         var car = CarAt(Vector3.Zero, false);
+        MissionDefs.FindCurMission(CountsFor("car").mission);
         var coins = Player.coins;
         var audio = FakeAudio.Install();
+        var games = RecordingGamesService.Install();
 
         car.HandleTouch();
 
-        Assert.Equal(("Horn", coins, 0.0), (audio.lastPlayed, Player.coins, Player.pig));
+        Assert.Equal(["Horn"], audio.played);
+        Assert.Equal((coins, 0.0, 0.0), (Player.coins, Player.pig, MissionDefs.curMissionProg));
+        Assert.Empty(games.events);
     }
 
     [Theory]
@@ -174,6 +178,26 @@ public sealed class VehicleBonusTests
         // Within about four standard deviations of the expected counts.
         Assert.InRange(bux, draws / buxOneIn * 0.85, draws / buxOneIn * 1.15);
         Assert.InRange(large, draws / largeOneIn * 0.85, draws / largeOneIn * 1.15);
+    }
+
+    [Fact]
+    public void OneNewCarInNineComesWithACoin()
+    {
+        YbRandom.Seed(9);
+        // Cars are made on a road: with a route point in the scene, each new car finds the road already known.
+        new SceneObject("carpoint0") { tag = CarPoint.Tag }.AddComponent<CarPoint>();
+        const int cars = 18_000;
+        var withCoin = 0;
+        for (var i = 0; i < cars; i++)
+        {
+            var car = new SceneObject("car");
+            car.AddComponent<BoxCollider>();
+            withCoin += car.AddComponent<Car>().HasCoin() ? 1 : 0;
+            SceneObject.DestroyImmediate(car);
+        }
+
+        // 2000 expected, with a standard deviation of 42: one in eight would give 2250, one in ten 1800.
+        Assert.InRange(withCoin, 1900, 2100);
     }
 
     [Fact]
