@@ -52,7 +52,7 @@ public sealed class PlayThroughTests : IDisposable
             tap-button buildButton
             wait 20
             screenshot {Shot("4-building")}
-            wait 240
+            wait 130
             state {State("built")}
             tap-lot {Lot}
             wait 15
@@ -267,7 +267,7 @@ public sealed class PlayThroughTests : IDisposable
             tap-button boostsButton
             wait 15
             tap-button doubleTimeButton
-            wait 150
+            wait 45
             screenshot {Shot("broadcast-1-on-air")}
             tap-button closeBroadcast
             wait 15
