@@ -62,6 +62,18 @@ public sealed class BoatSailingTests
         Assert.Equal(-MathF.PI / 2 + turned, Heading(), 3);
     }
 
+    [Fact]
+    public void ABoatFacingJustWestOfSouthTurnsTheShortWayRoundToAPointJustEastOfSouth()
+    {
+        boat.transform.position = Point(1) + 500 * new Vector3(-MathF.Sin(0.1f), 0, MathF.Cos(0.1f));
+        boat.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.1f - MathF.PI);
+
+        test.Step(30);
+
+        // A tenth of a radian towards the point brings it about to due south.
+        Assert.Equal(0, boat.transform.forward.X, 2);
+    }
+
     [Theory]
     [InlineData(4.9f, 0, true)]
     [InlineData(-4.9f, 4.9f, true)]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.State;
 using Voxbury.Game.Traffic;
 using Voxbury.Game.World;
 using Voxbury.Tests.Engine;
@@ -110,18 +111,43 @@ public sealed class CarDrivingTests
         }
     }
 
+    // A car cruises at 0.4 × 30 units a second, gathers speed at half a unit of speed a second, and is held to its cruise.
     [Theory]
-    [InlineData(1 / 30f, 30, 12)]
-    [InlineData(0.5f, 1, 0.8f)]
-    public void ACarDrivesTwelveUnitsASecondWithTheFrameCapped(float dt, int frames, float distance)
+    [InlineData(CarPoint.Direction.North, 0.4f, 1 / 30f, 30, 0, 12)]
+    [InlineData(CarPoint.Direction.East, 0.4f, 1 / 30f, 30, 12, 0)]
+    [InlineData(CarPoint.Direction.South, 0.4f, 1 / 30f, 30, 0, -12)]
+    [InlineData(CarPoint.Direction.West, 0.4f, 1 / 30f, 30, -12, 0)]
+    [InlineData(CarPoint.Direction.North, 0.4f, 0.5f, 1, 0, 0.8f)]
+    [InlineData(CarPoint.Direction.North, 0, 1 / 30f, 1, 0, 0.5f / 30)]
+    [InlineData(CarPoint.Direction.North, 1, 1 / 30f, 1, 0, 0.4f)]
+    public void ACarDrivesTwelveUnitsASecondWithTheFrameCapped(CarPoint.Direction heading, float speed, float dt, int frames, float x, float z)
     {
         var test = TestCity.Create();
-        var car = CarLeaving(CarPoint.Direction.North, Vector3.Zero);
-        Point("carpoint1", new Vector3(0, 0, 1000), CarPoint.Direction.North);
+        var car = CarLeaving(heading, Vector3.Zero);
+        car.speed = speed;
+        var travel = new Vector3(x, 0, z);
+        Point("carpoint1", Vector3.Normalize(travel) * 1000, heading);
 
         test.Step(frames, dt);
 
-        VectorAssert.Near(new Vector3(0, 0, distance), car.transform.position);
+        VectorAssert.Near(travel, car.transform.position);
+    }
+
+    // Two thousand cars on a seeded stream leave each point.
+    [Theory]
+    [InlineData(CarPoint.Direction.North, CarPoint.Direction.None, 2000)]
+    [InlineData(CarPoint.Direction.North, CarPoint.Direction.East, 1000)]
+    public void APointSendsCarsEitherWayItAllowsAsOftenAsTheOther(CarPoint.Direction dir1, CarPoint.Direction dir2, int firstWay)
+    {
+        TestCity.Create();
+        YbRandom.Seed(2);
+        var point = Point("carpoint0", Vector3.Zero, dir1);
+        point.dir2 = dir2;
+
+        var turns = Enumerable.Range(0, 2000).Select(_ => point.GetTurn()).ToList();
+
+        Assert.InRange(turns.Count(t => t == dir1), firstWay * 0.94, Math.Min(2000, firstWay * 1.06));
+        Assert.All(turns, t => Assert.True(t == dir1 || t == dir2, t + " is no way out of the point"));
     }
 
     // Either standing on the point it last reached, or on the straight road from it to the point the layout puts ahead.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Voxbury.Engine;
+using Voxbury.Game;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.Services;
@@ -13,7 +14,7 @@ namespace Voxbury.Tests.Traffic;
 [Collection(GameStateCollection.Name)]
 public sealed class VehicleBonusTests
 {
-    public VehicleBonusTests() => TestCity.Create();
+    readonly TestCity test = TestCity.Create();
 
     static City City => TestCity.city;
 
@@ -106,19 +107,20 @@ public sealed class VehicleBonusTests
         Assert.Equal(0, MissionDefs.curMissionProg);
     }
 
-    (VehicleBonus bonus, Action tap) Vehicle(string kind)
+    // A vehicle of the kind: its bonus, its tap and its own way of growing a bonus.
+    (VehicleBonus bonus, Action tap, Action spawn) Vehicle(string kind)
     {
         switch (kind)
         {
             case "car":
                 var car = CarAt(Vector3.Zero, false);
-                return (car.Bonus, car.HandleTouch);
+                return (car.Bonus, car.HandleTouch, car.SpawnCoin);
             case "plane":
                 var plane = Resources.Instantiate("Prefabs/plane004")!.AddComponent<Airplane>();
-                return (plane.Bonus, plane.HandleTouch);
+                return (plane.Bonus, plane.HandleTouch, plane.SpawnCoin);
             default:
                 var boat = Resources.Instantiate("Prefabs/boat005")!.AddComponent<Boat>();
-                return (boat.Bonus, boat.HandleTouch);
+                return (boat.Bonus, boat.HandleTouch, boat.SpawnCoin);
         }
     }
 
@@ -130,16 +132,25 @@ public sealed class VehicleBonusTests
         _ => ("cs1", QMSocial.Evt_BoatBonusesCollected),
     };
 
-    [Fact]
-    public void GiftUpgradesRaiseTheCoinAndLeaveTheBux()
+    [Theory]
+    [InlineData("car", UpgradeVar.CarGiftMult, 100, 1)]
+    [InlineData("plane", UpgradeVar.PlaneGiftMult, 1000, 5)]
+    [InlineData("boat", UpgradeVar.BoatGiftMult, 3000, 10)]
+    public void GiftUpgradesRaiseTheCoinAndLeaveTheBux(string kind, UpgradeVar gift, double coin, double bux)
     {
         Player.earnRate = 100;
-        UpgradeDefs.IncVar(UpgradeVar.CarGiftMult, 1);
-        var car = CarAt(Vector3.Zero, true);
+        UpgradeDefs.IncVar(gift, 1);
+        var (bonus, tap, _) = Vehicle(kind);
+        var coins = Player.coins;
 
-        car.HandleTouch();
+        bonus.Remove();
+        bonus.Show(bux: false, large: false, Vector3.Zero);
+        tap();
+        bonus.Show(bux: true, large: false, Vector3.Zero);
+        tap();
 
-        Assert.Equal(100, Player.coins - Player.StartCoins[0], 6);
+        Assert.Equal(coin, Player.coins - coins, 6);
+        Assert.Equal(bux, Player.bux);
     }
 
     [Fact]
@@ -158,26 +169,85 @@ public sealed class VehicleBonusTests
         Assert.Empty(games.events);
     }
 
+    // Drawn on a seeded stream: 26,000 bonuses give 2000 bux and 2600 (or 5200) large ones, each within a few percent.
     [Theory]
-    [InlineData(0, 13, 10)]
-    [InlineData(5, 13, 5)]
-    public void OneBonusInThirteenIsABuxAndOneInTenLarge(double meterMaids, int buxOneIn, int largeOneIn)
+    [InlineData("car", UpgradeVar.EpicLCC, 0, 10)]
+    [InlineData("car", UpgradeVar.EpicLCC, 5, 5)]
+    [InlineData("plane", UpgradeVar.EpicLPC, 0, 10)]
+    [InlineData("plane", UpgradeVar.EpicLPC, 5, 5)]
+    [InlineData("boat", UpgradeVar.EpicLBC, 0, 10)]
+    [InlineData("boat", UpgradeVar.EpicLBC, 5, 5)]
+    public void OneBonusInThirteenIsABuxAndOneInTenLargeOrOneInFiveWithTheKindsUpgrade(string kind, UpgradeVar largeUpgrade, double bought, int largeOneIn)
     {
-        UpgradeDefs.IncVar(UpgradeVar.EpicLCC, meterMaids);
-        var car = CarAt(Vector3.Zero, false);
+        UpgradeDefs.IncVar(largeUpgrade, bought);
+        var (bonus, _, spawn) = Vehicle(kind);
+        YbRandom.Seed(13);
         const int draws = 26_000;
         var bux = 0;
         var large = 0;
         for (var i = 0; i < draws; i++)
         {
-            car.SpawnCoin();
-            bux += car.Bonus.isBux ? 1 : 0;
-            large += car.Bonus.isLarge ? 1 : 0;
-            car.Bonus.Remove();
+            bonus.Remove();
+            spawn();
+            bux += bonus.isBux ? 1 : 0;
+            large += bonus.isLarge ? 1 : 0;
         }
-        // Within about four standard deviations of the expected counts.
-        Assert.InRange(bux, draws / buxOneIn * 0.85, draws / buxOneIn * 1.15);
-        Assert.InRange(large, draws / largeOneIn * 0.85, draws / largeOneIn * 1.15);
+
+        Assert.InRange(bux, draws / 13 * 0.9, draws / 13 * 1.1);
+        Assert.InRange(large, draws / largeOneIn * 0.9, draws / largeOneIn * 1.1);
+    }
+
+    [Fact]
+    public void AShownBonusIsAModelOverTheVehicleThatALargeOneDoublesAndCollectingTakesAway()
+    {
+        var car = CarAt(Vector3.Zero, false);
+        car.ShowBonus(bux: false, large: false);
+        var coin = car.coin!;
+        var small = coin.transform.localScale;
+
+        Assert.True(coin.activeInHierarchy);
+        Assert.Same(car.transform, coin.transform.parent);
+        Assert.True(coin.transform.localPosition.Y > 0);
+        Assert.NotEmpty(coin.GetComponentsInChildren<MeshRenderer>());
+        // Photo mode shows the money shot's layer.
+        Assert.All(coin.GetComponentsInChildren<Transform>(), t => Assert.Equal(GameLayers.MoneyShot, t.gameObject.layer));
+
+        car.HandleTouch();
+        Assert.False(coin.activeInHierarchy);
+        car.ShowBonus(bux: false, large: true);
+        Assert.Equal(2 * small, car.coin!.transform.localScale);
+    }
+
+    [Fact]
+    public void ABonusTurnsAThirdOfACircleASecond()
+    {
+        var car = CarAt(Vector3.Zero, true);
+        var start = car.coin!.transform.localRotation;
+
+        test.Step(30);
+
+        var turned = 2 * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(start, car.coin!.transform.localRotation)), 0, 1)) * 180 / MathF.PI;
+        Assert.Equal(120, turned, 1);
+    }
+
+    // Cars standing in city 1, each without a bonus, for 27,000 car-frames on a seeded stream: thirty bonuses expected.
+    [Fact]
+    public void ACarGrowsABonusOnceInNineHundredFrames()
+    {
+        YbRandom.Seed(900);
+        var cars = Enumerable.Range(0, 30).Select(i => CarAt(new Vector3(100 * i, 0, 500), false)).ToList();
+        var grown = 0;
+        for (var frame = 0; frame < 900; frame++)
+        {
+            test.Step();
+            foreach (var car in cars.Where(c => c.HasCoin()))
+            {
+                grown++;
+                car.Bonus.Remove();
+            }
+        }
+
+        Assert.InRange(grown, 15, 50);
     }
 
     [Fact]
