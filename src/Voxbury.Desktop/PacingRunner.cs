@@ -132,7 +132,7 @@ static class PacingRunner
         var game = (long)(row.simSeconds * GameSpeed);
         return string.Format(CultureInfo.InvariantCulture, "{0,4}  {1,-19}  {2,9}  {3,10}  {4,13}  {5,11}  {6,11}{7}",
             row.city, row.name, QMUtils.secondsToString(row.simSeconds), QMUtils.secondsToString(game),
-            Hud.PreSufStr(row.lotCosts) + Hud.NumSuffix(row.lotCosts, false), row.maxLotLevel,
+            Hud.Amount(row.lotCosts), row.maxLotLevel,
             row.keysAtEnd.ToString("N0", CultureInfo.InvariantCulture), row.reachedGoal ? "" : "  (goal not reached)");
     }
 }

@@ -104,7 +104,7 @@ static class SimulationRunner
         var simSeconds = (long)(GameClock.Now - City.AUTOSTARTTIME).TotalSeconds;
         var goal = City.popLimits[Player.cityLvl - 1];
         return "sim " + QMUtils.secondsToString(simSeconds) + "  population " + city.GetPopulation() + "/" + goal
-            + "  coins " + Hud.PreSufStr(Player.coins) + Hud.NumSuffix(Player.coins, false)
+            + "  coins " + Hud.Amount(Player.coins)
             + "  purchases " + City.AUTOInteractions
             + "  vehicles " + City.carsUnlocked + "/" + City.planesUnlocked + "/" + City.boatsUnlocked
             + " (" + city.roadCars.Count + " cars on the road)";

@@ -1,12 +1,14 @@
 #!/usr/bin/env python3
 """Writes the sixteen city layouts, src/Voxbury.Game/world/cities/city1.txt ... city16.txt.
 
-The written files are the data; this script is how they were first drawn. It is deterministic (no clock, no
-random module: every variation comes from a hash of the cell), so running it again gives the same files.
+This script is the source of the layouts: change a city here and rerun it, never edit the written files by hand.
+It is deterministic (no clock, no random module: every variation comes from a hash of the cell), so running it
+again gives the same files, and --check (which the test suite runs) fails when a file differs from what it writes.
 
     python3 tools/CityGen/citygen.py            # all cities
     python3 tools/CityGen/citygen.py 5 7        # some of them
     python3 tools/CityGen/citygen.py --show 5   # print the map instead of writing it
+    python3 tools/CityGen/citygen.py --check    # exit 1, naming each file that differs from what would be written
 
 Small towns are drawn by hand below. Larger ones grow on a lattice of blocks, two cells deep so that every lot
 faces a road, outwards from the city hall; blocks are taken in order of distance (with a little noise for a
@@ -204,10 +206,10 @@ CITY9 = [
     ".m.....x......m.",
     "....o.H.o.o.....",
     "################",
-    "......$.o.K..d..",
-    "..d.............",
-    "......m.......x.",
-    "...x.......h....",
+    "......$.o.KPppp.",
+    "..d........pppp.",
+    "......m....pppp.",
+    "...x.......pppp.",
 ]
 
 CITY10 = [
@@ -919,20 +921,38 @@ PLANS = {3: plan3, 4: plan4, 5: plan5, 6: plan6, 7: plan7, 8: plan8, 11: plan11,
          15: plan15, 16: plan16}
 
 
+def differs(path, text):
+    try:
+        with open(path, encoding="utf-8", newline="") as written:
+            return written.read() != text
+    except FileNotFoundError:
+        return True
+
+
 def main(argv):
     show = "--show" in argv
+    check = "--check" in argv
     cities = [int(a) for a in argv if a.isdigit()] or list(range(1, 17))
+    stale = []
     for city in cities:
         if city not in PLANS and city not in (1, 2, 9, 10):
             continue
         text = build(city)
+        path = os.path.join(OUT, f"city{city}.txt")
         if show:
             print(text)
-            continue
-        with open(os.path.join(OUT, f"city{city}.txt"), "w", newline="\n") as out:
-            out.write(text)
-        print(f"city{city}.txt")
+        elif check:
+            if differs(path, text):
+                stale.append(f"city{city}.txt")
+        else:
+            with open(path, "w", encoding="utf-8", newline="\n") as out:
+                out.write(text)
+            print(f"city{city}.txt")
+    if stale:
+        print("differs from what citygen.py writes (edit the script, then rerun it): " + " ".join(stale))
+        return 1
+    return 0
 
 
 if __name__ == "__main__":
-    main(sys.argv[1:])
+    sys.exit(main(sys.argv[1:]))

@@ -248,7 +248,7 @@ sealed class ScriptedPlayer
                 ["name"] = l.gameObject.name,
                 ["level"] = l.rawLotLvl,
                 ["zone"] = l.type.ToString(),
-                ["fab"] = l.buildingInfo?.Str("fab"),
+                ["fab"] = l.buildingInfo?.Fab,
                 ["built"] = !l.IsEmpty() && !l.isBuilding(),
                 ["building"] = l.isBuilding(),
             }).ToList(),

@@ -66,24 +66,24 @@ public sealed partial class City
     {
         foreach (var row in UpgradeDefs.items)
         {
-            var t = row.Int("t");
+            var t = row.Tier;
             if (t == 0 || !UpgradeDefs.IsUpgrade(row))
             {
                 continue;
             }
             var count = UpgradeDefs.Count(row);
-            if (count >= row.Int("max") || Player.cityLvl < t)
+            if (count >= row.Max || Player.cityLvl < t)
             {
                 continue;
             }
-            var price = (double)MathF.Pow((float)(row.Num("bcp") * UpgradeDefs.RefAmt), (float)(row.Num("eD") * (count + 1) + 1));
+            var price = (double)MathF.Pow((float)(row.Bcp * UpgradeDefs.RefAmt), (float)(row.ED * (count + 1) + 1));
             if (Player.coins <= price)
             {
                 continue;
             }
             Player.coins -= price;
-            UpgradeDefs.uCounts[row.Str("id")] = count + 1;
-            UpgradeDefs.IncVar(UpgradeDefs.VarOf(row), row.Num("varDelta"));
+            UpgradeDefs.uCounts[row.Id] = count + 1;
+            UpgradeDefs.IncVar(row.Var, row.VarDelta);
             Player.pig += t;
             QMSoundManager.PlaySound("upgrade");
             AUTOInteractions++;

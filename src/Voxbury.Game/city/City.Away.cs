@@ -58,9 +58,9 @@ public sealed partial class City
             return;
         }
         var gift = locked[YbRandom.Range(0, locked.Count)];
-        var fab = gift.Str("fab");
+        var fab = gift.Fab;
         Player.buildings[fab] = 1;
-        NavController.ShowDialog("", "Special Building Gift!\n<b>" + gift.Str("name") + "</b> has been unlocked!", "", "Continue",
+        NavController.ShowDialog("", "Special Building Gift!\n<b>" + gift.Name + "</b> has been unlocked!", "", "Continue",
             null, null, fab);
     }
 

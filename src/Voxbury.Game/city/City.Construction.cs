@@ -45,7 +45,7 @@ public sealed partial class City
         }
         lot.lotLvl = lot.rawLotLvl + 1;
         lot.MakeEmpty();
-        var fab = row.Str("fab");
+        var fab = row.Fab;
         if (instant)
         {
             lot.SetBuilding(row);
@@ -110,7 +110,7 @@ public sealed partial class City
             {
                 continue;
             }
-            var fab = (lot.toBuild ?? lot.buildingInfo)?.Str("fab");
+            var fab = (lot.toBuild ?? lot.buildingInfo)?.Fab;
             if (fab != null && Player.buildings.ContainsKey(fab))
             {
                 builtUnlockedBuildings[fab] = true;
@@ -123,7 +123,7 @@ public sealed partial class City
         return oldest;
     }
 
-    DSO? ChooseBuilding(Lot lot)
+    BuildingRow? ChooseBuilding(Lot lot)
     {
         if (lot.historical && lot.buildingInfo != null)
         {
@@ -131,7 +131,7 @@ public sealed partial class City
         }
         var row = BuildingDefs.randInfo(lot.lotSize, lot.type, lot.lotLvl, builtUnlockedBuildings);
         // An upgrade should change the building whenever the catalogue offers another one.
-        for (var again = 0; again < 10 && row != null && !lot.IsEmpty() && row.Str("fab") == lot.building!.name; again++)
+        for (var again = 0; again < 10 && row != null && !lot.IsEmpty() && row.Fab == lot.building!.name; again++)
         {
             row = BuildingDefs.randInfo(lot.lotSize, lot.type, lot.lotLvl, builtUnlockedBuildings);
         }
@@ -177,7 +177,7 @@ public sealed partial class City
             return;
         }
         var row = BuildingDefs.randInfo(powerLot.lotSize, powerLot.type, 1000 * WorldNum() + powerLot.lotLvl + 1, null);
-        Log.Write("newInfo: " + row?.Str("fab"));
+        Log.Write("newInfo: " + row?.Fab);
         if (row == null)
         {
             return;

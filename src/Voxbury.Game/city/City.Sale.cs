@@ -25,7 +25,7 @@ public sealed partial class City
         var locked = BuildingDefs.BuildingInfoList(true, false);
         if (locked.Count > 0)
         {
-            PlayerPrefs.SetString(SaleFabKey, locked[YbRandom.Range(0, locked.Count)].Str("fab"));
+            PlayerPrefs.SetString(SaleFabKey, locked[YbRandom.Range(0, locked.Count)].Fab);
         }
     }
 
@@ -38,13 +38,13 @@ public sealed partial class City
             return;
         }
         PlayerPrefs.SetInt(SaleShownDayKey, Today);
-        NavController.ShowDialog("", "Special Building Sale!\n<b>" + row.Str("name") + "</b> is 25% OFF today only!", "Continue", "View",
-            HandleSpecialBldSaleDlg, row, row.Str("fab"));
+        NavController.ShowDialog("", "Special Building Sale!\n<b>" + row.Name + "</b> is 25% OFF today only!", "Continue", "View",
+            HandleSpecialBldSaleDlg, row, row.Fab);
     }
 
     public static void HandleSpecialBldSaleDlg(int btnIndex, DlgStub dlg)
     {
-        if (btnIndex == 1 && dlg.data is DSO row)
+        if (btnIndex == 1 && dlg.data is BuildingRow row)
         {
             Hud.ShowBuildingShop(true, false, row);
         }

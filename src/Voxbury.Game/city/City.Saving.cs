@@ -20,7 +20,7 @@ public sealed partial class City
             {
                 ["l"] = Boxes.Int(lot.rawLotLvl),
                 ["z"] = Boxes.Int((int)lot.type),
-                ["f"] = lot.IsEmpty() ? "" : lot.buildingInfo?.Str("fab") ?? "",
+                ["f"] = lot.IsEmpty() ? "" : lot.buildingInfo?.Fab ?? "",
                 ["r"] = Boxes.Double(lot.bRot),
                 ["b"] = Boxes.Long(begun < 0 ? 0L : begun),
                 ["h"] = Boxes.Bool(lot.historical),

@@ -60,7 +60,7 @@ public sealed partial class City
         {
             return;
         }
-        var obj = Resources.Instantiate("Prefabs/" + CarDefs.infos[row].Str("fab"));
+        var obj = Resources.Instantiate("Prefabs/" + CarDefs.infos[row].Fab);
         if (obj == null)
         {
             return;
@@ -105,11 +105,11 @@ public sealed partial class City
     }
 
     // The model and speed of a plane or boat row in this city's world: spacecraft and rovers on the moon.
-    static SceneObject? CreateWorldVehicle(DSO row, out float speed)
+    static SceneObject? CreateWorldVehicle(PerWorld<VehicleRow> row, out float speed)
     {
-        var w = WorldNum();
-        speed = (float)row.Num("speed" + w);
-        return Resources.Instantiate("Prefabs/" + row.Str("fab" + w));
+        var vehicle = row[WorldNum()];
+        speed = (float)vehicle.Speed;
+        return Resources.Instantiate("Prefabs/" + vehicle.Fab);
     }
 
     static void Join(SceneObject vehicle, List<SceneObject> list, Transform parent)

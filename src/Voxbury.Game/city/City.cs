@@ -316,12 +316,12 @@ public sealed partial class City : Component
         {
             return;
         }
-        var fab = MissionDefs.CurrentMission()!.Str("fab");
+        var fab = MissionDefs.CurrentMission()!.Fab;
         if (onlyFab != null && onlyFab != fab)
         {
             return;
         }
-        MissionDefs.SetProgress(lots.Count(l => l.buildingInfo?.Str("fab") == fab));
+        MissionDefs.SetProgress(lots.Count(l => l.buildingInfo?.Fab == fab));
     }
 
     void ApplyShadowsByZoom()

@@ -17,7 +17,7 @@ public sealed partial class Lot
         return MathF.Max(1f, seconds) / Time.timeScale;
     }
 
-    public void StartConstruction(DSO bInfo)
+    public void StartConstruction(BuildingRow bInfo)
     {
         toBuild = bInfo;
         buildingInfo = bInfo;
@@ -55,7 +55,7 @@ public sealed partial class Lot
             // Sunk to its top so that it rises out of the ground.
             building.transform.localPosition = new Vector3(0, -BuildingHeight(), 0);
         }
-        type = BuildingDefs.TypeOf(row);
+        type = row.Type;
         toBuild = null;
         Hud.instance?.UpdatePop();
         var text = "lvl " + lotLvl;

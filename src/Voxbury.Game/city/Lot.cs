@@ -15,8 +15,8 @@ public sealed partial class Lot : Component
     /// <summary>Buildings lower than this cast no shadow.</summary>
     public const float minShadowHeight = 8;
 
-    static DSO? _crane32Info;
-    static DSO? _crane64Info;
+    static BuildingRow? _crane32Info;
+    static BuildingRow? _crane64Info;
 
     public SceneObject? building;
     public Progress? progress;
@@ -39,27 +39,27 @@ public sealed partial class Lot : Component
     public DateTime constructTime;
     public DateTime constructStartTime;
     public float bRot;
-    public DSO? toBuild;
-    DSO? _buildingInfo;
+    public BuildingRow? toBuild;
+    BuildingRow? _buildingInfo;
     int boostPercent;
 
     /// <summary>The row of the building standing (or being built); its "boost" is kept at hand for the earnings.</summary>
-    public DSO? buildingInfo
+    public BuildingRow? buildingInfo
     {
         get => _buildingInfo;
         set
         {
             _buildingInfo = value;
-            boostPercent = value != null && value.TryGetValue("boost", out var boost) && boost is int percent ? percent : 0;
+            boostPercent = value?.Boost ?? 0;
         }
     }
     public double eBase;
     public double eB1;
     public int lll;
 
-    static DSO? crane32Info => _crane32Info ??= BuildingDefs.infoWithFab("32x000");
+    static BuildingRow? crane32Info => _crane32Info ??= BuildingDefs.infoWithFab("32x000");
 
-    static DSO? crane64Info => _crane64Info ??= BuildingDefs.infoWithFab("64x000");
+    static BuildingRow? crane64Info => _crane64Info ??= BuildingDefs.infoWithFab("64x000");
 
     public int rawLotLvl => _lotLvl;
 
@@ -78,7 +78,7 @@ public sealed partial class Lot : Component
 
     public bool isBuilding() => toBuild != null;
 
-    public DSO? toBuildInfo() => toBuild;
+    public BuildingRow? toBuildInfo() => toBuild;
 
     public bool IsLarge => lotSize > 32;
 
@@ -159,7 +159,7 @@ public sealed partial class Lot : Component
         _ => ZoneType.Residential,
     };
 
-    public void SetBuilding(DSO? bInfo)
+    public void SetBuilding(BuildingRow? bInfo)
     {
         if (bInfo == null)
         {
@@ -170,7 +170,7 @@ public sealed partial class Lot : Component
             Log.Write("Lot is not empty, can't set building!");
             return;
         }
-        if (BuildingDefs.TypeOf(bInfo) != ZoneType.Construction)
+        if (bInfo.Type != ZoneType.Construction)
         {
             buildingInfo = bInfo;
         }
@@ -181,7 +181,7 @@ public sealed partial class Lot : Component
         }
         ShowGround(false);
         var shown = IsSpecial() ? SpecialRow() ?? bInfo : bInfo;
-        var fab = shown.Str("fab");
+        var fab = shown.Fab;
         var obj = Resources.Instantiate("Prefabs/" + fab, transform);
         if (obj == null)
         {
@@ -231,7 +231,7 @@ public sealed partial class Lot : Component
     public float BuildingHeight() =>
         building?.GetComponentInChildren<MeshRenderer>()?.localBounds.size.Y ?? 0;
 
-    DSO? SpecialRow() => BuildingDefs.randInfo(lotSize, type, lotLvl + 1000 * City.WorldNum(), null);
+    BuildingRow? SpecialRow() => BuildingDefs.randInfo(lotSize, type, lotLvl + 1000 * City.WorldNum(), null);
 
     void ShowGround(bool show)
     {
@@ -243,7 +243,7 @@ public sealed partial class Lot : Component
 
     void ApplyForcedFab()
     {
-        if (building != null && buildingInfo?.Str("fab") == ForceFab)
+        if (building != null && buildingInfo?.Fab == ForceFab)
         {
             return;
         }

@@ -1,13 +1,11 @@
-using Voxbury.Game.State;
-
 namespace Voxbury.Game.Content;
 
 /// <summary>The boats in unlock order; the moon world drives rovers instead, at the same stored speed.</summary>
 public static class BoatDefs
 {
-    public static readonly List<DSO> infos = Build();
+    public static readonly List<PerWorld<VehicleRow>> infos = Build();
 
-    static List<DSO> Build() =>
+    static List<PerWorld<VehicleRow>> Build() =>
     [
         Boat("boat005", "Sail Boat", 0.2, "Where did the wind go?",
             "rover1", "Scout Rover", "Is there GPS on the Moon?"),
@@ -21,6 +19,6 @@ public static class BoatDefs
             "rover5", "Cargo Drone", "30 minute delivery or it's free!"),
     ];
 
-    static DSO Boat(string fab0, string name0, double speed, string desc0, string fab1, string name1, string desc1) =>
+    static PerWorld<VehicleRow> Boat(string fab0, string name0, double speed, string desc0, string fab1, string name1, string desc1) =>
         VehicleRow.PerWorld(fab0, name0, speed, desc0, fab1, name1, speed, desc1);
 }

@@ -9,10 +9,10 @@ namespace Voxbury.Game.Content;
 /// </summary>
 public static class BuildingDefs
 {
-    static readonly DSO[] regular = [.. BuildingRowsResidential.Rows(), .. BuildingRowsBusiness.Rows(), .. BuildingRowsService.Rows()];
+    static readonly BuildingRow[] regular = [.. BuildingRowsResidential.Rows(), .. BuildingRowsBusiness.Rows(), .. BuildingRowsService.Rows()];
 
     /// <summary>All rows in catalogue order. Callers get the shared rows and must only read them.</summary>
-    public static readonly List<DSO> infos =
+    public static readonly List<BuildingRow> infos =
     [
         .. BuildingRowsPlaceholders.Rows(),
         .. regular,
@@ -22,7 +22,7 @@ public static class BuildingDefs
     ];
 
     // Loading a big city looks up hundreds of saved lots by model id; the first row of each id wins.
-    static readonly Dictionary<string, DSO> firstByFab = IndexFirstByFab();
+    static readonly Dictionary<string, BuildingRow> firstByFab = IndexFirstByFab();
 
     /// <summary>The model ids every player owns from the start, each mapped to 1.</summary>
     public static Dictionary<string, int> RegularFabs()
@@ -30,25 +30,22 @@ public static class BuildingDefs
         var fabs = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var row in regular)
         {
-            fabs[row.Str("fab")] = 1;
+            fabs[row.Fab] = 1;
         }
         return fabs;
     }
-
-    /// <summary>The row's zone; rows store it as the enum value itself, which DSO's number readers do not see.</summary>
-    public static ZoneType TypeOf(DSO row) => row.TryGetValue("type", out var v) && v is ZoneType t ? t : ZoneType.None;
 
     /// <summary>
     /// A uniformly drawn row for a lot of this size, zone and level, skipping the model ids that
     /// are keys of <paramref name="avoid"/>; null when nothing fits. Special buildings take part
     /// only once unlocked. Special lots ask with their level plus 1000 per world.
     /// </summary>
-    public static DSO? randInfo(int wSize, ZoneType wType, int wLvl, IReadOnlyDictionary<string, bool>? avoid)
+    public static BuildingRow? randInfo(int wSize, ZoneType wType, int wLvl, IReadOnlyDictionary<string, bool>? avoid)
     {
-        var candidates = new List<DSO>();
+        var candidates = new List<BuildingRow>();
         foreach (var row in infos)
         {
-            if (Fits(row, wSize, wType, wLvl) && avoid?.ContainsKey(row.Str("fab")) != true)
+            if (Fits(row, wSize, wType, wLvl) && avoid?.ContainsKey(row.Fab) != true)
             {
                 candidates.Add(row);
             }
@@ -57,34 +54,34 @@ public static class BuildingDefs
     }
 
     /// <summary>The first row with this model id (exact case); the first world's bank, city hall and garage win over the moon's.</summary>
-    public static DSO? infoWithFab(string? fName) => fName != null && firstByFab.TryGetValue(fName, out var row) ? row : null;
+    public static BuildingRow? infoWithFab(string? fName) => fName != null && firstByFab.TryGetValue(fName, out var row) ? row : null;
 
     /// <summary>
     /// A new list of zone rows in catalogue order: the regular buildings when <paramref name="orig"/>
     /// (whatever <paramref name="locked"/> says), otherwise the special buildings still locked or
     /// already unlocked.
     /// </summary>
-    public static List<DSO> BuildingInfoList(bool locked, bool orig) =>
-        infos.Where(row => IsZone(TypeOf(row)) && IsListed(row.Str("fab"), locked, orig)).ToList();
+    public static List<BuildingRow> BuildingInfoList(bool locked, bool orig) =>
+        infos.Where(row => IsZone(row.Type) && IsListed(row.Fab, locked, orig)).ToList();
 
     /// <summary>A uniformly drawn zone row, regular ones included, whose model id the player has not unlocked; null when none.</summary>
-    public static DSO? randLockedInfo() =>
-        Pick(infos.Where(row => IsZone(TypeOf(row)) && !Player.buildings.ContainsKey(row.Str("fab"))).ToList());
+    public static BuildingRow? randLockedInfo() =>
+        Pick(infos.Where(row => IsZone(row.Type) && !Player.buildings.ContainsKey(row.Fab)).ToList());
 
-    static Dictionary<string, DSO> IndexFirstByFab()
+    static Dictionary<string, BuildingRow> IndexFirstByFab()
     {
-        var index = new Dictionary<string, DSO>(StringComparer.Ordinal);
+        var index = new Dictionary<string, BuildingRow>(StringComparer.Ordinal);
         foreach (var row in infos)
         {
-            index.TryAdd(row.Str("fab"), row);
+            index.TryAdd(row.Fab, row);
         }
         return index;
     }
 
-    static bool Fits(DSO row, int wSize, ZoneType wType, int wLvl)
+    static bool Fits(BuildingRow row, int wSize, ZoneType wType, int wLvl)
     {
-        var type = TypeOf(row);
-        if (type != wType || row.Int("size") != wSize || !TryLevelRange(row, out var min, out var max))
+        var type = row.Type;
+        if (type != wType || row.Size != wSize || !TryLevelRange(row, out var min, out var max))
         {
             return false;
         }
@@ -98,7 +95,7 @@ public static class BuildingDefs
         {
             return false;
         }
-        return !IsZone(type) || IsAvailable(row.Str("fab"));
+        return !IsZone(type) || IsAvailable(row.Fab);
     }
 
     /// <summary>Whether the player may build <paramref name="fab"/>: a regular building, or a special one unlocked.</summary>
@@ -115,9 +112,9 @@ public static class BuildingDefs
     }
 
     /// <summary>Reads "lvl" ("min-max") without allocating; a malformed range fits no lot.</summary>
-    static bool TryLevelRange(DSO row, out int min, out int max)
+    static bool TryLevelRange(BuildingRow row, out int min, out int max)
     {
-        var lvl = row.Str("lvl").AsSpan();
+        var lvl = row.Lvl.AsSpan();
         var dash = lvl.IndexOf('-');
         max = 0;
         min = 0;
@@ -128,5 +125,5 @@ public static class BuildingDefs
 
     static bool IsSpecialLot(ZoneType type) => type >= ZoneType.Bank;
 
-    static DSO? Pick(List<DSO> rows) => rows.Count == 0 ? null : rows[YbRandom.Range(0, rows.Count)];
+    static BuildingRow? Pick(List<BuildingRow> rows) => rows.Count == 0 ? null : rows[YbRandom.Range(0, rows.Count)];
 }

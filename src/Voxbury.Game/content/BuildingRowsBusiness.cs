@@ -1,5 +1,4 @@
 using Voxbury.Game.Cities;
-using Voxbury.Game.State;
 
 namespace Voxbury.Game.Content;
 
@@ -68,5 +67,5 @@ internal static class BuildingRowsBusiness
         ("64x068", "Bottling Plant",      "8-100",  "Bottles missing"),
     ];
 
-    public static IEnumerable<DSO> Rows() => table.Select(r => BuildingRow.Zone(r.fab, ZoneType.Business, r.lvl, r.name, r.dp));
+    public static IEnumerable<BuildingRow> Rows() => table.Select(r => BuildingRow.Zone(r.fab, ZoneType.Business, r.lvl, r.name, r.dp));
 }

@@ -1,5 +1,4 @@
 using Voxbury.Game.Cities;
-using Voxbury.Game.State;
 
 namespace Voxbury.Game.Content;
 
@@ -20,5 +19,5 @@ internal static class BuildingRowsLotBuildings
         ("roverbase", 128, ZoneType.Port,     "1001-1100", "Rover Base"),
     ];
 
-    public static IEnumerable<DSO> Rows() => table.Select(r => BuildingRow.Make(r.size, r.fab, r.type, r.lvl, r.name));
+    public static IEnumerable<BuildingRow> Rows() => table.Select(r => new BuildingRow(r.size, r.fab, r.type, r.lvl, r.name));
 }

@@ -1,5 +1,4 @@
 using Voxbury.Game.Cities;
-using Voxbury.Game.State;
 
 namespace Voxbury.Game.Content;
 
@@ -11,10 +10,10 @@ internal static class BuildingRowsPower
 {
     const int Stages = 16;
 
-    public static IEnumerable<DSO> Rows() =>
+    public static IEnumerable<BuildingRow> Rows() =>
         Series("power_", 0, " Wind Turbine", " Wind Turbines").Concat(Series("spower_", 1000, " Solar Panel", " Solar Panels"));
 
-    static IEnumerable<DSO> Series(string fabPrefix, int lvlBase, string one, string many) =>
-        Enumerable.Range(1, Stages).Select(n => BuildingRow.Make(
+    static IEnumerable<BuildingRow> Series(string fabPrefix, int lvlBase, string one, string many) =>
+        Enumerable.Range(1, Stages).Select(n => new BuildingRow(
             128, fabPrefix + n, ZoneType.Power, $"{lvlBase + n}-{lvlBase + n}", n + (n == 1 ? one : many)));
 }

@@ -1,5 +1,4 @@
 using Voxbury.Game.Cities;
-using Voxbury.Game.State;
 
 namespace Voxbury.Game.Content;
 
@@ -48,5 +47,5 @@ internal static class BuildingRowsResidential
         ("64x042", "Villas Armas",           "15-100"),
     ];
 
-    public static IEnumerable<DSO> Rows() => table.Select(r => BuildingRow.Zone(r.fab, ZoneType.Residential, r.lvl, r.name));
+    public static IEnumerable<BuildingRow> Rows() => table.Select(r => BuildingRow.Zone(r.fab, ZoneType.Residential, r.lvl, r.name));
 }

@@ -1,5 +1,4 @@
 using Voxbury.Game.Cities;
-using Voxbury.Game.State;
 
 namespace Voxbury.Game.Content;
 
@@ -48,5 +47,5 @@ internal static class BuildingRowsService
         ("64x089", "Large Green Space",  "1-100",  "Squirrels spotted"),
     ];
 
-    public static IEnumerable<DSO> Rows() => table.Select(r => BuildingRow.Zone(r.fab, ZoneType.Service, r.lvl, r.name, r.dp));
+    public static IEnumerable<BuildingRow> Rows() => table.Select(r => BuildingRow.Zone(r.fab, ZoneType.Service, r.lvl, r.name, r.dp));
 }

@@ -1,5 +1,4 @@
 using Voxbury.Game.Cities;
-using Voxbury.Game.State;
 
 namespace Voxbury.Game.Content;
 
@@ -72,5 +71,5 @@ internal static class BuildingRowsUnlockable
         ("64x095", ZoneType.Service,     "Great Pyramid",           "Tour busses parked",  600),
     ];
 
-    public static IEnumerable<DSO> Rows() => table.Select(r => BuildingRow.Zone(r.fab, r.type, "1-100", r.name, r.dp, r.boost));
+    public static IEnumerable<BuildingRow> Rows() => table.Select(r => BuildingRow.Zone(r.fab, r.type, "1-100", r.name, r.dp, r.boost));
 }

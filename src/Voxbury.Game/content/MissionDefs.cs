@@ -10,21 +10,20 @@ namespace Voxbury.Game.Content;
 /// </summary>
 public static class MissionDefs
 {
-    public static readonly List<DSO> items = [.. MissionRows.Rows()];
+    public static readonly List<MissionRow> items = [.. MissionRows.Rows()];
 
     /// <summary>Completed ids, value 1; the save holds this very dictionary.</summary>
     public static Dictionary<string, int> completed = new();
 
-    public static DSO? curMission;
+    public static MissionRow? curMission;
     public static double curMissionProg;
 
-    public static DSO? CurrentMission() => curMission;
+    public static MissionRow? CurrentMission() => curMission;
 
-    public static MissionType CurMissionType() =>
-        curMission != null && curMission.TryGetValue("type", out var t) && t is MissionType type ? type : MissionType.None;
+    public static MissionType CurMissionType() => curMission?.Type ?? MissionType.None;
 
     /// <summary>The id the save stores: empty while no mission is current.</summary>
-    public static string CurrentMissionId() => curMission?.Str("id") ?? "";
+    public static string CurrentMissionId() => curMission?.Id ?? "";
 
     public static void AddProgress(double amt)
     {
@@ -42,7 +41,7 @@ public static class MissionDefs
         CheckProgress();
     }
 
-    public static bool IsCurrentComplete() => curMission != null && curMissionProg >= curMission.Num("need");
+    public static bool IsCurrentComplete() => curMission != null && curMissionProg >= curMission.Need;
 
     /// <summary>A mission ready to collect makes the HUD's mission button ask for attention.</summary>
     public static void CheckProgress()
@@ -68,7 +67,7 @@ public static class MissionDefs
             return;
         }
         Player.bux += RewardForCurrentMission();
-        completed[curMission.Str("id")] = 1;
+        completed[curMission.Id] = 1;
         curMission = null;
         curMissionProg = 0;
         FindCurMission(null);
@@ -81,7 +80,7 @@ public static class MissionDefs
     /// </summary>
     public static void FindCurMission(string? forceID)
     {
-        curMission = items.Find(row => !completed.ContainsKey(row.Str("id")) && (forceID == null || row.Str("id") == forceID));
+        curMission = items.Find(row => !completed.ContainsKey(row.Id) && (forceID == null || row.Id == forceID));
         CheckProgress();
         if (curMission != null)
         {
@@ -95,7 +94,7 @@ public static class MissionDefs
     {
         completed = newCompl;
         FindCurMission(null);
-        foreach (var id in items.GroupBy(row => row.Str("id")).Where(g => g.Count() > 1).Select(g => g.Key))
+        foreach (var id in items.GroupBy(row => row.Id).Where(g => g.Count() > 1).Select(g => g.Key))
         {
             NavController.ShowDialog("Duplicate Mission ID", "More than 1 mission defined with the id: " + id, "", "Continue");
         }

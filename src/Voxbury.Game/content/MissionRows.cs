@@ -1,4 +1,3 @@
-using Voxbury.Game.State;
 using static Voxbury.Game.Content.MissionType;
 
 namespace Voxbury.Game.Content;
@@ -17,7 +16,7 @@ internal static class MissionRows
     const string BoatBonuses = "Collect [need] boat bonuses.";
     const string Turbines = "Build [need] wind turbines.";
 
-    public static IEnumerable<DSO> Rows() =>
+    public static IEnumerable<MissionRow> Rows() =>
     [
         M("hc1", HaveNumCars, 2, "New Car Smell",
             "Have [need] car types in your city.\n<color=#666666>(Open Car menu by tapping garage building)"),
@@ -72,22 +71,7 @@ internal static class MissionRows
         M("pl2", BuildLvlPower, 15, "Fully Charged", Turbines),
     ];
 
-    static DSO M(string id, MissionType type, double need, string title, string desc) => new()
-    {
-        ["id"] = id,
-        ["type"] = type,
-        ["need"] = need,
-        ["title"] = title,
-        ["desc"] = desc,
-    };
+    static MissionRow M(string id, MissionType type, double need, string title, string desc) => new(id, type, need, title, desc);
 
-    static DSO Fab(string id, double need, string fab, string title, string desc) => new()
-    {
-        ["id"] = id,
-        ["type"] = HaveNumFabs,
-        ["need"] = need,
-        ["fab"] = fab,
-        ["title"] = title,
-        ["desc"] = desc,
-    };
+    static MissionRow Fab(string id, double need, string fab, string title, string desc) => new(id, HaveNumFabs, need, title, desc, fab);
 }

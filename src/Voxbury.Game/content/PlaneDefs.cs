@@ -1,13 +1,11 @@
-using Voxbury.Game.State;
-
 namespace Voxbury.Game.Content;
 
 /// <summary>The planes in unlock order; the moon world flies spacecraft instead. "speed" scales the flight speed.</summary>
 public static class PlaneDefs
 {
-    public static readonly List<DSO> infos = Build();
+    public static readonly List<PerWorld<VehicleRow>> infos = Build();
 
-    static List<DSO> Build() =>
+    static List<PerWorld<VehicleRow>> Build() =>
     [
         VehicleRow.PerWorld("plane004", "Drone", 0.7, "Do not fly above 500 feet!",
             "sat4", "Sputnik", 1.7, "What is that beeping noise?"),

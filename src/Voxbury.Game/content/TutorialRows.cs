@@ -1,5 +1,3 @@
-using Voxbury.Game.State;
-
 namespace Voxbury.Game.Content;
 
 /// <summary>
@@ -8,7 +6,7 @@ namespace Voxbury.Game.Content;
 /// </summary>
 internal static class TutorialRows
 {
-    public static IEnumerable<DSO> Rows() =>
+    public static IEnumerable<TutorialPage> Rows() =>
     [
         Page("Voxbury Basics", "<b>Our job is to build cities around the world for our voxizens to live, work and play in!</b>\n\nLet's get to work!"),
         Page("Buying Lots", "This looks like a good location to start with. See those tan squares? <b>Those are empty lots</b>.\n\n<b>Tap an empty lot and pick any zone type</b> to start our city!"),
@@ -34,7 +32,7 @@ internal static class TutorialRows
         Welcome(16, "Welcome to Apollo City!", "This is it! This will be the largest city on the moon!\n\nOnce this city is fully established, the moon will be a permanent home for all voxizen-kind!\n\nWe need a whopping 1.11 Million voxizens!"),
     ];
 
-    static DSO Page(string title, string desc) => new() { ["title"] = title, ["desc"] = desc };
+    static TutorialPage Page(string title, string desc) => new(title, desc);
 
-    static DSO Welcome(int city, string title, string desc) => new() { ["sprite"] = "city" + city, ["title"] = title, ["desc"] = desc };
+    static TutorialPage Welcome(int city, string title, string desc) => new(title, desc, "city" + city);
 }

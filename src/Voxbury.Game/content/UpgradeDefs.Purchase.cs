@@ -6,19 +6,19 @@ namespace Voxbury.Game.Content;
 public static partial class UpgradeDefs
 {
     /// <summary>Raised after every successful <see cref="Buy"/> with the row bought (missions, sound and the list listen).</summary>
-    public static event Action<DSO>? Purchased;
+    public static event Action<UpgradeRow>? Purchased;
 
     /// <summary>
     /// Price of the purchase that takes the row from <paramref name="count"/> to count + 1: coins for
     /// city upgrades (t ≥ 1), bux for game upgrades (t = 0). The power is taken in single precision
     /// on purpose: the rows' "bcp" and "eD" were tuned against exactly those prices.
     /// </summary>
-    public static double CostAt(DSO item, int count)
+    public static double CostAt(UpgradeRow item, int count)
     {
-        var baseAmt = (float)(item.Num("bcp") * RefAmt);
-        var exponent = (float)(item.Num("eD") * (count + 1) + 1);
+        var baseAmt = (float)(item.Bcp * RefAmt);
+        var exponent = (float)(item.ED * (count + 1) + 1);
         double p = MathF.Pow(baseAmt, exponent);
-        var t = item.Int("t");
+        var t = item.Tier;
         return t switch
         {
             0 => p * 2,
@@ -28,10 +28,10 @@ public static partial class UpgradeDefs
     }
 
     /// <summary>Price of the next purchase, or 0 when the row is complete (or is a spacer).</summary>
-    public static double NextCost(DSO item)
+    public static double NextCost(UpgradeRow item)
     {
         var count = Count(item);
-        return IsUpgrade(item) && count < item.Int("max") ? CostAt(item, count) : 0;
+        return IsUpgrade(item) && count < item.Max ? CostAt(item, count) : 0;
     }
 
     /// <summary>The city's place within its world, 1 to 8: tier t opens in the t-th city of each world.</summary>
@@ -40,20 +40,20 @@ public static partial class UpgradeDefs
     /// <summary>Game upgrades and tier 1 always; tier t once the city is far enough and tier t − 1 is complete.</summary>
     public static bool IsTierAvailable(int t) => t <= 1 || (CityPlaceInWorld() >= t && IsTierComplete(t - 1));
 
-    public static bool IsAvailable(DSO item) => IsUpgrade(item) && IsTierAvailable(item.Int("t"));
+    public static bool IsAvailable(UpgradeRow item) => IsUpgrade(item) && IsTierAvailable(item.Tier);
 
     /// <summary>Available, not yet at "max" and affordable: what the buy button's interactable state shows.</summary>
-    public static bool CanBuy(DSO item) =>
-        IsAvailable(item) && Count(item) < item.Int("max") && CanAfford(item.Int("t"), NextCost(item));
+    public static bool CanBuy(UpgradeRow item) =>
+        IsAvailable(item) && Count(item) < item.Max && CanAfford(item.Tier, NextCost(item));
 
     /// <summary>Buys one step: pays, counts, fills the piggy bank, raises the variable. False (and no change) when it cannot.</summary>
-    public static bool Buy(DSO item)
+    public static bool Buy(UpgradeRow item)
     {
         if (!CanBuy(item))
         {
             return false;
         }
-        var t = item.Int("t");
+        var t = item.Tier;
         var cost = NextCost(item);
         if (t == 0)
         {
@@ -63,9 +63,9 @@ public static partial class UpgradeDefs
         {
             Player.coins -= cost;
         }
-        uCounts[item.Str("id")] = Count(item) + 1;
+        uCounts[item.Id] = Count(item) + 1;
         Player.pig += t == 0 ? 10 : t;
-        IncVar(VarOf(item), item.Num("varDelta"));
+        IncVar(item.Var, item.VarDelta);
         if (MissionDefs.CurMissionType() == MissionType.UpgradesMade)
         {
             MissionDefs.AddProgress(1);

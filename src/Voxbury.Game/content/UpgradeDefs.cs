@@ -1,5 +1,4 @@
 using Voxbury.Engine;
-using Voxbury.Game.State;
 
 namespace Voxbury.Game.Content;
 
@@ -20,7 +19,7 @@ public static partial class UpgradeDefs
     public static Dictionary<string, int> uCounts = new();
 
     /// <summary>City tiers 1 to 8 with a spacer row between tiers, then the game upgrades.</summary>
-    public static readonly List<DSO> items = [.. UpgradeRowsCity.Rows(), .. UpgradeRowsGame.Rows()];
+    public static readonly List<UpgradeRow> items = [.. UpgradeRowsCity.Rows(), .. UpgradeRowsGame.Rows()];
 
     const string EpicPrefix = "Epic";
 
@@ -53,9 +52,9 @@ public static partial class UpgradeDefs
     {
         foreach (var row in items)
         {
-            if (row.Int("t") > 0 && uCounts.ContainsKey(row.Str("id")))
+            if (row.Tier > 0 && uCounts.ContainsKey(row.Id))
             {
-                uCounts[row.Str("id")] = 0;
+                uCounts[row.Id] = 0;
             }
         }
         ResetNonEpicVars();
@@ -73,15 +72,15 @@ public static partial class UpgradeDefs
         ResetEpicVars();
         foreach (var row in items)
         {
-            if (IsUpgrade(row) && uCounts.TryGetValue(row.Str("id"), out var count))
+            if (IsUpgrade(row) && uCounts.TryGetValue(row.Id, out var count))
             {
-                IncVar(VarOf(row), row.Num("varDelta") * count);
+                IncVar(row.Var, row.VarDelta * count);
             }
         }
     }
 
     /// <summary>Game upgrades not yet bought to their "max" (the game tab's label).</summary>
-    public static int RemainEpicCount() => items.Count(row => IsUpgrade(row) && row.Int("t") == 0 && Count(row) < row.Int("max"));
+    public static int RemainEpicCount() => items.Count(row => IsUpgrade(row) && row.Tier == 0 && Count(row) < row.Max);
 
     /// <summary>True unless three upgrades of tier <paramref name="tNum"/> are short of their "max": two maxed of four is enough.</summary>
     public static bool IsTierComplete(int tNum)
@@ -89,7 +88,7 @@ public static partial class UpgradeDefs
         var unfinished = 0;
         foreach (var row in items)
         {
-            if (IsUpgrade(row) && row.Int("t") == tNum && Count(row) < row.Int("max") && ++unfinished == 3)
+            if (IsUpgrade(row) && row.Tier == tNum && Count(row) < row.Max && ++unfinished == 3)
             {
                 return false;
             }
@@ -98,12 +97,10 @@ public static partial class UpgradeDefs
     }
 
     /// <summary>How often this row has been bought.</summary>
-    public static int Count(DSO item) => uCounts.TryGetValue(item.Str("id"), out var c) ? c : 0;
+    public static int Count(UpgradeRow item) => uCounts.TryGetValue(item.Id, out var c) ? c : 0;
 
-    /// <summary>Spacer rows carry no keys; every other row is an upgrade.</summary>
-    public static bool IsUpgrade(DSO row) => row.ContainsKey("id");
-
-    public static UpgradeVar VarOf(DSO row) => row.TryGetValue("var", out var v) && v is UpgradeVar u ? u : UpgradeVar.None;
+    /// <summary>Every row but the spacers is an upgrade.</summary>
+    public static bool IsUpgrade(UpgradeRow row) => !row.IsSpacer;
 
     /// <summary>Empties the variables and counts; the catalogue stays as built.</summary>
     internal static void ResetState()

@@ -1,34 +1,33 @@
-using Voxbury.Game.State;
-
 namespace Voxbury.Game.Content;
 
-/// <summary>Builds upgrade rows with their keys in one fixed order.</summary>
-internal static class UpgradeRow
+/// <summary>
+/// One row of the upgrade catalogue: an upgrade, or the empty spacer that separates two tiers. The fields
+/// are the catalogue's keys: "id" (the key in the purchase counts), "t" (<see cref="Tier"/>: 1 to 8 for city
+/// upgrades, 0 for game upgrades), "var", "max", "varDelta" (added to the variable per purchase),
+/// "dispDelta" (shown per purchase), "bcp" and "eD" (the cost curve), "btn", and per world "title", "icon"
+/// and "desc" ("[amt]" stands for the amount bought so far).
+/// </summary>
+public sealed record UpgradeRow
 {
-    /// <summary>Marks a moon text or icon that is the same as the earth one.</summary>
-    public const string? Same = null;
+    public required string Id { get; init; }
+    public required int Tier { get; init; }
+    public required UpgradeVar Var { get; init; }
+    public required int Max { get; init; }
+    public required double VarDelta { get; init; }
+    public required int DispDelta { get; init; }
+    public required double Bcp { get; init; }
+    public required double ED { get; init; }
+    public required PerWorld<string> Title { get; init; }
+    public required PerWorld<string> Icon { get; init; }
+    public required PerWorld<string> Desc { get; init; }
+    public required string Btn { get; init; }
 
-    public static DSO Up(
-        string id, int t, UpgradeVar uVar, int max, double varDelta, int dispDelta, double bcp, double eD,
-        string title0, string? title1, string icon0, string? icon1, string desc0, string btn, string? desc1 = Same) => new()
+    /// <summary>The row between two tiers; the list draws a tier header there.</summary>
+    public static readonly UpgradeRow Spacer = new()
     {
-        ["icon0"] = icon0,
-        ["icon1"] = icon1 ?? icon0,
-        ["title0"] = title0,
-        ["title1"] = title1 ?? title0,
-        ["desc0"] = desc0,
-        ["desc1"] = desc1 ?? desc0,
-        ["t"] = t,
-        ["id"] = id,
-        ["var"] = uVar,
-        ["max"] = max,
-        ["dispDelta"] = dispDelta,
-        ["varDelta"] = varDelta,
-        ["bcp"] = bcp,
-        ["eD"] = eD,
-        ["btn"] = btn,
+        Id = "", Tier = 0, Var = UpgradeVar.None, Max = 0, VarDelta = 0, DispDelta = 0, Bcp = 0, ED = 0,
+        Title = new(""), Icon = new(""), Desc = new(""), Btn = "",
     };
 
-    /// <summary>The empty row between two tiers; the list draws a tier header there.</summary>
-    public static DSO Spacer() => new();
+    public bool IsSpacer => Id.Length == 0;
 }

@@ -1,5 +1,3 @@
-using Voxbury.Game.State;
-using static Voxbury.Game.Content.UpgradeRow;
 using static Voxbury.Game.Content.UpgradeVar;
 
 namespace Voxbury.Game.Content;
@@ -7,84 +5,206 @@ namespace Voxbury.Game.Content;
 /// <summary>City upgrades, tiers 1 to 8 with an empty row between consecutive tiers; paid in coins.</summary>
 internal static class UpgradeRowsCity
 {
-    public static IEnumerable<DSO> Rows() =>
+    public static IEnumerable<UpgradeRow> Rows() =>
     [
-        Up("ltax0", 1, AllLotMult, 50, 0.1, 10, 0.0000213, 0.05,
-            "Property Tax", "Lunar Property Tax", "icon1", "icon47", "Building earning increased by [amt]%", "Increase 10%"),
-        Up("ctax0", 1, CarEarnAmt, 20, 15, 15, 0.000157, 0.07,
-            "DMV Fees", "Low-G License Fee", "icon2", Same, "Each car type earning  <sprite=1>[amt]/sec", "Increase by 15"),
-        Up("cgift0", 1, CarGiftMult, 10, 0.1, 10, 0.00062, 0.10735,
-            "Ticket Quotas", "Tire Air Fee", "icon3", "icon48", "Car coin bonus increased by [amt]%", "Increase by 10%"),
-        Up("boff0", 1, BuildTimeOff, 5, 2, 2, 0.0487, 0.06,
-            "Equipment Upgrades", "Low-G Equipment", "icon4", Same, "Construction time reduced by [amt] sec", "Decrease by 2"),
-        Spacer(),
-        Up("rtax0", 2, ResEarnMult, 50, 0.15, 15, 0.089, 0.0025,
-            "Housing Tax", "Lunar Moving Fees", "icon10", "icon49", "Residential earning increased by [amt]%", "Increase by 15%"),
-        Up("stax0", 2, ServEarnMult, 5, 1.5, 150, 0.1155, 0.08,
-            "Services Grant", "Lunar Services Grant", "icon6", Same, "Services earning increased by [amt]%", "Increase by 150%"),
-        Up("ctax1", 2, CarEarnMult, 3, 2, 2, 0.1548, 0.15,
-            "Toll Roads", "Earth Gas Tax", "icon7", "icon50", "Car earning multiplied by [amt]x", "Increase 2x"),
-        Up("cgift1", 2, CarGiftMult, 10, 0.3, 30, 0.3323, 0.0352,
-            "Ride Sharing Service", "Moonpool Service", "icon8", Same, "Car coin bonus increased by [amt]%", "Increase by 30%"),
-        Spacer(),
-        Up("ctax2", 3, CarEarnAmt, 25, 75, 75, 0.19, 0.02,
-            "Autonomous Driving", "Smart Road Fee", "icon9", Same, "Each car type earning extra  <sprite=1>[amt]/sec", "Increase by 75"),
-        Up("btax0", 3, BusEarnMult, 50, 0.15, 15, 0.0836, 0.01,
-            "Business Tax", "Earth Trade Tax", "icon5", "icon51", "Business earning increased by [amt]%", "Increase by 15%"),
-        Up("ab11", 3, ABuild11S, 5, -1, 1, 0.608, 0.0942,
-            "Builder Bots", "Lunar Builder Bots", "icon11", Same, "Auto construction every [amt] sec during play", "Reduce by 1"),
-        Up("ltax1", 3, LargeLotMult, 10, 0.5, 50, 0.5757, 0.05,
-            "Land Use Tax", "Moon Rock Tax", "icon12", "icon52", "Large lot earning increased by [amt]%", "Increase by 50%"),
-        Spacer(),
-        Up("cgift2", 4, CarGiftMult, 20, 0.15, 15, 4.82, 0.01,
-            "Emissions Tax", Same, "icon13", Same, "Car coin bonus increased by [amt]%", "Increase by 15%"),
-        Up("ltax2", 4, AllLotMult, 5, 1, 100, 2.63, 0.08,
-            "Rooftop Solar", Same, "icon14", Same, "Building earning increased by [amt]%", "Increase by 100%"),
-        Up("bumult", 4, BuildUpgradeMult, 1, 1, 1, 0.0529, 1,
-            "Building Codes", "Nanotube Materials", "icon15", Same, "+[amt] lvl increase each construction", "Increase by 1"),
-        Up("atax0", 4, PlaneEarnAmt, 10, 15000, 15, 0.06115, 0.1,
-            "Airline Fees", "Orbit Fees", "icon16", "icon53", "Each plane earning extra  <sprite=1>[amt]k/sec", "Increase by 15k",
-            desc1: "Each satellite earning extra  <sprite=1>[amt]k/sec"),
-        Spacer(),
-        Up("pgift0", 5, PlaneGiftMult, 10, 0.5, 50, 112, 0.009,
-            "Baggage Fees", "Sat-Comm Fees", "icon17", "icon54", "Plane coin bonus increased by [amt]%", "Increase by 50%",
-            desc1: "Satellite coin bonus increased by [amt]%"),
-        Up("stax1", 5, ServEarnMult, 10, 1, 100, 54.65, 0.02,
-            "Services Overhaul", Same, "icon18", Same, "Services earning increased by [amt]%", "Increase by 100%"),
-        Up("ntax0", 5, BoatEarnAmt, 10, 200000, 200, 128, 0.018,
-            "Dock Tax", "Mining Profits", "icon19", "icon55", "Each boat earning   <sprite=1>[amt]k/sec", "Increase by 200k",
-            desc1: "Each rover earning   <sprite=1>[amt]k/sec"),
-        Up("botsp", 5, BotSpeedMult, 20, 0.1, 10, 16.4, 0.018,
-            "Bot Improvements", "Lunar Bot Improvements", "icon20", Same, "Increase auto build speed by [amt]%", "Increase by 10%"),
-        Spacer(),
-        Up("ngift0", 6, BoatGiftMult, 20, 0.15, 15, 80, 0.009,
-            "Cargo Fees", "Rover Improvements", "icon21", "icon56", "Boat coin bonus increased by [amt]%", "Increase by 15%",
-            desc1: "Rover coin bonus increased by [amt]%"),
-        Up("btax1", 6, BusEarnMult, 10, 1, 100, 1645, 0.004,
-            "Shop Local Campaign", "Shop Lunar Campaign", "icon22", Same, "Business earning increased by [amt]%", "Increase by 100%"),
-        Up("boff1", 6, BuildTimeOff, 5, 4, 4, 16.86, 0.0942,
-            "Sub-Contracting", "Laser Welding", "icon23", "icon57", "Construction time reduced by [amt] sec", "Decrease by 4"),
-        Up("rtax1", 6, ResEarnMult, 50, 0.2, 20, 6.25, 0.01,
-            "Rental Tax", "Vacation Rental Tax", "icon24", "icon58", "Residential earning increased by [amt]%", "Increase by 20%"),
-        Spacer(),
-        Up("ple1", 7, PowerEarnAmt, 1, 1000000, 1, 14.48, 0.5,
-            "Clean Energy Credits", "Lunar Energy Credits", "icon25", "icon59", "Earning [amt]M per windmill", "Increase by 1M",
-            desc1: "Earning [amt]M per solar panel"),
-        Up("vtax0", 7, VehicleEarnMult, 20, 0.15, 15, 1994, 0.004,
-            "Transportation Study", "Lunar Transport Study", "icon26", Same, "Increase transportation earning by [amt]%", "Increase by 15%"),
-        Up("boff2", 7, BuildTimeOff, 10, 2, 2, 5280, 0.01,
-            "Red Tape Reduction", "Regolith Bricks", "icon27", "icon60", "Construction time reduced by [amt] sec", "Decrease by 2"),
-        Up("al0", 7, AddLotLvl, 10, 1, 1, 13740, 0.008,
-            "Building Codes", "Smart Buildings", "icon28", Same, "All building lvls increased by [amt]", "Increase by 1"),
-        Spacer(),
-        Up("pcst0", 8, PowerLotMult, 15, 0.2, 20, 1.174, 0.06,
-            "Line Upgrades", "Wireless Power", "icon29", "icon61", "Power earning per lot increased by [amt]%", "Increase by 20%"),
-        Up("ltax4", 8, AllLotMult, 50, 0.1, 10, 714, 0.005,
-            "Land Tax", "Dome Tax", "icon30", "icon62", "Building earning increased by [amt]%", "Increase by 10%"),
-        Up("atax1", 8, PlaneEarnAmt, 10, 500000, 500, 95000, 0.006,
-            "International Airport", "Space Debris Fee", "icon31", "icon63", "Each plane earning extra  <sprite=1>[amt]k/sec", "Increase by 0.5M",
-            desc1: "Each satellite earning extra  <sprite=1>[amt]k/sec"),
-        Up("ptax0", 8, PopEarnAmt, 3, 1000, 1, 1203000, 0.005,
-            "Income Tax", "Lunar Citizen Tax", "icon32", "icon64", "Each voxizen earning  <sprite=1>[amt]k/sec", "Increase by 1000"),
+        new()
+        {
+            Id = "ltax0", Tier = 1, Var = AllLotMult, Max = 50, VarDelta = 0.1, DispDelta = 10, Bcp = 0.0000213, ED = 0.05,
+            Title = new("Property Tax", "Lunar Property Tax"), Icon = new("icon1", "icon47"),
+            Desc = new("Building earning increased by [amt]%"), Btn = "Increase 10%",
+        },
+        new()
+        {
+            Id = "ctax0", Tier = 1, Var = CarEarnAmt, Max = 20, VarDelta = 15, DispDelta = 15, Bcp = 0.000157, ED = 0.07,
+            Title = new("DMV Fees", "Low-G License Fee"), Icon = new("icon2"),
+            Desc = new("Each car type earning  <sprite=1>[amt]/sec"), Btn = "Increase by 15",
+        },
+        new()
+        {
+            Id = "cgift0", Tier = 1, Var = CarGiftMult, Max = 10, VarDelta = 0.1, DispDelta = 10, Bcp = 0.00062, ED = 0.10735,
+            Title = new("Ticket Quotas", "Tire Air Fee"), Icon = new("icon3", "icon48"),
+            Desc = new("Car coin bonus increased by [amt]%"), Btn = "Increase by 10%",
+        },
+        new()
+        {
+            Id = "boff0", Tier = 1, Var = BuildTimeOff, Max = 5, VarDelta = 2, DispDelta = 2, Bcp = 0.0487, ED = 0.06,
+            Title = new("Equipment Upgrades", "Low-G Equipment"), Icon = new("icon4"),
+            Desc = new("Construction time reduced by [amt] sec"), Btn = "Decrease by 2",
+        },
+        UpgradeRow.Spacer,
+        new()
+        {
+            Id = "rtax0", Tier = 2, Var = ResEarnMult, Max = 50, VarDelta = 0.15, DispDelta = 15, Bcp = 0.089, ED = 0.0025,
+            Title = new("Housing Tax", "Lunar Moving Fees"), Icon = new("icon10", "icon49"),
+            Desc = new("Residential earning increased by [amt]%"), Btn = "Increase by 15%",
+        },
+        new()
+        {
+            Id = "stax0", Tier = 2, Var = ServEarnMult, Max = 5, VarDelta = 1.5, DispDelta = 150, Bcp = 0.1155, ED = 0.08,
+            Title = new("Services Grant", "Lunar Services Grant"), Icon = new("icon6"),
+            Desc = new("Services earning increased by [amt]%"), Btn = "Increase by 150%",
+        },
+        new()
+        {
+            Id = "ctax1", Tier = 2, Var = CarEarnMult, Max = 3, VarDelta = 2, DispDelta = 2, Bcp = 0.1548, ED = 0.15,
+            Title = new("Toll Roads", "Earth Gas Tax"), Icon = new("icon7", "icon50"),
+            Desc = new("Car earning multiplied by [amt]x"), Btn = "Increase 2x",
+        },
+        new()
+        {
+            Id = "cgift1", Tier = 2, Var = CarGiftMult, Max = 10, VarDelta = 0.3, DispDelta = 30, Bcp = 0.3323, ED = 0.0352,
+            Title = new("Ride Sharing Service", "Moonpool Service"), Icon = new("icon8"),
+            Desc = new("Car coin bonus increased by [amt]%"), Btn = "Increase by 30%",
+        },
+        UpgradeRow.Spacer,
+        new()
+        {
+            Id = "ctax2", Tier = 3, Var = CarEarnAmt, Max = 25, VarDelta = 75, DispDelta = 75, Bcp = 0.19, ED = 0.02,
+            Title = new("Autonomous Driving", "Smart Road Fee"), Icon = new("icon9"),
+            Desc = new("Each car type earning extra  <sprite=1>[amt]/sec"), Btn = "Increase by 75",
+        },
+        new()
+        {
+            Id = "btax0", Tier = 3, Var = BusEarnMult, Max = 50, VarDelta = 0.15, DispDelta = 15, Bcp = 0.0836, ED = 0.01,
+            Title = new("Business Tax", "Earth Trade Tax"), Icon = new("icon5", "icon51"),
+            Desc = new("Business earning increased by [amt]%"), Btn = "Increase by 15%",
+        },
+        new()
+        {
+            Id = "ab11", Tier = 3, Var = ABuild11S, Max = 5, VarDelta = -1, DispDelta = 1, Bcp = 0.608, ED = 0.0942,
+            Title = new("Builder Bots", "Lunar Builder Bots"), Icon = new("icon11"),
+            Desc = new("Auto construction every [amt] sec during play"), Btn = "Reduce by 1",
+        },
+        new()
+        {
+            Id = "ltax1", Tier = 3, Var = LargeLotMult, Max = 10, VarDelta = 0.5, DispDelta = 50, Bcp = 0.5757, ED = 0.05,
+            Title = new("Land Use Tax", "Moon Rock Tax"), Icon = new("icon12", "icon52"),
+            Desc = new("Large lot earning increased by [amt]%"), Btn = "Increase by 50%",
+        },
+        UpgradeRow.Spacer,
+        new()
+        {
+            Id = "cgift2", Tier = 4, Var = CarGiftMult, Max = 20, VarDelta = 0.15, DispDelta = 15, Bcp = 4.82, ED = 0.01,
+            Title = new("Emissions Tax"), Icon = new("icon13"),
+            Desc = new("Car coin bonus increased by [amt]%"), Btn = "Increase by 15%",
+        },
+        new()
+        {
+            Id = "ltax2", Tier = 4, Var = AllLotMult, Max = 5, VarDelta = 1, DispDelta = 100, Bcp = 2.63, ED = 0.08,
+            Title = new("Rooftop Solar"), Icon = new("icon14"),
+            Desc = new("Building earning increased by [amt]%"), Btn = "Increase by 100%",
+        },
+        new()
+        {
+            Id = "bumult", Tier = 4, Var = BuildUpgradeMult, Max = 1, VarDelta = 1, DispDelta = 1, Bcp = 0.0529, ED = 1,
+            Title = new("Building Codes", "Nanotube Materials"), Icon = new("icon15"),
+            Desc = new("+[amt] lvl increase each construction"), Btn = "Increase by 1",
+        },
+        new()
+        {
+            Id = "atax0", Tier = 4, Var = PlaneEarnAmt, Max = 10, VarDelta = 15000, DispDelta = 15, Bcp = 0.06115, ED = 0.1,
+            Title = new("Airline Fees", "Orbit Fees"), Icon = new("icon16", "icon53"),
+            Desc = new("Each plane earning extra  <sprite=1>[amt]k/sec", "Each satellite earning extra  <sprite=1>[amt]k/sec"), Btn = "Increase by 15k",
+        },
+        UpgradeRow.Spacer,
+        new()
+        {
+            Id = "pgift0", Tier = 5, Var = PlaneGiftMult, Max = 10, VarDelta = 0.5, DispDelta = 50, Bcp = 112, ED = 0.009,
+            Title = new("Baggage Fees", "Sat-Comm Fees"), Icon = new("icon17", "icon54"),
+            Desc = new("Plane coin bonus increased by [amt]%", "Satellite coin bonus increased by [amt]%"), Btn = "Increase by 50%",
+        },
+        new()
+        {
+            Id = "stax1", Tier = 5, Var = ServEarnMult, Max = 10, VarDelta = 1, DispDelta = 100, Bcp = 54.65, ED = 0.02,
+            Title = new("Services Overhaul"), Icon = new("icon18"),
+            Desc = new("Services earning increased by [amt]%"), Btn = "Increase by 100%",
+        },
+        new()
+        {
+            Id = "ntax0", Tier = 5, Var = BoatEarnAmt, Max = 10, VarDelta = 200000, DispDelta = 200, Bcp = 128, ED = 0.018,
+            Title = new("Dock Tax", "Mining Profits"), Icon = new("icon19", "icon55"),
+            Desc = new("Each boat earning   <sprite=1>[amt]k/sec", "Each rover earning   <sprite=1>[amt]k/sec"), Btn = "Increase by 200k",
+        },
+        new()
+        {
+            Id = "botsp", Tier = 5, Var = BotSpeedMult, Max = 20, VarDelta = 0.1, DispDelta = 10, Bcp = 16.4, ED = 0.018,
+            Title = new("Bot Improvements", "Lunar Bot Improvements"), Icon = new("icon20"),
+            Desc = new("Increase auto build speed by [amt]%"), Btn = "Increase by 10%",
+        },
+        UpgradeRow.Spacer,
+        new()
+        {
+            Id = "ngift0", Tier = 6, Var = BoatGiftMult, Max = 20, VarDelta = 0.15, DispDelta = 15, Bcp = 80, ED = 0.009,
+            Title = new("Cargo Fees", "Rover Improvements"), Icon = new("icon21", "icon56"),
+            Desc = new("Boat coin bonus increased by [amt]%", "Rover coin bonus increased by [amt]%"), Btn = "Increase by 15%",
+        },
+        new()
+        {
+            Id = "btax1", Tier = 6, Var = BusEarnMult, Max = 10, VarDelta = 1, DispDelta = 100, Bcp = 1645, ED = 0.004,
+            Title = new("Shop Local Campaign", "Shop Lunar Campaign"), Icon = new("icon22"),
+            Desc = new("Business earning increased by [amt]%"), Btn = "Increase by 100%",
+        },
+        new()
+        {
+            Id = "boff1", Tier = 6, Var = BuildTimeOff, Max = 5, VarDelta = 4, DispDelta = 4, Bcp = 16.86, ED = 0.0942,
+            Title = new("Sub-Contracting", "Laser Welding"), Icon = new("icon23", "icon57"),
+            Desc = new("Construction time reduced by [amt] sec"), Btn = "Decrease by 4",
+        },
+        new()
+        {
+            Id = "rtax1", Tier = 6, Var = ResEarnMult, Max = 50, VarDelta = 0.2, DispDelta = 20, Bcp = 6.25, ED = 0.01,
+            Title = new("Rental Tax", "Vacation Rental Tax"), Icon = new("icon24", "icon58"),
+            Desc = new("Residential earning increased by [amt]%"), Btn = "Increase by 20%",
+        },
+        UpgradeRow.Spacer,
+        new()
+        {
+            Id = "ple1", Tier = 7, Var = PowerEarnAmt, Max = 1, VarDelta = 1000000, DispDelta = 1, Bcp = 14.48, ED = 0.5,
+            Title = new("Clean Energy Credits", "Lunar Energy Credits"), Icon = new("icon25", "icon59"),
+            Desc = new("Earning [amt]M per windmill", "Earning [amt]M per solar panel"), Btn = "Increase by 1M",
+        },
+        new()
+        {
+            Id = "vtax0", Tier = 7, Var = VehicleEarnMult, Max = 20, VarDelta = 0.15, DispDelta = 15, Bcp = 1994, ED = 0.004,
+            Title = new("Transportation Study", "Lunar Transport Study"), Icon = new("icon26"),
+            Desc = new("Increase transportation earning by [amt]%"), Btn = "Increase by 15%",
+        },
+        new()
+        {
+            Id = "boff2", Tier = 7, Var = BuildTimeOff, Max = 10, VarDelta = 2, DispDelta = 2, Bcp = 5280, ED = 0.01,
+            Title = new("Red Tape Reduction", "Regolith Bricks"), Icon = new("icon27", "icon60"),
+            Desc = new("Construction time reduced by [amt] sec"), Btn = "Decrease by 2",
+        },
+        new()
+        {
+            Id = "al0", Tier = 7, Var = AddLotLvl, Max = 10, VarDelta = 1, DispDelta = 1, Bcp = 13740, ED = 0.008,
+            Title = new("Building Codes", "Smart Buildings"), Icon = new("icon28"),
+            Desc = new("All building lvls increased by [amt]"), Btn = "Increase by 1",
+        },
+        UpgradeRow.Spacer,
+        new()
+        {
+            Id = "pcst0", Tier = 8, Var = PowerLotMult, Max = 15, VarDelta = 0.2, DispDelta = 20, Bcp = 1.174, ED = 0.06,
+            Title = new("Line Upgrades", "Wireless Power"), Icon = new("icon29", "icon61"),
+            Desc = new("Power earning per lot increased by [amt]%"), Btn = "Increase by 20%",
+        },
+        new()
+        {
+            Id = "ltax4", Tier = 8, Var = AllLotMult, Max = 50, VarDelta = 0.1, DispDelta = 10, Bcp = 714, ED = 0.005,
+            Title = new("Land Tax", "Dome Tax"), Icon = new("icon30", "icon62"),
+            Desc = new("Building earning increased by [amt]%"), Btn = "Increase by 10%",
+        },
+        new()
+        {
+            Id = "atax1", Tier = 8, Var = PlaneEarnAmt, Max = 10, VarDelta = 500000, DispDelta = 500, Bcp = 95000, ED = 0.006,
+            Title = new("International Airport", "Space Debris Fee"), Icon = new("icon31", "icon63"),
+            Desc = new("Each plane earning extra  <sprite=1>[amt]k/sec", "Each satellite earning extra  <sprite=1>[amt]k/sec"), Btn = "Increase by 0.5M",
+        },
+        new()
+        {
+            Id = "ptax0", Tier = 8, Var = PopEarnAmt, Max = 3, VarDelta = 1000, DispDelta = 1, Bcp = 1203000, ED = 0.005,
+            Title = new("Income Tax", "Lunar Citizen Tax"), Icon = new("icon32", "icon64"),
+            Desc = new("Each voxizen earning  <sprite=1>[amt]k/sec"), Btn = "Increase by 1000",
+        },
     ];
 }

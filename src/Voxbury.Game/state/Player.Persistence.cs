@@ -91,7 +91,7 @@ public static partial class Player
     {
         foreach (var fab in buildings.Keys.ToList())
         {
-            if (BuildingDefs.infoWithFab(fab) is { } row && !row.ContainsKey("boost"))
+            if (BuildingDefs.infoWithFab(fab) is { } row && row.Boost == null)
             {
                 buildings.Remove(fab);
             }

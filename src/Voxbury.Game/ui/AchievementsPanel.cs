@@ -31,7 +31,7 @@ public sealed class AchievementsPanel : Panel
     {
         var service = QMSocial.service;
         var unlocked = QMSocial.CityAchievements.Count(id => service?.Achievement(id).unlocked == true);
-        header.subtitle!.text = N0(unlocked) + " of " + N0(QMSocial.CityAchievements.Length) + " unlocked";
+        header.subtitle!.text = Markup.Whole(unlocked) + " of " + Markup.Whole(QMSocial.CityAchievements.Length) + " unlocked";
         list.Refresh();
         list.scroll.ScrollToTop();
     }
@@ -57,7 +57,7 @@ public sealed class AchievementsPanel : Panel
             row.title.text = QMSocial.AchievementTitle(id);
             row.text.text = state.unlockedUtc is { } at
                 ? "Unlocked " + at.ToLocalTime().ToString("d MMM yyyy", CultureInfo.InvariantCulture)
-                : "Reach city " + N0(QMSocial.FirstAchievementCity + i);
+                : "Reach city " + Markup.Whole(QMSocial.FirstAchievementCity + i);
             row.ShowBar(true);
             row.bar.value = (float)(state.progress / 100);
             return;
@@ -68,13 +68,12 @@ public sealed class AchievementsPanel : Panel
         {
             row.SetIcon(EventIcons[e]);
             row.title.text = QMSocial.Events[e].name;
-            row.text.text = N0(service?.EventTotal(QMSocial.Events[e].id) ?? 0);
+            row.text.text = Markup.Whole(service?.EventTotal(QMSocial.Events[e].id) ?? 0);
             return;
         }
         row.SetIcon(Icons.Key);
         row.title.text = "Most keys earned";
-        row.text.text = service?.BestScore(QMSocial.BoardIdKeys) is { } best ? N0(best) : "No prestige yet";
+        row.text.text = service?.BestScore(QMSocial.BoardIdKeys) is { } best ? Markup.Whole(best) : "No prestige yet";
     }
 
-    static string N0(long n) => n.ToString("N0", CultureInfo.InvariantCulture);
 }

@@ -67,7 +67,7 @@ public sealed class BankList : Panel
         if (price != shownPrice)
         {
             shownPrice = price;
-            UpgradeButton.text = "<sprite=1>" + Hud.PreSufStr(price) + Hud.NumSuffix(price, false);
+            UpgradeButton.text = "<sprite=1>" + Hud.Amount(price);
         }
         PriceButton.SetAffordable(UpgradeButton, Player.coins >= price);
         ContentGO.Refresh();
@@ -78,9 +78,9 @@ public sealed class BankList : Panel
     {
         var p = City.CurrentBranchProfit(Time.timeScale);
         return "<b>" + City.cityNames[Player.cityLvl - 1] + " Branch\n<size=-10>Level " + (City.instance?.bankLot?.lotLvl ?? 0)
-            + ": <color=#555555>Away Savings, " + City.BankPercentage().ToString(CultureInfo.InvariantCulture) + "% up to "
-            + QMUtils.secondsToString((long)City.BankMinCap() * 60) + "\n<b></color>Branch Profits:   <color=#555555><sprite=1>"
-            + Hud.PreSufStr(p) + Hud.NumSuffix(p, true) + "</b>/sec";
+            + ": " + Markup.Ink(Markup.LabelInk) + "Away Savings, " + City.BankPercentage().ToString(CultureInfo.InvariantCulture) + "% up to "
+            + QMUtils.secondsToString((long)City.BankMinCap() * 60) + "\n<b></color>Branch Profits:   " + Markup.Ink(Markup.LabelInk) + "<sprite=1>"
+            + Hud.Amount(p, true) + "</b>/sec";
     }
 
     void ListBranches()
@@ -103,7 +103,7 @@ public sealed class BankList : Panel
         row.title.text = City.cityNames[c - 1] + " Branch";
         var rate = Player.pastEarnRates.TryGetValue(c.ToString(CultureInfo.InvariantCulture), out var r) ? r : 0;
         var b = City.RegionalBranchProfitRate() * rate * Time.timeScale;
-        row.text.text = "<b>Branch Profits:   <sprite=1>" + Hud.PreSufStr(b) + Hud.NumSuffix(b, true) + "</b>/sec";
+        row.text.text = "<b>Branch Profits:   <sprite=1>" + Hud.Amount(b, true) + "</b>/sec";
         row.ShowButton(false);
         models.Show(row, BankModel);
     }

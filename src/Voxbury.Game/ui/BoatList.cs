@@ -1,13 +1,12 @@
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
-using Voxbury.Game.State;
 
 namespace Voxbury.Game.UI;
 
 /// <summary>The boats (rovers on the moon) to unlock, opened from the port.</summary>
 public sealed class BoatList : VehicleList
 {
-    protected override List<DSO> Rows => BoatDefs.infos;
+    protected override int RowCount => BoatDefs.infos.Count;
 
     protected override int Unlocked
     {
@@ -25,7 +24,7 @@ public sealed class BoatList : VehicleList
 
     public override double Price(int index) => City.BoatCost(index);
 
-    protected override string Value(DSO row, string key) => row.Str(key + City.WorldNum());
+    protected override VehicleRow Row(int index) => BoatDefs.infos[index][City.WorldNum()];
 
     protected override string ActiveText(int active) => "Active " + (City.WorldNum() == 0 ? "Boats" : "Rovers") + ": " + active;
 }

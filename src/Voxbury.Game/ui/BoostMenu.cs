@@ -1,4 +1,3 @@
-using System.Globalization;
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
@@ -69,13 +68,12 @@ public sealed class BoostMenu : Panel
     public static bool CanAfford(int cost) => MathF.Round((float)Player.bux, MidpointRounding.ToEven) >= cost;
 
     public static string DoubleTimeCaption() =>
-        "Double Time\n<size=-8><color=#666666>" + N0(DoubleTimeMinutes()) + "m playtime duration\n(video ad)";
+        "Double Time\n<size=-8>" + Markup.Ink(Markup.NoteInk) + Markup.Whole(DoubleTimeMinutes()) + "m playtime duration\n(video ad)";
 
     /// <summary>The caption; with <paramref name="coins"/> it also says what the fast forward pays at today's rate.</summary>
     public static string FastForwardCaption(int mins, int cost, double? coins) =>
-        "Fast Forward\n<size=-8><color=#666666>" + N0(mins)
-        + (coins is { } v ? "m: + <sprite=1>" + Hud.PreSufStr(v) + Hud.NumSuffix(v, false) : "m")
-        + "</color>\n<sprite=2> " + N0(cost);
+        "Fast Forward\n<size=-8>" + Markup.Inked(Markup.Whole(mins) + (coins is { } v ? "m: + <sprite=1>" + Hud.Amount(v) : "m"), Markup.NoteInk)
+        + "\n<sprite=2> " + Markup.Whole(cost);
 
     public void DoubleTimeTapped()
     {
@@ -127,5 +125,4 @@ public sealed class BoostMenu : Panel
         City.instance?.ApplyFastForward(mins);
     }
 
-    static string N0(int n) => n.ToString("N0", CultureInfo.InvariantCulture);
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
-using Voxbury.Game.State;
+using Voxbury.Game.Content;
 
 namespace Voxbury.Game.UI;
 
@@ -15,10 +15,10 @@ public sealed partial class BuildingFocus
     /// layer, with a collider twice its size, and scaled by <paramref name="scaleForHeight"/> of its own height. The
     /// slot's view is then framed on it. Null (the loader logs why) when the model does not exist.
     /// </summary>
-    internal static SceneObject? ShowModel(Transform slot, DSO row, Func<float, float> scaleForHeight) =>
-        ShowModel(slot, row.Str("fab"), scaleForHeight);
+    internal static SceneObject? ShowModel(Transform slot, BuildingRow row, Func<float, float> scaleForHeight) =>
+        ShowModel(slot, row.Fab, scaleForHeight);
 
-    /// <summary>As <see cref="ShowModel(Transform, DSO, Func{float, float})"/>, for the model id <paramref name="modelId"/>.</summary>
+    /// <summary>As <see cref="ShowModel(Transform, BuildingRow, Func{float, float})"/>, for the model id <paramref name="modelId"/>.</summary>
     internal static SceneObject? ShowModel(Transform slot, string modelId, Func<float, float> scaleForHeight)
     {
         var model = Resources.Instantiate("Prefabs/" + modelId, slot);

@@ -14,7 +14,7 @@ public sealed partial class BuildingFocus
             return;
         }
         pendingScreenshot = null;
-        var message = "Check out my " + (focusLot.buildingInfo?.Str("name") ?? "") + " in Voxbury!";
+        var message = "Check out my " + (focusLot.buildingInfo?.Name ?? "") + " in Voxbury!";
         TouchCamera.StartScreenshot(null, image => ScreenshotCompleted(image, message), false);
     }
 

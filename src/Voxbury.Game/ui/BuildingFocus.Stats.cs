@@ -1,7 +1,7 @@
-using System.Globalization;
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
-using Voxbury.Game.State;
+using Voxbury.Game.Content;
+using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
@@ -20,23 +20,22 @@ public sealed partial class BuildingFocus
     /// The building's figures: earning per second at the current game speed, the zone's demand and its effect,
     /// the special boost and the production counter of the rows that have them.
     /// </summary>
-    public static string StatsText(DSO? row, double earning, ZoneType zone, int demandCat, double produced)
+    public static string StatsText(BuildingRow? row, double earning, ZoneType zone, int demandCat, double produced)
     {
-        var text = "<color=#555555>Earning:</color> " + Hud.PreSufStr(earning) + "<color=#555555>" + Hud.NumSuffix(earning, false) + "/sec</color>"
-            + "\n<color=#555555>Demand:</color> " + City.DemandStringForZone(zone);
+        var text = Markup.Stat("Earning", Markup.PerSecond(earning)) + "\n" + Markup.Stat("Demand", City.DemandStringForZone(zone));
         if (demandCat != 0)
         {
             // High demand is a negative category and raises earnings: -2 gives +20%.
             var percent = -10 * demandCat;
             text += " (" + (percent > 0 ? "+" : "") + percent + "% earnings)";
         }
-        if (row != null && row.ContainsKey("boost"))
+        if (row?.Boost is { } boost)
         {
-            text += "\n<color=#555555>Special Boost:</color><color=#008331FF> +" + row.Int("boost").ToString("N0", CultureInfo.InvariantCulture) + "%</color>";
+            text += "\n" + Markup.Boost("Special Boost", boost);
         }
-        if (row != null && row.ContainsKey("dp"))
+        if (row?.Dp is { } dp)
         {
-            text += "\n<color=#555555>" + row.Str("dp") + ":</color> " + Hud.PreSufStr(produced) + Hud.NumSuffix(produced, true);
+            text += "\n" + Markup.Stat(dp, Hud.Amount(produced, true));
         }
         return text;
     }
@@ -49,7 +48,7 @@ public sealed partial class BuildingFocus
     }
 
     public static string HistoricalText(bool historical) =>
-        "  <sprite=" + (historical ? "4" : "3") + "><b>Historical</b>\n<size=-10><color=#666666>Locks lot to current building";
+        "  <sprite=" + (historical ? "4" : "3") + "><b>Historical</b>\n<size=-10>" + Markup.Ink(Markup.NoteInk) + "Locks lot to current building";
 
     void ForgetShownTexts()
     {
@@ -63,7 +62,7 @@ public sealed partial class BuildingFocus
         var row = lot.buildingInfo;
         var earning = lot.EarningsForSeconds(1) * Time.timeScale;
         var demand = City.DemandCatForZone(lot.type);
-        var produced = row != null && row.ContainsKey("dp") ? Produced(lot) : 0;
+        var produced = row?.Dp != null ? Produced(lot) : 0;
         if (statsShown && earning == shownEarning && demand == shownDemand && produced == shownProduced)
         {
             return;
@@ -93,6 +92,6 @@ public sealed partial class BuildingFocus
             return;
         }
         shownCost = buxUpgradeCost;
-        buxUpgradePrice.text = "<sprite=2>" + buxUpgradeCost.ToString("N0", CultureInfo.InvariantCulture);
+        buxUpgradePrice.text = "<sprite=2>" + Markup.Whole(buxUpgradeCost);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
@@ -56,9 +55,9 @@ public sealed partial class BuildingFocus : LotPanel
         else
         {
             bmodel = ShowModel(modelPos, row, h => 32 / MathF.Max(h, lot.lotSize));
-            buildingNameText.text = row.Str("name") + (Player.buildings.ContainsKey(row.Str("fab")) ? " (Special)" : "");
+            buildingNameText.text = row.Name + (Player.buildings.ContainsKey(row.Fab) ? " (Special)" : "");
         }
-        buildingLevelText.text = "Level " + lot.lotLvl.ToString("N0", CultureInfo.InvariantCulture);
+        buildingLevelText.text = "Level " + Markup.Whole(lot.lotLvl);
         if (ZoneSound(lot.type) is { } sound)
         {
             QMSoundManager.PlaySound(sound);

@@ -2,7 +2,6 @@ using System.Globalization;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
-using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
@@ -17,7 +16,7 @@ public sealed class BuildingList : Panel
     public ScrollList ContentGO = null!;
 
     readonly RowModels models = new();
-    List<DSO> rows = new();
+    List<BuildingRow> rows = new();
     int shownUnlocked = -1;
 
     protected override bool fillsHeight => true;
@@ -25,7 +24,7 @@ public sealed class BuildingList : Panel
     protected override void Build(PanelBuilder ui)
     {
         header = ui.Header("Unlocked Buildings", subtitle: "", onClose: CloseTapped);
-        rows = BuildingDefs.infos.Where(r => BuildingDefs.TypeOf(r) is ZoneType.Business or ZoneType.Residential or ZoneType.Service).ToList();
+        rows = BuildingDefs.infos.Where(r => r.Type is ZoneType.Business or ZoneType.Residential or ZoneType.Service).ToList();
         ContentGO = ui.List();
         ContentGO.SetSource(new ListSource(() => rows.Count, Bind));
         ContentGO.scroll.ScrollToTop();
@@ -36,7 +35,7 @@ public sealed class BuildingList : Panel
 
     protected override void Refresh()
     {
-        var unlocked = rows.Count(r => BuildingDefs.IsAvailable(r.Str("fab")));
+        var unlocked = rows.Count(r => BuildingDefs.IsAvailable(r.Fab));
         if (unlocked == shownUnlocked)
         {
             return;
@@ -49,13 +48,13 @@ public sealed class BuildingList : Panel
     void Bind(ListRow row, int i)
     {
         var def = rows[i];
-        row.title.text = def.Str("name");
-        row.text.text = BuildingDefs.TypeOf(def).ToString();
-        row.background.color = ZoneColors.TypeColor(BuildingDefs.TypeOf(def)) with { a = 0.18f };
-        models.Show(row, def.Str("fab"));
+        row.title.text = def.Name;
+        row.text.text = def.Type.ToString();
+        row.background.color = ZoneColors.TypeColor(def.Type) with { a = 0.18f };
+        models.Show(row, def.Fab);
         row.ShowButton(false);
         row.ShowBar(false);
         var group = row.GetComponent<CanvasGroup>() ?? row.gameObject.AddComponent<CanvasGroup>();
-        group.alpha = BuildingDefs.IsAvailable(def.Str("fab")) ? 1 : Theme.LockedAlpha;
+        group.alpha = BuildingDefs.IsAvailable(def.Fab) ? 1 : Theme.LockedAlpha;
     }
 }

@@ -34,17 +34,17 @@ public sealed partial class BuildingShop : Panel
     public TextButton LeftButton = null!;
     public TextButton RightButton = null!;
 
-    public DSO? focusDSO;
+    public BuildingRow? focusDSO;
     public double focusCost;
     public bool lockedCat;
     public bool origCat;
     public bool rotateModel = true;
-    public List<DSO> lockedInfos = new();
-    public List<DSO> unlockedInfos = new();
-    public List<DSO> origInfos = new();
+    public List<BuildingRow> lockedInfos = new();
+    public List<BuildingRow> unlockedInfos = new();
+    public List<BuildingRow> origInfos = new();
 
     /// <summary>The list the arrows browse.</summary>
-    public List<DSO> Current => origCat ? origInfos : lockedCat ? lockedInfos : unlockedInfos;
+    public List<BuildingRow> Current => origCat ? origInfos : lockedCat ? lockedInfos : unlockedInfos;
 
     protected override void Build(PanelBuilder ui)
     {
@@ -76,7 +76,7 @@ public sealed partial class BuildingShop : Panel
     }
 
     /// <summary>Builds the three lists and shows the category asked for, on <paramref name="startInfo"/> when given.</summary>
-    public void InitCategory(bool locked, bool orig, DSO? startInfo)
+    public void InitCategory(bool locked, bool orig, BuildingRow? startInfo)
     {
         lockedInfos = SpecialList(true);
         unlockedInfos = SpecialList(false);
@@ -98,7 +98,7 @@ public sealed partial class BuildingShop : Panel
     }
 
     /// <summary>Shows one building: its model, name, place in the list, stats and unlock price.</summary>
-    public void SetDSO(DSO? dso)
+    public void SetDSO(BuildingRow? dso)
     {
         if (dso == null)
         {
@@ -106,14 +106,14 @@ public sealed partial class BuildingShop : Panel
         }
         focusDSO = dso;
         rotateModel = true;
-        header.Tint(ZoneColors.TypeColor(BuildingDefs.TypeOf(dso)));
+        header.Tint(ZoneColors.TypeColor(dso.Type));
         if (bmodel != null)
         {
             SceneObject.DestroyImmediate(bmodel);
         }
-        var size = Math.Max(1, dso.Int("size"));
+        var size = Math.Max(1, dso.Size);
         bmodel = BuildingFocus.ShowModel(modelPos.transform, dso, _ => 32f / size);
-        header.title.text = "<b>" + dso.Str("name") + (IsOnSale(dso) ? " (25% OFF!)" : "");
+        header.title.text = "<b>" + dso.Name + (IsOnSale(dso) ? " (25% OFF!)" : "");
         var list = Current;
         header.subtitle!.text = (list.IndexOf(dso) + 1).ToString(CultureInfo.InvariantCulture) + " of "
             + list.Count.ToString(CultureInfo.InvariantCulture);
@@ -124,18 +124,18 @@ public sealed partial class BuildingShop : Panel
     {
         var row = focusDSO!;
         focusCost = Price(row);
-        var stats = "<color=#555555>Zone:</color> " + BuildingDefs.TypeOf(row);
-        if (row.ContainsKey("boost"))
+        var stats = Markup.Stat("Zone", row.Type.ToString());
+        if (row.Boost is { } boost)
         {
-            stats += "\n<color=#555555>Lot Earning Boost:</color><color=#008331FF> +" + row.Int("boost").ToString("N0", CultureInfo.InvariantCulture)
-                + "%</color>\n<size=-8><color=#555555>Special Buildings are unique and earn more than regular ones. Automatically flagged as historical.";
+            stats += "\n" + Markup.Boost("Lot Earning Boost", boost)
+                + "\n<size=-8>" + Markup.Ink(Markup.LabelInk) + "Special Buildings are unique and earn more than regular ones. Automatically flagged as historical.";
         }
         buildingStatsText.text = stats;
-        keyCountText.text = "<sprite=5>" + Player.keys.ToString("N0", CultureInfo.InvariantCulture);
-        totalEarnBoostText.text = "Game Earning\nBoost: <b><color=#008331FF>+" + Math.Round(Player.keysSpent).ToString(CultureInfo.InvariantCulture) + "%";
-        var unlocked = Player.buildings.ContainsKey(row.Str("fab"));
+        keyCountText.text = "<sprite=5>" + Markup.Whole(Player.keys);
+        totalEarnBoostText.text = "Game Earning\nBoost: <b>" + Markup.Ink(Markup.GainInk) + "+" + Math.Round(Player.keysSpent).ToString(CultureInfo.InvariantCulture) + "%";
+        var unlocked = Player.buildings.ContainsKey(row.Fab);
         upgradeButton.title!.text = unlocked ? "Unlocked!" : "Unlock";
-        upgradeButton.text = "<sprite=2>" + focusCost.ToString("N0", CultureInfo.InvariantCulture);
+        upgradeButton.text = "<sprite=2>" + Markup.Whole(focusCost);
         upgradeButton.SetEnabled(!unlocked && CanAfford(focusCost));
     }
 
@@ -146,7 +146,7 @@ public sealed partial class BuildingShop : Panel
         {
             return;
         }
-        var fab = focusDSO.Str("fab");
+        var fab = focusDSO.Fab;
         if (!Player.buildings.ContainsKey(fab))
         {
             Player.buildings[fab] = 1;

@@ -13,7 +13,7 @@ public sealed class CarList : VehicleList
     /// <summary>A car was unlocked since the list was made.</summary>
     public static bool carUnlocked;
 
-    protected override List<DSO> Rows => CarDefs.infos;
+    protected override int RowCount => CarDefs.infos.Count;
 
     protected override int Unlocked
     {
@@ -31,7 +31,7 @@ public sealed class CarList : VehicleList
 
     public override double Price(int index) => City.CarCost(index);
 
-    protected override string Value(DSO row, string key) => row.Str(key);
+    protected override VehicleRow Row(int index) => CarDefs.infos[index];
 
     protected override string ActiveText(int active) => "Active Cars: " + active;
 

@@ -53,7 +53,7 @@ public sealed partial class EmptyFocus : LotPanel
         businessButton.gameObject.SetActive(true);
         serviceButton.gameObject.SetActive(true);
         var price = City.LotPurchasePrice(lot);
-        businessBtnTitle.text = "Buy & Zone\n<sprite=1><color=#000000>" + Hud.PreSufStr(price) + Hud.NumSuffix(price, false);
+        businessBtnTitle.text = "Buy & Zone\n<sprite=1>" + Markup.Ink(Markup.PriceInk) + Hud.Amount(price);
         residentialBtnText.text = DemandCaption(ZoneType.Residential);
         businessBtnText.text = DemandCaption(ZoneType.Business);
         serviceBtnText.text = DemandCaption(ZoneType.Service);
@@ -156,7 +156,7 @@ public sealed partial class EmptyFocus : LotPanel
             offerShown = true;
             bulkLotCount = count;
             bulkLotCost = cost;
-            bulkBtnTitle.text = "Bulk Buy & Zone\n<sprite=1><color=#000000>" + Hud.PreSufStr(cost) + Hud.NumSuffix(cost, false);
+            bulkBtnTitle.text = "Bulk Buy & Zone\n<sprite=1>" + Markup.Ink(Markup.PriceInk) + Hud.Amount(cost);
             bulkBtnText.text = "Buy & Auto-Zone " + count + " " + (lot.IsLarge ? "Large" : "Small") + " Lots";
         }
         SetEnabled(bulkButton, bulkBtnText, count > 0);

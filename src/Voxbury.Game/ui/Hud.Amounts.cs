@@ -7,6 +7,9 @@ public sealed partial class Hud
     static readonly string[] ShortSuffixes = { "M", "B", "t", "q", "Q", "s", "S", "o", "n" };
     static readonly string[] LongSuffixes = { "Million", "Billion", "trillion", "quadrillion", "quintillion", "sextillion", "septillion", "octillion", "nonillion" };
 
+    /// <summary>An amount as every label shows it: the number part, then its suffix (a letter, or the word when <paramref name="longVer"/>).</summary>
+    public static string Amount(double num, bool longVer = false) => PreSufStr(num) + NumSuffix(num, longVer);
+
     /// <summary>
     /// The number part of an amount: whole with separators below a million, else two decimals of its thousands
     /// group; halves are rounded away from zero (0.5 gives 1, 1,234.5 gives 1,235).

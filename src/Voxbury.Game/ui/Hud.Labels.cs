@@ -2,6 +2,7 @@ using System.Globalization;
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.State;
+using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
@@ -34,21 +35,21 @@ public sealed partial class Hud
     public string CoinStr()
     {
         var coins = Player.coins;
-        return "<sprite=1>" + PreSufStr(coins) + "<size=-10><color=#6282a3>" + NumSuffix(coins, true);
+        return "<sprite=1>" + TopFigure(coins, true);
     }
 
     public string BuxStr()
     {
         var bux = Player.bux;
-        return "<b><color=#999999>+</color></b>  <sprite=2>" + PreSufStr(bux) + NumSuffix(bux, false);
+        return "<b>" + Markup.Inked("+", Markup.PlusInk) + "</b>  <sprite=2>" + Amount(bux);
     }
 
     public string RateStr()
     {
         var r = EarnRate();
-        var text = PreSufStr(r) + "<color=#6282a3>" + NumSuffix(r, false) + "<size=-6>/sec";
+        var text = PreSufStr(r) + Markup.Ink(Markup.SuffixInk) + NumSuffix(r, false) + "<size=-6>/sec";
         var k = KeyPercent();
-        return k > 0 ? text + "<color=#008331FF> <cspace=-1>(+" + k.ToString("N0", CultureInfo.InvariantCulture) + "%)" : text;
+        return k > 0 ? text + Markup.Ink(Markup.GainInk) + " <cspace=-1>(+" + Markup.Whole(k) + "%)" : text;
     }
 
     public string PopStr()
@@ -58,8 +59,11 @@ public sealed partial class Hud
             return "<sprite=0>0";
         }
         var p = city.GetPopulation();
-        return "<sprite=0>" + PreSufStr(p) + "<size=-10><color=#6282a3>" + NumSuffix(p, false);
+        return "<sprite=0>" + TopFigure(p, false);
     }
+
+    /// <summary>A figure of the top card: the number, then its suffix smaller and in the suffix blue.</summary>
+    static string TopFigure(double amount, bool longVer) => PreSufStr(amount) + "<size=-10>" + Markup.Ink(Markup.SuffixInk) + NumSuffix(amount, longVer);
 
     public string KeyStr() => "+" + KeysEarnedNow().ToString(CultureInfo.InvariantCulture);
 
@@ -138,7 +142,7 @@ public sealed partial class Hud
     static string BuildText(int state) => state switch
     {
         BuildNoCity => "<sprite=1>1,000",
-        BuildBuyLand => "<color=#ff3a2b>Buy Land!",
+        BuildBuyLand => Markup.Ink(Markup.AlarmInk) + "Buy Land!",
         _ => "Build: " + state.ToString(CultureInfo.InvariantCulture),
     };
 
@@ -202,7 +206,7 @@ public sealed partial class Hud
         if (Shown(Player.pig) != shownPig)
         {
             shownPig = Shown(Player.pig);
-            pigCountText.text = PreSufStr(Player.pig) + NumSuffix(Player.pig, false);
+            pigCountText.text = Amount(Player.pig);
         }
     }
 }

@@ -1,7 +1,7 @@
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
+using Voxbury.Game.Content;
 using Voxbury.Game.Services;
-using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
@@ -50,11 +50,11 @@ public sealed partial class Hud
 
     public static void ShowCurrentTutStep() => instance?.OpenPanel(TutFocusPath, null, null, OpenRule.Destroy);
 
-    public static void ShowBuildingShop(bool lockedCat, bool orig, DSO? startDSO) =>
+    public static void ShowBuildingShop(bool lockedCat, bool orig, BuildingRow? startDSO) =>
         instance?.OpenPanel(BuildingShopPath, null, null, OpenRule.Refuse,
             panel => panel.GetComponent<BuildingShop>()?.InitCategory(lockedCat, orig, startDSO));
 
-    public static void ShowMissionFocus(DSO m) =>
+    public static void ShowMissionFocus(MissionRow m) =>
         instance?.OpenPanel(MissionFocusPath, null, null, OpenRule.Refuse, panel => panel.GetComponent<MissionFocus>()?.SetMission(m));
 
     public static void ShowMainMenu() => instance?.OpenPanel(MainMenuPath, null, null, OpenRule.Refuse);

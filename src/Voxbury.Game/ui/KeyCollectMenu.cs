@@ -17,10 +17,10 @@ public sealed class KeyCollectMenu : Panel
     public const string KeysPlaceholder = "[kspent]";
     public const string BoostPlaceholder = "[TEB]";
 
-    public const string DescriptionText =
+    public static readonly string DescriptionText =
         "Start again from <b>City 1</b> with everything that is yours for good, and collect keys for how far you came."
         + " Every key adds <b>1%</b> to all earnings, forever.\n\n<size=-4>Keys: <b><sprite=5>" + KeysPlaceholder
-        + "</b>   Game earning boost: <b><color=#008331FF>+" + BoostPlaceholder + "%</color></b>";
+        + "</b>   Game earning boost: <b>" + Markup.Inked("+" + BoostPlaceholder + "%", Markup.GainInk) + "</b>";
 
     public Label description = null!;
     public Label collectBtnLbl = null!;
@@ -53,7 +53,7 @@ public sealed class KeyCollectMenu : Panel
         if (keys != shownKeys)
         {
             shownKeys = keys;
-            collectBtnLbl.text = "<sprite=5>+" + keys.ToString("N0", CultureInfo.InvariantCulture);
+            collectBtnLbl.text = "<sprite=5>+" + Markup.Whole(keys);
         }
     }
 
@@ -66,7 +66,7 @@ public sealed class KeyCollectMenu : Panel
             return;
         }
         shownHeld = held;
-        var text = held.ToString("N0", CultureInfo.InvariantCulture);
+        var text = Markup.Whole(held);
         description.text = DescriptionText.Replace(KeysPlaceholder, text, StringComparison.Ordinal).Replace(BoostPlaceholder, text, StringComparison.Ordinal);
     }
 

@@ -1,9 +1,7 @@
-using System.Globalization;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Content;
 using Voxbury.Game.Services;
-using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
@@ -16,7 +14,7 @@ public sealed class MissionFocus : Panel
     /// <summary>Degrees a second the building turns in its slot, so it is seen from every side.</summary>
     const float TurnSpeed = 20;
 
-    public DSO? mission;
+    public MissionRow? mission;
 
     public PanelHeader header = null!;
     public UIModelHolder modelPos = null!;
@@ -43,7 +41,7 @@ public sealed class MissionFocus : Panel
     }
 
     /// <summary>Shows <paramref name="cMission"/>; nothing happens for none.</summary>
-    public void SetMission(DSO? cMission)
+    public void SetMission(MissionRow? cMission)
     {
         if (cMission == null)
         {
@@ -54,20 +52,20 @@ public sealed class MissionFocus : Panel
             SceneObject.DestroyImmediate(modelPos.transform.GetChild(i).gameObject);
         }
         mission = cMission;
-        missionTitleText.text = cMission.Str("title");
-        var need = cMission.Num("need");
-        var n = Hud.PreSufStr(need) + Hud.NumSuffix(need, false);
-        var building = cMission.TryGetValue("type", out var type) && type is MissionType.HaveNumFabs
-            ? BuildingDefs.infoWithFab(cMission.Str("fab")) : null;
+        missionTitleText.text = cMission.Title;
+        var need = cMission.Need;
+        var n = Hud.Amount(need);
+        var building = cMission.Type == MissionType.HaveNumFabs
+            ? BuildingDefs.infoWithFab(cMission.Fab) : null;
         modelBG.SetActive(building != null);
         if (building != null)
         {
-            var size = building.Int("size");
-            n += " (" + (size == 32 ? "small" : "large") + " " + BuildingDefs.TypeOf(building) + ")";
+            var size = building.Size;
+            n += " (" + (size == 32 ? "small" : "large") + " " + building.Type + ")";
             BuildingFocus.ShowModel(modelPos.transform, building, height => 32f / MathF.Max(height, size));
         }
-        missionDescText.text = cMission.Str("desc").Replace("[need]", n, StringComparison.Ordinal);
-        collectBtnRew.text = "<sprite=2> " + MissionDefs.RewardForCurrentMission().ToString("N0", CultureInfo.InvariantCulture);
+        missionDescText.text = cMission.Desc.Replace("[need]", n, StringComparison.Ordinal);
+        collectBtnRew.text = "<sprite=2> " + Markup.Whole(MissionDefs.RewardForCurrentMission());
         RefreshCollect();
         Hud.instance?.SetMissionAttract(false);
     }
@@ -88,11 +86,11 @@ public sealed class MissionFocus : Panel
             return;
         }
         var prog = MissionDefs.curMissionProg;
-        var ready = prog >= mission.Num("need");
+        var ready = prog >= mission.Need;
         collectButton.SetEnabled(ready);
         collectButton.SetColor(ready ? Theme.Confirm : Theme.Cancel);
-        var need = MissionDefs.CurrentMission()?.Num("need") ?? mission.Num("need");
-        collectBtnTitle.text = ready ? "Complete" : Hud.PreSufStr(prog) + Hud.NumSuffix(prog, false) + "/" + Hud.PreSufStr(need) + Hud.NumSuffix(need, false);
+        var need = MissionDefs.CurrentMission()?.Need ?? mission.Need;
+        collectBtnTitle.text = ready ? "Complete" : Hud.Amount(prog) + "/" + Hud.Amount(need);
         progFill.value = need > 0 ? (float)Math.Min(1, prog / need) : 1;
     }
 

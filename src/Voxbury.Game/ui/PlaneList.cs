@@ -1,13 +1,12 @@
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
-using Voxbury.Game.State;
 
 namespace Voxbury.Game.UI;
 
 /// <summary>The planes (spacecraft on the moon) to unlock, opened from the airport.</summary>
 public sealed class PlaneList : VehicleList
 {
-    protected override List<DSO> Rows => PlaneDefs.infos;
+    protected override int RowCount => PlaneDefs.infos.Count;
 
     protected override int Unlocked
     {
@@ -25,7 +24,7 @@ public sealed class PlaneList : VehicleList
 
     public override double Price(int index) => City.PlaneCost(index);
 
-    protected override string Value(DSO row, string key) => row.Str(key + City.WorldNum());
+    protected override VehicleRow Row(int index) => PlaneDefs.infos[index][City.WorldNum()];
 
     protected override string ActiveText(int active) => "Active " + (City.WorldNum() == 0 ? "Planes" : "Spacecraft") + ": " + active;
 }

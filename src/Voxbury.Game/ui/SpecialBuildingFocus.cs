@@ -37,7 +37,7 @@ public sealed class SpecialBuildingFocus : LotPanel
         focusLot = lot;
         TintHeader(ZoneColors.TypeColor(lot.type));
         bmodel = BuildingFocus.ShowModel(modelPos, row, _ => 32f / lot.lotSize);
-        buildingNameText.text = row.Str("name");
+        buildingNameText.text = row.Name;
         buildingLevelText.text = "Level " + lot.lotLvl;
         QMSoundManager.PlaySound("Power");
         Follow(lot);
@@ -45,9 +45,9 @@ public sealed class SpecialBuildingFocus : LotPanel
 
     /// <summary>The power plant's figures at the current game speed: per owned lot, and in all with its own level's share.</summary>
     public static string PowerStatsText(double perBuilding, double total) =>
-        "<color=#555555>Earnings per Building:</color> " + Hud.PreSufStr(perBuilding) + "<color=#555555>" + Hud.NumSuffix(perBuilding, false) + "/sec</color>"
-        + "\n<color=#555555>Total Earnings:</color> " + Hud.PreSufStr(total) + "<color=#555555>" + Hud.NumSuffix(total, false) + "/sec</color>"
-        + "\n\n<color=#555555>Power expands automatically with city population!";
+        Markup.Stat("Earnings per Building", Markup.PerSecond(perBuilding))
+        + "\n" + Markup.Stat("Total Earnings", Markup.PerSecond(total))
+        + "\n\n" + Markup.Ink(Markup.LabelInk) + "Power expands automatically with city population!";
 
     protected override void Follow(Lot lot)
     {

@@ -27,7 +27,7 @@ public sealed class TutorialFocus : Panel
     const float AdvisorHeight = 340;
 
     /// <summary>The script's pages: the tutorial's six, then the sixteen city welcomes.</summary>
-    public static readonly List<DSO> steps = [.. TutorialRows.Rows()];
+    public static readonly List<TutorialPage> steps = [.. TutorialRows.Rows()];
 
     public PanelHeader header = null!;
     public Label tutDescText = null!;
@@ -53,9 +53,9 @@ public sealed class TutorialFocus : Panel
     public void ShowStep(int step)
     {
         var row = step >= 0 && step < steps.Count ? steps[step] : null;
-        tutTitleText.text = row?.Str("title") ?? "Not Found";
-        tutDescText.text = row?.Str("desc") ?? "Ooops! Tutorial step " + step + " doesn't exist!";
-        var sprite = row?.Str("sprite") is { Length: > 0 } named ? named : TutorialAdvisor;
+        tutTitleText.text = row?.Title ?? "Not Found";
+        tutDescText.text = row?.Desc ?? "Ooops! Tutorial step " + step + " doesn't exist!";
+        var sprite = row?.Sprite is { Length: > 0 } named ? named : TutorialAdvisor;
         ShowAdvisor(AdvisorRecipes.Prefix + sprite);
     }
 

@@ -3,6 +3,7 @@ using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
+using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
@@ -21,15 +22,15 @@ public sealed class UListItem
     public static readonly Color4 btnDownColor = YbColor.GetColorFromHex(0x1C9812);
     public static readonly Color4 btnDisabledColor = YbColor.GetColorFromHex(0xA5A5A5);
 
-    public UListItem(DSO uDef) => def = uDef;
+    public UListItem(UpgradeRow uDef) => def = uDef;
 
-    public DSO def { get; }
+    public UpgradeRow def { get; }
 
-    public string id => def.Str("id");
+    public string id => def.Id;
 
-    public int tier => def.Int("t");
+    public int tier => def.Tier;
 
-    public int max => def.Int("max", 1);
+    public int max => def.Max;
 
     public int count => UpgradeDefs.Count(def);
 
@@ -52,11 +53,11 @@ public sealed class UListItem
 
     public bool IsComplete() => count >= max;
 
-    public string Title() => def.Str("title" + City.WorldNum());
+    public string Title() => def.Title[City.WorldNum()];
 
     /// <summary>The current effect, "[amt]" being the count times the step it shows.</summary>
     public string Description() =>
-        def.Str("desc" + City.WorldNum()).Replace("[amt]", (count * def.Int("dispDelta")).ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+        def.Desc[City.WorldNum()].Replace("[amt]", Markup.Whole(count * def.DispDelta),
             StringComparison.Ordinal);
 
     /// <summary>The builder bots' button says how often they build: "Every 10s" before the first, then the row's own text.</summary>
@@ -64,9 +65,9 @@ public sealed class UListItem
     {
         if (id == "ab11")
         {
-            return count == 0 ? "Every 10s" : def.Str("btn").Replace("[amt]", (11 - count * def.Int("dispDelta")).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            return count == 0 ? "Every 10s" : def.Btn.Replace("[amt]", (11 - count * def.DispDelta).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
         }
-        return def.Str("btn");
+        return def.Btn;
     }
 
     /// <summary>The price with its currency's sprite, empty once the upgrade is complete.</summary>
@@ -77,7 +78,7 @@ public sealed class UListItem
             return "";
         }
         var cost = nextCost;
-        return "<sprite=" + (IsEpic() ? "2" : "1") + ">" + Hud.PreSufStr(cost) + Hud.NumSuffix(cost, false);
+        return "<sprite=" + (IsEpic() ? "2" : "1") + ">" + Hud.Amount(cost);
     }
 
     public Color4 ButtonColor() => !IsAvail() ? btnDisabledColor : isPressing ? btnDownColor : btnUpColor;

@@ -1,6 +1,5 @@
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
-using Voxbury.Game.State;
 using static Voxbury.Game.Content.UpgradeVar;
 
 namespace Voxbury.Game.UI;
@@ -9,7 +8,7 @@ namespace Voxbury.Game.UI;
 public static class UpgradeIcons
 {
     /// <summary>The picture of <paramref name="row"/> in the present city's world: planes and boats become satellites and rovers on the moon.</summary>
-    public static int For(DSO row) => InWorld(For(UpgradeDefs.VarOf(row)), City.WorldNum());
+    public static int For(UpgradeRow row) => InWorld(For(row.Var), City.WorldNum());
 
     public static int InWorld(int icon, int world) => (world, icon) switch
     {

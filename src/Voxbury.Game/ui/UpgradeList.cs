@@ -63,11 +63,11 @@ public sealed class UpgradeList : Panel
         var inGame = false;
         foreach (var row in UpgradeDefs.items)
         {
-            if (row.Str("id") == EdtAmt && Player.infinite)
+            if (row.Id == EdtAmt && Player.infinite)
             {
                 continue;
             }
-            if (row.ContainsKey("t") && row.Int("t") == 0)
+            if (!row.IsSpacer && row.Tier == 0)
             {
                 inGame = true;
             }

@@ -23,17 +23,17 @@ public abstract class VehicleList : Panel
 
     protected override bool fillsHeight => true;
 
-    /// <summary>The catalogue rows listed.</summary>
-    protected abstract List<DSO> Rows { get; }
+    /// <summary>How many vehicles the catalogue lists.</summary>
+    protected abstract int RowCount { get; }
+
+    /// <summary>The vehicle at position <paramref name="index"/> as this city's world has it.</summary>
+    protected abstract VehicleRow Row(int index);
 
     /// <summary>The kind's unlock counter.</summary>
     protected abstract int Unlocked { get; set; }
 
     /// <summary>The coin price of the vehicle at position <paramref name="index"/>.</summary>
     public abstract double Price(int index);
-
-    /// <summary>The row's value for <paramref name="key"/>: with the world number appended for planes and boats.</summary>
-    protected abstract string Value(DSO row, string key);
 
     protected abstract ZoneType Place { get; }
 
@@ -52,7 +52,7 @@ public abstract class VehicleList : Panel
     {
         header = ui.Header("", Theme.Zone(Place), subtitle: "", onClose: Close);
         list = ui.List();
-        list.SetSource(new ListSource(() => Rows.Count, Bind, HandleUpgradeButton));
+        list.SetSource(new ListSource(() => RowCount, Bind, HandleUpgradeButton));
         list.scroll.ScrollToTop();
     }
 
@@ -68,10 +68,10 @@ public abstract class VehicleList : Panel
         {
             shownTitle = title;
             header.title.text = ActiveText(title.Item1);
-            header.subtitle!.text = "earning  <sprite=1>" + Hud.PreSufStr(title.Item2) + Hud.NumSuffix(title.Item2, false) + "/sec";
+            header.subtitle!.text = "earning  <sprite=1>" + Hud.Amount(title.Item2) + "/sec";
         }
         var u = Unlocked;
-        var rows = (u, u < Rows.Count && Player.coins >= Price(u));
+        var rows = (u, u < RowCount && Player.coins >= Price(u));
         if (rows != shownRows)
         {
             shownRows = rows;
@@ -81,10 +81,10 @@ public abstract class VehicleList : Panel
 
     void Bind(ListRow row, int i)
     {
-        var def = Rows[i];
-        row.title.text = Value(def, "name");
-        row.text.text = Value(def, "desc");
-        models.Show(row, Value(def, "icon"));
+        var def = Row(i);
+        row.title.text = def.Name;
+        row.text.text = def.Desc;
+        models.Show(row, def.Icon);
         var u = Unlocked;
         var group = row.GetComponent<CanvasGroup>() ?? row.gameObject.AddComponent<CanvasGroup>();
         group.alpha = i > u ? Theme.LockedAlpha : 1;
@@ -92,7 +92,7 @@ public abstract class VehicleList : Panel
         if (i >= u)
         {
             var price = Price(i);
-            row.button.text = "<sprite=1>" + Hud.PreSufStr(price) + Hud.NumSuffix(price, false);
+            row.button.text = "<sprite=1>" + Hud.Amount(price);
             PriceButton.SetAffordable(row.button, i == u && Player.coins >= price);
         }
     }

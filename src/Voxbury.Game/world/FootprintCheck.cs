@@ -97,12 +97,12 @@ internal static class FootprintCheck
     static IEnumerable<string> ModelsOn(CityLot lot)
     {
         yield return lot.groundModel;
-        foreach (var row in BuildingDefs.infos.Where(r => r.Int("size") == lot.lotSize))
+        foreach (var row in BuildingDefs.infos.Where(r => r.Size == lot.lotSize))
         {
-            var type = BuildingDefs.TypeOf(row);
+            var type = row.Type;
             if (lot.IsSpecial ? type == lot.type : !Lot.IsSpecialType(type))
             {
-                yield return row.Str("fab");
+                yield return row.Fab;
             }
         }
     }

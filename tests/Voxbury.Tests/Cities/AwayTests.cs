@@ -42,7 +42,7 @@ public sealed class AwayTests
     {
         foreach (var row in BuildingDefs.BuildingInfoList(true, false))
         {
-            Player.buildings[row.Str("fab")] = 1;
+            Player.buildings[row.Fab] = 1;
         }
     }
 
@@ -107,7 +107,7 @@ public sealed class AwayTests
         {
             var fab = shown[0].modelPath!;
             Assert.Equal(1, Player.buildings[fab]);
-            Assert.Equal("Special Building Gift!\n<b>" + BuildingDefs.infoWithFab(fab)!.Str("name") + "</b> has been unlocked!", shown[0].body);
+            Assert.Equal("Special Building Gift!\n<b>" + BuildingDefs.infoWithFab(fab)!.Name + "</b> has been unlocked!", shown[0].body);
             // The gift comes first, the welcome after it.
             Assert.Same(shown[0], NavController.dlgQueue.First());
             Assert.Single(Queued("While away"));
@@ -198,7 +198,7 @@ public sealed class AwayTests
 
         Assert.Equal([1, 1, 1], shownPerDay);
         var fab = PlayerPrefs.GetString(City.SaleFabKey);
-        Assert.Contains(BuildingDefs.BuildingInfoList(true, false), row => row.Str("fab") == fab);
+        Assert.Contains(BuildingDefs.BuildingInfoList(true, false), row => row.Fab == fab);
     }
 
     [Fact]

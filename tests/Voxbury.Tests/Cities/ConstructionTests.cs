@@ -23,7 +23,7 @@ public sealed class ConstructionTests
         for (var seed = 0; seed < 100_000; seed++)
         {
             YbRandom.Seed(seed);
-            if (BuildingDefs.randInfo(lot.lotSize, lot.type, lot.lotLvl, null)?.Str("fab") == fab)
+            if (BuildingDefs.randInfo(lot.lotSize, lot.type, lot.lotLvl, null)?.Fab == fab)
             {
                 return seed;
             }
@@ -65,7 +65,7 @@ public sealed class ConstructionTests
 
         test.StepTo(lot.constructTime);
         Assert.False(lot.isBuilding());
-        Assert.Equal(target.Str("fab"), lot.building!.name);
+        Assert.Equal(target.Fab, lot.building!.name);
         Assert.Same(target, lot.buildingInfo);
         Assert.Null(lot.progress);
         Assert.Equal("lvl 3", Hud.lastFloatText);
@@ -145,7 +145,7 @@ public sealed class ConstructionTests
 
         City.DoBuildingUpgrade(false, lot, false);
 
-        Assert.NotEqual(standing, lot.toBuildInfo()!.Str("fab"));
+        Assert.NotEqual(standing, lot.toBuildInfo()!.Fab);
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public sealed class ConstructionTests
 
         TestCity.Buy(0, ZoneType.Residential);
 
-        Assert.Equal("32x029", lot.toBuildInfo()!.Str("fab"));
+        Assert.Equal("32x029", lot.toBuildInfo()!.Fab);
         Assert.True(lot.historical);
     }
 

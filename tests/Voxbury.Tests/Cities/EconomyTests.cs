@@ -74,7 +74,7 @@ public sealed class EconomyTests
 
         lot.SetBuilding(BuildingDefs.infoWithFab("64x034"));
 
-        Assert.Equal(300, lot.buildingInfo!.Int("boost"));
+        Assert.Equal(300, lot.buildingInfo!.Boost);
         Assert.Equal(4 * plain, lot.EarningsForSeconds(1), 9);
     }
 

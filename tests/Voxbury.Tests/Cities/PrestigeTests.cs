@@ -13,7 +13,7 @@ public sealed class PrestigeTests
 
     readonly TestCity test = TestCity.Create(cityLvl: 2);
 
-    static DSO FirstUpgrade(bool cityTier) => UpgradeDefs.items.First(r => UpgradeDefs.IsUpgrade(r) && (r.Int("t") > 0) == cityTier);
+    static UpgradeRow FirstUpgrade(bool cityTier) => UpgradeDefs.items.First(r => UpgradeDefs.IsUpgrade(r) && (r.Tier > 0) == cityTier);
 
     static void ReachGoal()
     {
@@ -44,8 +44,8 @@ public sealed class PrestigeTests
         var mission = MissionDefs.CurrentMissionId();
         City.carsUnlocked = 3;
         City.bankEarn = 10;
-        var cityUpgrade = FirstUpgrade(cityTier: true).Str("id");
-        var gameUpgrade = FirstUpgrade(cityTier: false).Str("id");
+        var cityUpgrade = FirstUpgrade(cityTier: true).Id;
+        var gameUpgrade = FirstUpgrade(cityTier: false).Id;
         UpgradeDefs.uCounts[cityUpgrade] = 2;
         UpgradeDefs.uCounts[gameUpgrade] = 1;
         var before = TestCity.city;

@@ -10,13 +10,11 @@ namespace Voxbury.Tests.Content;
 [Collection(GameStateCollection.Name)]
 public sealed class BuildingDefsTests
 {
-    static readonly string[] keyOrder = ["size", "fab", "type", "lvl", "name", "dp", "boost"];
-
     public BuildingDefsTests() => GameReset.All();
 
-    static string Fab(DSO row) => row.Str("fab");
+    static string Fab(BuildingRow row) => row.Fab;
 
-    static IEnumerable<string> SpecialFabs() => BuildingDefs.infos.Where(r => r.ContainsKey("boost")).Select(Fab);
+    static IEnumerable<string> SpecialFabs() => BuildingDefs.infos.Where(r => r.Boost != null).Select(Fab);
 
     /// <summary>Every model id seen over many seeded draws; with these few candidates each one turns up.</summary>
     static SortedSet<string> DrawnFabs(int size, ZoneType type, int lvl, IReadOnlyDictionary<string, bool>? avoid = null)
@@ -34,96 +32,27 @@ public sealed class BuildingDefsTests
         return seen;
     }
 
-    static char Group(DSO row) => BuildingDefs.TypeOf(row) switch
-    {
-        ZoneType.Construction => 'A',
-        _ when row.ContainsKey("boost") => 'F',
-        ZoneType.Residential => 'B',
-        ZoneType.Business => 'C',
-        ZoneType.Service => 'D',
-        ZoneType.Power => 'G',
-        _ => 'E',
-    };
+    /// <summary>Model ids of the reference rows at these 1-based positions, in order.</summary>
+    static IEnumerable<string> ReferenceFabs(int first, int last) =>
+        BuildingReference.Rows().Where(r => (int)r[0] >= first && (int)r[0] <= last).Select(r => (string)r[2]);
 
-    [Fact]
-    public void RowsComeInTableOrderWithTheirCounts()
-    {
-        var expected = new string('A', 2) + new string('B', 38) + new string('C', 58) + new string('D', 38)
-            + new string('E', 10) + new string('F', 62) + new string('G', 32);
-        Assert.Equal(expected, string.Concat(BuildingDefs.infos.Select(Group)));
-    }
+    static IEnumerable<string> ReferenceRegularFabs() => ReferenceFabs(3, 136);
 
-    [Theory]
-    [InlineData(0, "32x000", "New Construction")]
-    [InlineData(2, "32x002", "Bella Norte House")]
-    [InlineData(39, "64x042", "Villas Armas")]
-    [InlineData(40, "32x001", "Catsup Clinic")]
-    [InlineData(97, "64x068", "Bottling Plant")]
-    [InlineData(98, "32x010", "Mini Playground")]
-    [InlineData(135, "64x089", "Large Green Space")]
-    [InlineData(136, "32x022", "Bank")]
-    [InlineData(141, "32x022", "Moon Bank")]
-    [InlineData(145, "roverbase", "Rover Base")]
-    [InlineData(146, "64x092", "Large Wildlife Preserve")]
-    [InlineData(207, "64x095", "Great Pyramid")]
-    [InlineData(208, "power_1", "1 Wind Turbine")]
-    [InlineData(209, "power_2", "2 Wind Turbines")]
-    [InlineData(223, "power_16", "16 Wind Turbines")]
-    [InlineData(224, "spower_1", "1 Solar Panel")]
-    [InlineData(239, "spower_16", "16 Solar Panels")]
-    public void TableBoundariesHoldTheirRows(int index, string fab, string name)
-    {
-        var row = BuildingDefs.infos[index];
-        Assert.Equal((fab, name), (Fab(row), row.Str("name")));
-    }
-
-    [Theory]
-    [InlineData(208, "1-1")]
-    [InlineData(223, "16-16")]
-    [InlineData(224, "1001-1001")]
-    [InlineData(239, "1016-1016")]
-    public void PowerStagesFitOneLevelEach(int index, string lvl)
-    {
-        var row = BuildingDefs.infos[index];
-        Assert.Equal((128, ZoneType.Power, lvl), (row.Int("size"), BuildingDefs.TypeOf(row), row.Str("lvl")));
-    }
-
-    [Fact]
-    public void EveryRowHasItsKeysInOrderAndOnlyTheRightOnes()
-    {
-        foreach (var row in BuildingDefs.infos)
-        {
-            var type = BuildingDefs.TypeOf(row);
-            var special = Group(row) == 'F';
-            var wanted = keyOrder.Where(k => k switch
-            {
-                "dp" => type is ZoneType.Business or ZoneType.Service,
-                "boost" => special,
-                _ => true,
-            });
-            Assert.True(wanted.SequenceEqual(row.Keys), $"{Fab(row)} has keys {string.Join(",", row.Keys)}");
-            Assert.IsType<ZoneType>(row["type"]);
-            Assert.Matches(@"^\d+-\d+$", row.Str("lvl"));
-            if (special)
-            {
-                Assert.Contains(row.Int("boost"), new[] { 100, 200, 300, 400, 500, 600 });
-            }
-        }
-    }
+    static IEnumerable<string> ReferenceSpecialFabs() => ReferenceFabs(147, 208);
 
     [Fact]
     public void ModelIdsMatchTheirLotSize()
     {
         foreach (var row in BuildingDefs.infos)
         {
-            var pattern = row.Int("size") switch
+            var pattern = row.Size switch
             {
                 32 => @"^32x\d{3}$",
                 64 => @"^64x\d{3}$",
                 128 => @"^(airport|port|spaceport|roverbase|s?power_([1-9]|1[0-6]))$",
                 _ => "^$",
             };
-            Assert.True(Regex.IsMatch(Fab(row), pattern), $"{Fab(row)} on a size {row.Int("size")} row");
+            Assert.True(Regex.IsMatch(Fab(row), pattern), $"{Fab(row)} on a size {row.Size} row");
         }
     }
 
@@ -137,11 +66,9 @@ public sealed class BuildingDefsTests
     [Fact]
     public void BuiltInBuildingsAreTheRegularRowsAndNoSpecialOne()
     {
-        var regular = BuildingDefs.infos.Where(r => Group(r) is 'B' or 'C' or 'D').Select(Fab).ToHashSet();
-        Assert.Equal(134, regular.Count);
-        Assert.Equal(regular, Player.builtInBuildings.Keys.ToHashSet());
+        Assert.Equal(ReferenceRegularFabs().ToHashSet(), Player.builtInBuildings.Keys.ToHashSet());
         Assert.All(Player.builtInBuildings.Values, v => Assert.Equal(1, v));
-        Assert.Equal(62, SpecialFabs().Distinct().Count());
+        Assert.Equal(ReferenceSpecialFabs(), SpecialFabs());
         Assert.DoesNotContain(SpecialFabs(), Player.builtInBuildings.ContainsKey);
     }
 
@@ -160,7 +87,7 @@ public sealed class BuildingDefsTests
     public void InfoWithFabFindsTheFirstRow(string fab, string name, string? dp)
     {
         var row = BuildingDefs.infoWithFab(fab)!;
-        Assert.Equal((name, dp), (row.Str("name"), row.TryGetValue("dp", out var v) ? (string)v : null));
+        Assert.Equal((name, dp), (row.Name, row.Dp));
     }
 
     [Theory]
@@ -219,7 +146,7 @@ public sealed class BuildingDefsTests
     public void SpecialLotsGetTheirOneRowOrNothing(int size, ZoneType type, int lvl, string? name)
     {
         Player.buildings = SpecialFabs().ToDictionary(f => f, _ => 1);
-        Assert.Equal(name, BuildingDefs.randInfo(size, type, lvl, null)?.Str("name"));
+        Assert.Equal(name, BuildingDefs.randInfo(size, type, lvl, null)?.Name);
     }
 
     [Theory]
@@ -263,8 +190,7 @@ public sealed class BuildingDefsTests
     public void RegularListIsTheRegularRowsInOrderWhateverLocked(bool locked)
     {
         Player.buildings["64x034"] = 1;
-        var expected = BuildingDefs.infos.Skip(2).Take(134);
-        Assert.Equal(expected, BuildingDefs.BuildingInfoList(locked, true));
+        Assert.Equal(ReferenceRegularFabs(), BuildingDefs.BuildingInfoList(locked, true).Select(Fab));
     }
 
     [Fact]
@@ -287,7 +213,7 @@ public sealed class BuildingDefsTests
     {
         Player.buildings = SpecialFabs().ToDictionary(f => f, _ => 1);
         Assert.Empty(BuildingDefs.BuildingInfoList(true, false));
-        Assert.Equal(62, BuildingDefs.BuildingInfoList(false, false).Count);
+        Assert.Equal(ReferenceSpecialFabs(), BuildingDefs.BuildingInfoList(false, false).Select(Fab));
     }
 
     [Fact]

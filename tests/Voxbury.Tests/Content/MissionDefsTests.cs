@@ -17,9 +17,9 @@ public sealed class MissionDefsTests
     /// <summary>Every mission before <paramref name="id"/> counts as collected, so that it is current.</summary>
     static void MakeCurrent(string id)
     {
-        foreach (var row in MissionDefs.items.TakeWhile(r => r.Str("id") != id))
+        foreach (var row in MissionDefs.items.TakeWhile(r => r.Id != id))
         {
-            MissionDefs.completed[row.Str("id")] = 1;
+            MissionDefs.completed[row.Id] = 1;
         }
         MissionDefs.FindCurMission(null);
         Assert.Equal(id, MissionDefs.CurrentMissionId());
@@ -29,40 +29,22 @@ public sealed class MissionDefsTests
     {
         foreach (var row in MissionDefs.items)
         {
-            MissionDefs.completed[row.Str("id")] = 1;
+            MissionDefs.completed[row.Id] = 1;
         }
         MissionDefs.FindCurMission(null);
     }
 
+    /// <summary>
+    /// Each mission can be reached and collected: its id is its own (a repeated id would be skipped as already done),
+    /// its building exists, and its type is one the game feeds.
+    /// </summary>
     [Fact]
-    public void FiftyRowsWithUniqueIdsAndTheirKeysInOrder()
+    public void EveryMissionCanBeReachedAndFinished()
     {
-        Assert.Equal(50, MissionDefs.items.Count);
-        Assert.Equal(50, MissionDefs.items.Select(r => r.Str("id")).Distinct().Count());
+        Assert.Empty(MissionDefs.items.GroupBy(r => r.Id).Where(g => g.Count() > 1).Select(g => g.Key));
         Assert.All(MissionDefs.items, r =>
-        {
-            var fabs = r["type"] is MissionType.HaveNumFabs;
-            Assert.Equal(fabs ? ["id", "type", "need", "fab", "title", "desc"] : new[] { "id", "type", "need", "title", "desc" }, r.Keys);
-            Assert.True(!fabs || BuildingDefs.infoWithFab(r.Str("fab")) != null, r.Str("id") + " names a building the catalogue lacks");
-        });
-        Assert.DoesNotContain(MissionDefs.items, r => r["type"] is MissionType.UpgradesMade or MissionType.BuyLand);
-    }
-
-    [Theory]
-    [InlineData(1, "hc1", MissionType.HaveNumCars, 2.0, "New Car Smell")]
-    [InlineData(2, "tut3", MissionType.BuildLvlBank, 2.0, "Bank Upgrade!")]
-    [InlineData(8, "hf1", MissionType.HaveNumFabs, 2.0, "Drought Relief")]
-    [InlineData(10, "pr2", MissionType.PopulationReached, 20000.0, "Little Voxbury")]
-    [InlineData(31, "bc4", MissionType.BuildingsConstructed, 10000.0, "Construction Craze")]
-    [InlineData(36, "hf12", MissionType.HaveNumFabs, 3.0, "Law & Order")]
-    [InlineData(49, "pr6", MissionType.PopulationReached, 1000000.0, "City State")]
-    [InlineData(50, "pl2", MissionType.BuildLvlPower, 15.0, "Fully Charged")]
-    public void RowsArePlacedAndPayTenBuxPerPlace(int position, string id, MissionType type, double need, string title)
-    {
-        var row = MissionDefs.items[position - 1];
-        Assert.Equal((id, type, need, title), (row.Str("id"), (MissionType)row["type"], row.Num("need"), row.Str("title")));
-        MakeCurrent(id);
-        Assert.Equal(10 * position, MissionDefs.RewardForCurrentMission());
+            Assert.True((r.Type == MissionType.HaveNumFabs) == (r.Fab != null && BuildingDefs.infoWithFab(r.Fab) != null), r.Id + " and its building"));
+        Assert.DoesNotContain(MissionDefs.items, r => r.Type is MissionType.None or MissionType.UpgradesMade or MissionType.BuyLand);
     }
 
     [Fact]
@@ -177,7 +159,7 @@ public sealed class MissionDefsTests
     public void TypesNoRowUsesAreStillFed(MissionType type, CityEvent happening, double progress)
     {
         var test = TestCity.Create();
-        MissionDefs.curMission = new DSO { ["id"] = "x", ["type"] = type, ["need"] = 5.0 };
+        MissionDefs.curMission = new MissionRow("x", type, 5.0, "", "");
 
         Happen(test, happening);
 

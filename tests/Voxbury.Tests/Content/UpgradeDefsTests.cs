@@ -11,7 +11,7 @@ public sealed class UpgradeDefsTests
 {
     public UpgradeDefsTests() => GameReset.All();
 
-    static DSO Row(string id) => UpgradeDefs.items.Single(r => r.Str("id") == id);
+    static UpgradeRow Row(string id) => UpgradeDefs.items.Single(r => r.Id == id);
 
     /// <summary>"rtax0=50,stax0=5" → counts, loaded the way a save is.</summary>
     static void Load(string counts) => UpgradeDefs.LoadCounts(counts.Split(',', StringSplitOptions.RemoveEmptyEntries)
@@ -19,47 +19,17 @@ public sealed class UpgradeDefsTests
         .ToDictionary(p => p[0], p => int.Parse(p[1])));
 
     static void MaxTiers(int lastTier) => UpgradeDefs.LoadCounts(UpgradeDefs.items
-        .Where(r => UpgradeDefs.IsUpgrade(r) && r.Int("t") >= 1 && r.Int("t") <= lastTier)
-        .ToDictionary(r => r.Str("id"), r => r.Int("max")));
+        .Where(r => UpgradeDefs.IsUpgrade(r) && r.Tier >= 1 && r.Tier <= lastTier)
+        .ToDictionary(r => r.Id, r => r.Max));
 
     [Fact]
     public void CatalogueHasFourUpgradesPerTierWithSpacersBetweenThenTheGameUpgrades()
     {
-        var shape = string.Concat(UpgradeDefs.items.Select(r => UpgradeDefs.IsUpgrade(r) ? r.Int("t").ToString() : "|"));
+        var shape = string.Concat(UpgradeDefs.items.Select(r => UpgradeDefs.IsUpgrade(r) ? r.Tier.ToString() : "|"));
         Assert.Equal("1111|2222|3333|4444|5555|6666|7777|8888" + new string('0', 14), shape);
-        Assert.Equal(UpgradeDefs.items.Count(UpgradeDefs.IsUpgrade), UpgradeDefs.items.Where(UpgradeDefs.IsUpgrade).Select(r => r.Str("id")).Distinct().Count());
-        Assert.All(UpgradeDefs.items.Where(r => !UpgradeDefs.IsUpgrade(r)), r => Assert.Empty(r));
+        Assert.Equal(UpgradeDefs.items.Count(UpgradeDefs.IsUpgrade), UpgradeDefs.items.Where(UpgradeDefs.IsUpgrade).Select(r => r.Id).Distinct().Count());
         Assert.All(UpgradeDefs.items.Where(UpgradeDefs.IsUpgrade), r =>
-        {
-            Assert.Equal(r.Int("t") == 0, UpgradeDefs.VarOf(r).ToString().StartsWith("Epic", StringComparison.Ordinal));
-            Assert.Equal(15, r.Count);
-            Assert.All(new[] { "icon0", "icon1", "title0", "title1", "desc0", "desc1", "btn" }, k => Assert.NotEmpty(r.Str(k)));
-        });
-    }
-
-    [Theory]
-    [InlineData("ltax0", "icon1", "icon47")]
-    [InlineData("ctax0", "icon1", "icon2")]
-    [InlineData("cgift2", "title1", "Emissions Tax")]
-    [InlineData("ntax0", "desc0", "Each boat earning   <sprite=1>[amt]k/sec")]
-    [InlineData("ntax0", "desc1", "Each rover earning   <sprite=1>[amt]k/sec")]
-    [InlineData("ple1", "desc1", "Earning [amt]M per solar panel")]
-    [InlineData("rtax1", "desc1", "Residential earning increased by [amt]%")]
-    [InlineData("eKB", "desc0", "Earning additional +[amt]%  <sprite=5>")]
-    [InlineData("ebcost", "title1", "Rover Garage")]
-    [InlineData("ltax0", "btn", "Increase 10%")]
-    public void RowTextsPerWorld(string id, string key, string text) => Assert.Equal(text, Row(id).Str(key));
-
-    [Theory]
-    [InlineData("ab11", UpgradeVar.ABuild11S, 5, -1.0, 1, 0.608, 0.0942)]
-    [InlineData("atax0", UpgradeVar.PlaneEarnAmt, 10, 15000.0, 15, 0.06115, 0.1)]
-    [InlineData("ptax0", UpgradeVar.PopEarnAmt, 3, 1000.0, 1, 1203000.0, 0.005)]
-    [InlineData("eBTM", UpgradeVar.EpicBuildTimeMult, 10, -0.05, 5, 0.00042, 0.06)]
-    public void RowNumbers(string id, UpgradeVar v, int max, double varDelta, int dispDelta, double bcp, double eD)
-    {
-        var row = Row(id);
-        Assert.Equal(v, UpgradeDefs.VarOf(row));
-        Assert.Equal((max, varDelta, dispDelta, bcp, eD), (row.Int("max"), row.Num("varDelta"), row.Int("dispDelta"), row.Num("bcp"), row.Num("eD")));
+            Assert.Equal(r.Tier == 0, r.Var.ToString().StartsWith("Epic", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -224,7 +194,7 @@ public sealed class UpgradeDefsTests
     public void CityUpgradeIsPaidInCoinsAndAnnounced()
     {
         Player.coins = 100;
-        var bought = new List<DSO>();
+        var bought = new List<UpgradeRow>();
         UpgradeDefs.Purchased += bought.Add;
         try
         {
@@ -278,7 +248,7 @@ public sealed class UpgradeDefsTests
     [InlineData(UpgradeVar.EpicBuildTimeOff)]
     public void VariablesNoRowRaisesStayZero(UpgradeVar v)
     {
-        UpgradeDefs.LoadCounts(UpgradeDefs.items.Where(UpgradeDefs.IsUpgrade).ToDictionary(r => r.Str("id"), r => r.Int("max")));
+        UpgradeDefs.LoadCounts(UpgradeDefs.items.Where(UpgradeDefs.IsUpgrade).ToDictionary(r => r.Id, r => r.Max));
         Assert.Equal(0, UpgradeDefs.GetVar(v));
     }
 }

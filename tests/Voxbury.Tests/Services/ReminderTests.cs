@@ -51,7 +51,7 @@ public sealed class ReminderTests
         Open();
         foreach (var row in BuildingDefs.BuildingInfoList(true, false))
         {
-            Player.buildings[row.Str("fab")] = 1;
+            Player.buildings[row.Fab] = 1;
         }
 
         Pause(true);

@@ -230,8 +230,10 @@ public sealed class GameResetTests
         {
             throw new NotSupportedException("no concrete " + type.Name);
         }
-        // The simplest constructor, as game code would make one; a type without constructors comes uninitialised.
+        // The simplest constructor, as game code would make one (a record's copy constructor needs one already);
+        // a type without constructors comes uninitialised.
         var constructor = concrete.GetConstructors(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(c => c.GetParameters() is not [{ } only] || only.ParameterType != concrete)
             .OrderBy(c => c.GetParameters().Length).FirstOrDefault();
         return constructor == null
             ? RuntimeHelpers.GetUninitializedObject(concrete)

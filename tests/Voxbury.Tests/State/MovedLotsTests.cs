@@ -25,7 +25,7 @@ public sealed class MovedLotsTests
         var old = TestCity.Create(before);
         TestCity.Buy(0, ZoneType.Residential);
         old.FinishConstructions();
-        var built = TestCity.Lot(0).buildingInfo!.Str("fab");
+        var built = TestCity.Lot(0).buildingInfo!.Fab;
         var saved = TestCity.city.SaveLots();
 
         TestCity.Create(after);

@@ -156,9 +156,9 @@ public sealed class SaveTests : IDisposable
         turned.bRot = 90;
         turned.SetBuilding(turned.buildingInfo);
         City.DoBuildingUpgrade(false, large, false);
-        var running = large.toBuildInfo()!.Str("fab");
+        var running = large.toBuildInfo()!.Fab;
         Player.taps = 9;
-        var saved = City.lots.ToDictionary(l => l.gameObject.name, l => (l.rawLotLvl, l.type, fab: l.buildingInfo?.Str("fab"),
+        var saved = City.lots.ToDictionary(l => l.gameObject.name, l => (l.rawLotLvl, l.type, fab: l.buildingInfo?.Fab,
             l.bRot, l.historical, empty: l.IsEmpty(), rotation: l.building?.transform.localRotation ?? Quaternion.Identity));
         var json = new GameState().ToJson();
 
@@ -173,7 +173,7 @@ public sealed class SaveTests : IDisposable
             Assert.False(lot.isBuilding());
             if (!was.empty)
             {
-                Assert.Equal(was.fab, lot.buildingInfo!.Str("fab"));
+                Assert.Equal(was.fab, lot.buildingInfo!.Fab);
                 Assert.True(MathF.Abs(Quaternion.Dot(was.rotation, lot.building!.transform.localRotation)) > 0.9999f, lot.gameObject.name + " turned");
             }
         }
@@ -233,7 +233,7 @@ public sealed class SaveTests : IDisposable
     {
         LaunchWith(Minimal(more: ""","pBuildings":{"32x009":1,"64x034":1,"nosuch":1}"""));
 
-        Assert.False(BuildingDefs.infoWithFab("32x009")!.ContainsKey("boost"));
+        Assert.False(BuildingDefs.infoWithFab("32x009")!.Boost.HasValue);
         Assert.Equal(new[] { "64x034", "nosuch" }, Player.buildings.Keys.Order());
     }
 

@@ -81,7 +81,7 @@ public sealed class PlaneAndBoatTests
         Assert.Empty(games.events);
     }
 
-    public static TheoryData<string> BoatModels() => new(BoatDefs.infos.SelectMany(r => new[] { r.Str("fab0"), r.Str("fab1") }));
+    public static TheoryData<string> BoatModels() => new(BoatDefs.infos.SelectMany(r => new[] { r.Earth.Fab, r.Moon.Fab }));
 
     // A boat whose model and bonus come to five parts is retired on its first bonus: every model must stay below that.
     [Theory]

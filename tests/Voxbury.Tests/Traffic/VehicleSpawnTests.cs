@@ -31,7 +31,7 @@ public sealed class VehicleSpawnTests
         Assert.Equal(cars, city.roadCars.Count);
         // Each type is on the road once per place, in unlock order.
         var p = (cityLvl - 1) % 8 + 1;
-        Assert.Equal(Enumerable.Range(0, cars).Select(i => CarDefs.infos[i / p].Str("fab")), city.roadCars.Select(c => c.name));
+        Assert.Equal(Enumerable.Range(0, cars).Select(i => CarDefs.infos[i / p].Fab), city.roadCars.Select(c => c.name));
     }
 
     [Theory]
@@ -49,9 +49,9 @@ public sealed class VehicleSpawnTests
 
         var city = City.instance!;
         var w = City.WorldNum();
-        Assert.Equal(PlaneDefs.infos.Take(flying).Select(r => r.Str("fab" + w)), city.airPlanes.Select(o => o.name));
-        Assert.Equal(BoatDefs.infos.Take(sailing).Select(r => r.Str("fab" + w)), city.boats.Select(o => o.name));
-        Assert.All(city.airPlanes, o => Assert.Equal((float)PlaneDefs.infos[city.airPlanes.IndexOf(o)].Num("speed" + w), o.GetComponent<Airplane>()!.speed));
+        Assert.Equal(PlaneDefs.infos.Take(flying).Select(r => r[w].Fab), city.airPlanes.Select(o => o.name));
+        Assert.Equal(BoatDefs.infos.Take(sailing).Select(r => r[w].Fab), city.boats.Select(o => o.name));
+        Assert.All(city.airPlanes, o => Assert.Equal((float)PlaneDefs.infos[city.airPlanes.IndexOf(o)][w].Speed, o.GetComponent<Airplane>()!.speed));
     }
 
     [Fact]

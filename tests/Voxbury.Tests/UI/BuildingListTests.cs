@@ -14,8 +14,8 @@ public sealed class BuildingListTests
 {
     readonly TestCity test = PanelScene.Open();
 
-    static List<DSO> ZoneRows() =>
-        BuildingDefs.infos.Where(r => BuildingDefs.TypeOf(r) is ZoneType.Business or ZoneType.Residential or ZoneType.Service).ToList();
+    static List<BuildingRow> ZoneRows() =>
+        BuildingDefs.infos.Where(r => r.Type is ZoneType.Business or ZoneType.Residential or ZoneType.Service).ToList();
 
     static float Opacity(ListRow row) => row.GetComponent<CanvasGroup>()!.alpha;
 
@@ -34,17 +34,17 @@ public sealed class BuildingListTests
     {
         var zoneRows = ZoneRows();
         var special = BuildingDefs.BuildingInfoList(true, false)[0];
-        Player.buildings[special.Str("fab")] = 1;
+        Player.buildings[special.Fab] = 1;
         var regular = BuildingDefs.BuildingInfoList(false, true).Count;
 
         var list = OpenList();
 
         var shown = list.ContentGO.Rows.Where(r => r.gameObject.activeSelf).ToList();
-        Assert.Equal(zoneRows.Select(r => r.Str("name")), shown.Select(r => r.title.text));
+        Assert.Equal(zoneRows.Select(r => r.Name), shown.Select(r => r.title.text));
         for (var i = 0; i < zoneRows.Count; i++)
         {
-            var fab = zoneRows[i].Str("fab");
-            var buildable = Player.builtInBuildings.ContainsKey(fab) || fab == special.Str("fab");
+            var fab = zoneRows[i].Fab;
+            var buildable = Player.builtInBuildings.ContainsKey(fab) || fab == special.Fab;
             Assert.Equal(buildable ? 1 : Theme.LockedAlpha, Opacity(shown[i]));
         }
         Assert.Equal("Unlocked Buildings", list.header.title.text);
@@ -58,7 +58,7 @@ public sealed class BuildingListTests
         var special = BuildingDefs.BuildingInfoList(true, false)[0];
         var before = list.header.subtitle!.text;
 
-        Player.buildings[special.Str("fab")] = 1;
+        Player.buildings[special.Fab] = 1;
         test.Step();
 
         Assert.NotEqual(before, list.header.subtitle.text);

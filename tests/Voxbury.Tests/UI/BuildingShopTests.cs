@@ -19,9 +19,9 @@ public sealed class BuildingShopTests
         TextMetrics.UseDefaults();
     }
 
-    static DSO Special(int boost, int size) => new() { ["fab"] = "x", ["size"] = size, ["boost"] = boost };
+    static BuildingRow Special(int boost, int size) => new(size, "x", ZoneType.Service, "1-100", "x", Boost: boost);
 
-    static BuildingShop Open(bool locked, bool orig, DSO? start = null)
+    static BuildingShop Open(bool locked, bool orig, BuildingRow? start = null)
     {
         var shop = Panel.Create<BuildingShop>("shop");
         shop.InitCategory(locked, orig, start);
@@ -32,7 +32,7 @@ public sealed class BuildingShopTests
     {
         foreach (var row in BuildingDefs.BuildingInfoList(true, false))
         {
-            Player.buildings[row.Str("fab")] = 1;
+            Player.buildings[row.Fab] = 1;
         }
     }
 
@@ -45,7 +45,7 @@ public sealed class BuildingShopTests
         Assert.Equal(cost, BuildingShop.UnlockCost(Special(boost, size)));
 
     [Fact]
-    public void ARegularBuildingCostsNothing() => Assert.Equal(0, BuildingShop.UnlockCost(new DSO { ["fab"] = "x", ["size"] = 32 }));
+    public void ARegularBuildingCostsNothing() => Assert.Equal(0, BuildingShop.UnlockCost(new BuildingRow(32, "x", ZoneType.Residential, "1-100", "x")));
 
     [Theory]
     [InlineData(false, 1.0)]
@@ -55,7 +55,7 @@ public sealed class BuildingShopTests
         var row = BuildingShop.SpecialList(true).First(r => BuildingShop.UnlockCost(r) % 100 != 0);
         if (onSale)
         {
-            PlayerPrefs.SetString(City.SaleFabKey, row.Str("fab"));
+            PlayerPrefs.SetString(City.SaleFabKey, row.Fab);
         }
 
         var shop = Open(true, false, row);
@@ -105,7 +105,7 @@ public sealed class BuildingShopTests
         {
             var (a, b) = (list[i - 1], list[i]);
             var cost = BuildingShop.UnlockCost(a).CompareTo(BuildingShop.UnlockCost(b));
-            Assert.True(cost < 0 || (cost == 0 && BuildingDefs.TypeOf(a) >= BuildingDefs.TypeOf(b)), a.Str("fab") + " before " + b.Str("fab"));
+            Assert.True(cost < 0 || (cost == 0 && a.Type >= b.Type), a.Fab + " before " + b.Fab);
         }
     }
 
@@ -116,7 +116,7 @@ public sealed class BuildingShopTests
     {
         Player.bux = bux;
         var shop = Open(true, false);
-        var fab = shop.focusDSO!.Str("fab");
+        var fab = shop.focusDSO!.Fab;
         Assert.Equal(enabled, shop.upgradeButton.button.interactable);
         if (!enabled)
         {
@@ -138,7 +138,7 @@ public sealed class BuildingShopTests
         var scene = PanelScene.Open();
         var locked = BuildingShop.SpecialList(true);
         var row = locked[locked.Count / 2];
-        PlayerPrefs.SetString(City.SaleFabKey, row.Str("fab"));
+        PlayerPrefs.SetString(City.SaleFabKey, row.Fab);
         City.TrySpecialBldSale();
         scene.Step();
 

@@ -241,7 +241,7 @@ public sealed class HudTests : IDisposable
     {
         Open();
         Player.tutStep = tutStep;
-        MissionDefs.curMission = mission ? new DSO { ["id"] = "m1" } : null;
+        MissionDefs.curMission = mission ? new MissionRow("m1", MissionType.None, 0, "", "") : null;
         string[] always = ["levelButton", "keyButton", "buxButton", "upgradesButton", "boostsButton", "menuButton", "buildButton", "pigButton"];
 
         hud.HideButtons(true);

@@ -358,7 +358,7 @@ public sealed class LotPanelTests : IDisposable
         camera.AddComponent<Camera>();
         camera.AddComponent<TouchCamera>();
         var panel = Open<BuildingFocus>(Built(0, ZoneType.Residential, 2));
-        var name = panel.focusLot!.buildingInfo!.Str("name");
+        var name = panel.focusLot!.buildingInfo!.Name;
         var lines = new List<string>();
         using var listening = Log.Listen(lines.Add);
 

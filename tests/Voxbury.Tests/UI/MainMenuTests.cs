@@ -29,7 +29,15 @@ public sealed class MainMenuTests : IDisposable
         public void SetFullScreen(bool on) => calls.Add(on);
     }
 
-    public static TheoryData<string> Toggles => ["SFX", "Music", "Reminders", "Immersive", "Shadows"];
+    /// <summary>Each switch with its caption while on (the ticked box, sprite 4) and while off (the empty one, sprite 3).</summary>
+    public static TheoryData<string, string, string> Toggles => new()
+    {
+        { "SFX", " <sprite=4>SFX", " <sprite=3>SFX" },
+        { "Music", " <sprite=4>Music", " <sprite=3>Music" },
+        { "Reminders", " <sprite=4>Reminders", " <sprite=3>Reminders" },
+        { "Immersive", " <sprite=4>Immersive", " <sprite=3>Immersive" },
+        { "Shadows", " <sprite=4>Shadows", " <sprite=3>Shadows" },
+    };
 
     /// <summary>Each switch: its handler, its caption, what it switches and the preference it is stored under.</summary>
     static (Action<MainMenu> tap, Func<MainMenu, Label> caption, Func<bool> on, string key, int storedWhenOff) Switch(string name) => name switch
@@ -44,16 +52,16 @@ public sealed class MainMenuTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Toggles))]
-    public void EachSwitchChangesWhatItNamesAndIsStored(string name)
+    public void EachSwitchChangesWhatItNamesAndIsStored(string name, string captionOn, string captionOff)
     {
         var s = Switch(name);
         var menu = Open();
         var before = s.on();
-        Assert.Equal(MainMenu.Caption(name, before), s.caption(menu).text);
+        Assert.Equal(before ? captionOn : captionOff, s.caption(menu).text);
 
         s.tap(menu);
         Assert.Equal(!before, s.on());
-        Assert.Equal(MainMenu.Caption(name, !before), s.caption(menu).text);
+        Assert.Equal(before ? captionOff : captionOn, s.caption(menu).text);
         Assert.Equal(before ? s.storedWhenOff : 1 - s.storedWhenOff, PlayerPrefs.GetInt(s.key, -1));
 
         s.tap(menu);

@@ -15,9 +15,9 @@ public sealed class MissionFocusTests : IDisposable
 
     MissionFocus Open(string id)
     {
-        foreach (var row in MissionDefs.items.TakeWhile(r => r.Str("id") != id))
+        foreach (var row in MissionDefs.items.TakeWhile(r => r.Id != id))
         {
-            MissionDefs.completed[row.Str("id")] = 1;
+            MissionDefs.completed[row.Id] = 1;
         }
         MissionDefs.FindCurMission(null);
         Hud.instance!.MissionsButtonTapped();
@@ -117,7 +117,7 @@ public sealed class MissionFocusTests : IDisposable
     {
         foreach (var row in MissionDefs.items)
         {
-            MissionDefs.completed[row.Str("id")] = 1;
+            MissionDefs.completed[row.Id] = 1;
         }
         MissionDefs.FindCurMission(null);
 

@@ -115,7 +115,7 @@ public sealed class TutorialTests : IDisposable
         if (shown)
         {
             Tap(Hud.instance.tutorialButton);
-            Assert.Equal(TutorialFocus.steps[step].Str("title"), PanelScene.Showing<TutorialFocus>().tutTitleText.text);
+            Assert.Equal(TutorialFocus.steps[step].Title, PanelScene.Showing<TutorialFocus>().tutTitleText.text);
             Assert.False(Hud.instance.tutorialButton.gameObject.activeSelf);
         }
     }
@@ -139,7 +139,7 @@ public sealed class TutorialTests : IDisposable
         var page = PanelScene.Showing<TutorialFocus>();
         Assert.Equal(title, page.tutTitleText.text);
         Assert.Equal("advisor_city" + city, page.AdvisorModel);
-        Assert.Equal("city" + city, TutorialFocus.steps[Player.tutStep].Str("sprite"));
+        Assert.Equal("city" + city, TutorialFocus.steps[Player.tutStep].Sprite);
 
         Do(Act.ClosePage);
         Assert.Equal(-1, Player.tutStep);

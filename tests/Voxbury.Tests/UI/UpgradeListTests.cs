@@ -5,6 +5,7 @@ using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.UI;
 using Voxbury.Game.UI.Kit;
+using Voxbury.Tests.Content;
 using Voxbury.Tests.Support;
 
 namespace Voxbury.Tests.UI;
@@ -38,9 +39,13 @@ public sealed class UpgradeListTests : IDisposable
     static ListRow RowOf(UpgradeList list, string id) =>
         list.ContentGO.Rows[list.entries.FindIndex(e => e.item?.id == id)];
 
+    /// <summary>The reference table's upgrade ids in order: the city tiers' or the game upgrades'.</summary>
+    static IEnumerable<string> ReferenceIds(bool city) =>
+        UpgradeReference.Numbers.Where(r => ((string)r[1]).Length > 0 && ((int)r[2] > 0) == city).Select(r => (string)r[1]);
+
     static void Complete(int tier) => UpgradeDefs.LoadCounts(UpgradeDefs.items
-        .Where(r => UpgradeDefs.IsUpgrade(r) && r.Int("t") >= 1 && r.Int("t") <= tier)
-        .ToDictionary(r => r.Str("id"), r => r.Int("max")));
+        .Where(r => UpgradeDefs.IsUpgrade(r) && r.Tier >= 1 && r.Tier <= tier)
+        .ToDictionary(r => r.Id, r => r.Max));
 
     [Theory]
     [InlineData(3, 3, " <b>Tier 3</b> Complete 2/4 of prev. tier")]
@@ -53,7 +58,7 @@ public sealed class UpgradeListTests : IDisposable
         var headers = Headers(list);
         Assert.Equal(7, headers.Length);
         Assert.Equal(header, headers[tier - 2]);
-        Assert.Equal(32, list.items.Count);
+        Assert.Equal(ReferenceIds(city: true), list.items.Select(i => i.id));
         Assert.DoesNotContain(list.items, i => i.IsEpic());
     }
 
@@ -80,7 +85,7 @@ public sealed class UpgradeListTests : IDisposable
     {
         var list = Open(epic: true, setUp: () => UpgradeDefs.uCounts["eLCC"] = 5);
 
-        Assert.Equal(14, list.items.Count);
+        Assert.Equal(ReferenceIds(city: false), list.items.Select(i => i.id));
         Assert.All(list.items, i => Assert.True(i.IsEpic()));
         Assert.Empty(Headers(list));
         Assert.Equal("<sprite=2>Game (13)", list.gameTabLbl.text);

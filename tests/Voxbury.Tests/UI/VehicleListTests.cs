@@ -63,7 +63,7 @@ public sealed class VehicleListTests : IDisposable
         var list = Open<CarList>(Hud.ShowCarList);
 
         var rows = list.list.Rows.Take(CarDefs.infos.Count).ToList();
-        Assert.Equal(CarDefs.infos.Select(r => r.Str("name")), rows.Select(r => r.title.text));
+        Assert.Equal(CarDefs.infos.Select(r => r.Name), rows.Select(r => r.title.text));
         for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
@@ -76,6 +76,24 @@ public sealed class VehicleListTests : IDisposable
                 Assert.Equal(i == unlocked, row.button.button.interactable);
             }
         }
+    }
+
+    /// <summary>Once the last plane or boat is bought, every one is listed as owned and, however rich the player, none is for sale.</summary>
+    [Theory]
+    [InlineData("plane", 6)]
+    [InlineData("boat", 5)]
+    public void WithEveryPlaneOrBoatOwnedNothingIsLeftToBuy(string kind, int all)
+    {
+        Start(cityLvl: 10);
+        City.planesUnlocked = kind == "plane" ? all : 0;
+        City.boatsUnlocked = kind == "boat" ? all : 0;
+        Player.coins = 1e300;
+
+        VehicleList list = kind == "plane" ? Open<PlaneList>(Hud.ShowPlaneList) : Open<BoatList>(Hud.ShowBoatList);
+
+        var shown = list.list.Rows.Where(r => r.gameObject.activeSelf).ToList();
+        Assert.Equal(all, shown.Count);
+        Assert.All(shown, r => Assert.False(r.button.gameObject.activeSelf));
     }
 
     [Fact]
@@ -118,8 +136,8 @@ public sealed class VehicleListTests : IDisposable
         var planes = Open<PlaneList>(Hud.ShowPlaneList);
 
         Assert.StartsWith("Active Spacecraft: 3", planes.header.title.text);
-        Assert.Equal(PlaneDefs.infos.Select(r => r.Str("name1")), planes.list.Rows.Take(6).Select(r => r.title.text));
-        Assert.Equal(PlaneDefs.infos[0].Str("desc1"), planes.list.Rows[0].text.text);
+        Assert.Equal(PlaneDefs.infos.Select(r => r.Moon.Name), planes.list.Rows.Take(6).Select(r => r.title.text));
+        Assert.Equal(PlaneDefs.infos[0].Moon.Desc, planes.list.Rows[0].text.text);
         Assert.Equal("<sprite=1>" + Hud.PreSufStr(City.PlaneCost(3)) + Hud.NumSuffix(City.PlaneCost(3), false), planes.list.Rows[3].button.text);
         planes.CloseTapped();
         Frame();
@@ -130,7 +148,7 @@ public sealed class VehicleListTests : IDisposable
 
         var boats = Open<BoatList>(Hud.ShowBoatList);
         Assert.Equal("Active Rovers: 1", boats.header.title.text);
-        Assert.Equal(BoatDefs.infos.Select(r => r.Str("name1")), boats.list.Rows.Take(5).Select(r => r.title.text));
+        Assert.Equal(BoatDefs.infos.Select(r => r.Moon.Name), boats.list.Rows.Take(5).Select(r => r.title.text));
     }
 
     [Theory]

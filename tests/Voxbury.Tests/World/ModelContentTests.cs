@@ -24,21 +24,21 @@ public sealed class ModelContentTests
         var problems = new List<string>();
         foreach (var row in BuildingDefs.infos)
         {
-            var fab = row.Str("fab");
+            var fab = row.Fab;
             if (!ModelCatalog.TryGet(fab, out _))
             {
                 problems.Add(fab + " missing");
                 continue;
             }
-            var half = row.Int("size") / 2f;
+            var half = row.Size / 2f;
             var mesh = ModelCatalog.GetMesh(fab);
             if (mesh.boundsMin.X < -half || mesh.boundsMin.Z < -half || mesh.boundsMax.X > half || mesh.boundsMax.Z > half || mesh.boundsMin.Y < 0)
             {
-                problems.Add($"{fab} spans {mesh.boundsMin}..{mesh.boundsMax} on a {row.Int("size")} lot");
+                problems.Add($"{fab} spans {mesh.boundsMin}..{mesh.boundsMax} on a {row.Size} lot");
             }
         }
-        var vehicles = CarDefs.infos.Select(r => r.Str("fab"))
-            .Concat(PlaneDefs.infos.Concat(BoatDefs.infos).SelectMany(r => new[] { r.Str("fab0"), r.Str("fab1") }));
+        var vehicles = CarDefs.infos.Select(r => r.Fab)
+            .Concat(PlaneDefs.infos.Concat(BoatDefs.infos).SelectMany(r => new[] { r.Earth.Fab, r.Moon.Fab }));
         problems.AddRange(vehicles.Concat(CityPieces).Where(id => !ModelCatalog.TryGet(id, out _)).Select(id => id + " missing"));
 
         Assert.True(problems.Count == 0, string.Join("; ", problems));

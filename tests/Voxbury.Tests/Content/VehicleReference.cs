@@ -1,0 +1,56 @@
+namespace Voxbury.Tests.Content;
+
+/// <summary>Every car, plane and boat in both worlds, written out by hand from the game's content tables and kept apart from the code's own.</summary>
+static class VehicleReference
+{
+    /// <summary>Kind, position (1-based), world (cars: 0, the same in both), "fab", "name", "speed" (0 for cars), "desc".</summary>
+    public static readonly TheoryData<string, int, int, string, string, double, string> Rows = new()
+    {
+        { "car", 1, 0, "car001", "Purple Sedan", 0, "Four doors, four wheels and three hubcaps." },
+        { "car", 2, 0, "car002", "Red SUV", 0, "Great sound system, not so great fuel economy." },
+        { "car", 3, 0, "car003", "Aqua Pickup", 0, "A great platform for bumper stickers." },
+        { "car", 4, 0, "car004", "Yellow Cab", 0, "Relic of a bygone era. Now haunts the streets." },
+        { "car", 5, 0, "car005", "Police Cruiser", 0, "Whoop Whoop! It's the fuzz!" },
+        { "car", 6, 0, "car006", "Green Sedan", 0, "Land yacht. More hood than car." },
+        { "car", 7, 0, "car007", "Green Pickup", 0, "Need to move stuff? This will do the job." },
+        { "car", 8, 0, "car008", "Black Sedan", 0, "Tinted windows for important people." },
+        { "car", 9, 0, "car009", "Brown Van", 0, "Sign here please." },
+        { "car", 10, 0, "car010", "White Pickup", 0, "Perfect for transporting any material." },
+        { "car", 11, 0, "car011", "Orange Hatchback", 0, "Small, practical, orange." },
+        { "car", 12, 0, "car012", "Ambulance", 0, "Here to lend a helping hand." },
+        { "car", 13, 0, "car013", "Monster Truck", 0, "Jumps up to 5 school busses!" },
+        { "car", 14, 0, "car014", "Grocery Truck", 0, "Out of the way! Fresh produce here!" },
+        { "car", 15, 0, "car015", "Fire Truck", 0, "We still make house calls!" },
+        { "car", 16, 0, "car016", "City Bus", 0, "Please have correct fare ready." },
+        { "car", 17, 0, "car017", "Motorhome", 0, "It's a palace on wheels." },
+        { "car", 18, 0, "car018", "Micro Car", 0, "Batteries not included." },
+        { "car", 19, 0, "car019", "Recycle Truck", 0, "Never refuse to reuse your refuse." },
+        { "car", 20, 0, "car020", "School Bus", 0, "Stop when red lights flash." },
+        { "car", 21, 0, "car021", "Minivan", 0, "Baby on board!" },
+        { "car", 22, 0, "car022", "Limo", 0, "No U turns." },
+        { "car", 23, 0, "car023", "Convertible", 0, "Look at those fins!" },
+        { "car", 24, 0, "car024", "Tour Bus", 0, "Coming up on the right..." },
+        { "plane", 1, 0, "plane004", "Drone", 0.7, "Do not fly above 500 feet!" },
+        { "plane", 1, 1, "sat4", "Sputnik", 1.7, "What is that beeping noise?" },
+        { "plane", 2, 0, "plane002", "Helicopter", 1.0, "Includes sick bags." },
+        { "plane", 2, 1, "sat1", "Microsat", 0.7, "Searching for cheese..." },
+        { "plane", 3, 0, "plane003", "Bearclaw", 1.3, "It's faster than walking!" },
+        { "plane", 3, 1, "sat2", "Com Satellite", 1.0, "Can you hear me now?" },
+        { "plane", 4, 0, "plane001", "Private Jet", 2.0, "Champagne not included." },
+        { "plane", 4, 1, "sat3", "Space Telescope", 1.3, "I can see my house!" },
+        { "plane", 5, 0, "plane006", "Blimp", 0.4, "Now hydrogen free!" },
+        { "plane", 5, 1, "sat5", "Science Satellite", 0.7, "Zero G Bees: DO NOT OPEN." },
+        { "plane", 6, 0, "plane005", "DC-3", 1.7, "Travel the world in style!" },
+        { "plane", 6, 1, "sat6", "Space Station", 0.4, "Expensive but effective weight loss!" },
+        { "boat", 1, 0, "boat005", "Sail Boat", 0.2, "Where did the wind go?" },
+        { "boat", 1, 1, "rover1", "Scout Rover", 0.2, "Is there GPS on the Moon?" },
+        { "boat", 2, 0, "boat001", "Fishing Boat", 0.3, "Fishing is the reel deal." },
+        { "boat", 2, 1, "rover2", "Science Rover", 0.3, "Stand back, I'm going to try science!" },
+        { "boat", 3, 0, "boat002", "Yacht", 0.75, "Money can't buy happiness. But it can buy a yacht." },
+        { "boat", 3, 1, "rover3", "Rock Hauler", 0.75, "I'm starting to feel boulder!" },
+        { "boat", 4, 0, "boat003", "Cruise Ship", 0.5, "Vacation calories don't count." },
+        { "boat", 4, 1, "rover4", "Observation Rover", 0.5, "On the right, you can see another moon rock." },
+        { "boat", 5, 0, "boat004", "Cargo Ship", 0.4, "Contain your excitement." },
+        { "boat", 5, 1, "rover5", "Cargo Drone", 0.4, "30 minute delivery or it's free!" },
+    };
+}
