@@ -1,5 +1,6 @@
 using System.Numerics;
 using Voxbury.Engine;
+using Voxbury.Game.State;
 using Voxbury.Game.Traffic;
 using Voxbury.Tests.Engine;
 using Voxbury.Tests.Support;
@@ -62,16 +63,42 @@ public sealed class BoatSailingTests
         Assert.Equal(-MathF.PI / 2 + turned, Heading(), 3);
     }
 
-    [Fact]
-    public void ABoatFacingJustWestOfSouthTurnsTheShortWayRoundToAPointJustEastOfSouth()
+    // Facing a tenth of a radian to one side of due south, with the point a tenth to the other side: the short way
+    // round crosses due south, the long way would turn the boat away through north.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void ABoatTurnsTheShortWayRoundAcrossDueSouth(float side)
     {
-        boat.transform.position = Point(1) + 500 * new Vector3(-MathF.Sin(0.1f), 0, MathF.Cos(0.1f));
-        boat.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.1f - MathF.PI);
+        boat.transform.position = Point(1) + 500 * new Vector3(side * -MathF.Sin(0.1f), 0, MathF.Cos(0.1f));
+        boat.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * (0.1f - MathF.PI));
 
         test.Step(30);
 
         // A tenth of a radian towards the point brings it about to due south.
         Assert.Equal(0, boat.transform.forward.X, 2);
+    }
+
+    // Thirty boats sailing for 3600 frames on a seeded stream: thirty bonuses expected.
+    [Fact]
+    public void ASailingBoatGrowsABonusOnceIn3600Frames()
+    {
+        YbRandom.Seed(3600);
+        var boats = Enumerable.Range(0, 30).Select(_ => Resources.Instantiate("Prefabs/boat005")!.AddComponent<Boat>()).ToList();
+        boats.Add(boat);
+        boats.ForEach(b => b.Bonus.Remove());
+        var grown = 0;
+        for (var frame = 0; frame < 3600; frame++)
+        {
+            test.Step();
+            foreach (var b in boats.Where(b => b.HasCoin()))
+            {
+                grown++;
+                b.Bonus.Remove();
+            }
+        }
+
+        Assert.InRange(grown, 15, 50);
     }
 
     [Theory]

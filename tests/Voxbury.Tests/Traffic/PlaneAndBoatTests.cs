@@ -188,4 +188,18 @@ public sealed class PlaneAndBoatTests
         Assert.True(boat.HasCoin());
         Assert.Equal(sails, obj.activeSelf);
     }
+
+    [Theory]
+    [InlineData("plane004")]
+    [InlineData("boat005")]
+    public void PlanesAndBoatsAreDrawnHalfAsBigAgainWithATapTargetThriceTheirModels(string model)
+    {
+        var modelBox = Resources.Instantiate("Prefabs/" + model)!.AddComponent<BoxCollider>().size;
+        var obj = Resources.Instantiate("Prefabs/" + model)!;
+
+        BonusVehicle vehicle = model.StartsWith("plane", StringComparison.Ordinal) ? obj.AddComponent<Airplane>() : obj.AddComponent<Boat>();
+
+        Assert.Equal(new Vector3(1.5f), obj.transform.localScale);
+        Assert.Equal(3 * modelBox, vehicle.box.size);
+    }
 }

@@ -197,25 +197,51 @@ public sealed class VehicleBonusTests
         Assert.InRange(large, draws / largeOneIn * 0.9, draws / largeOneIn * 1.1);
     }
 
-    [Fact]
-    public void AShownBonusIsAModelOverTheVehicleThatALargeOneDoublesAndCollectingTakesAway()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShownBonusIsAModelOverTheVehicleThatALargeOneDoublesAndCollectingTakesAway(bool bux)
     {
-        var car = CarAt(Vector3.Zero, false);
-        car.ShowBonus(bux: false, large: false);
-        var coin = car.coin!;
-        var small = coin.transform.localScale;
+        var car = CarAt(new Vector3(300, 0, 500), false);
+        car.ShowBonus(bux, large: false);
+        var bonus = car.coin!;
+        var small = bonus.transform.localScale;
 
-        Assert.True(coin.activeInHierarchy);
-        Assert.Same(car.transform, coin.transform.parent);
-        Assert.True(coin.transform.localPosition.Y > 0);
-        Assert.NotEmpty(coin.GetComponentsInChildren<MeshRenderer>());
+        Assert.Equal(bux, car.Bonus.isBux);
+        Assert.True(bonus.activeInHierarchy);
+        Assert.Same(car.transform, bonus.transform.parent);
+        var over = bonus.transform.position - car.transform.position;
+        Assert.True(over.Y > 0 && MathF.Abs(over.X) < 1 && MathF.Abs(over.Z) < 1, "the bonus stands at " + over + " from its car");
+        Assert.NotEmpty(bonus.GetComponentsInChildren<MeshRenderer>());
         // Photo mode shows the money shot's layer.
-        Assert.All(coin.GetComponentsInChildren<Transform>(), t => Assert.Equal(GameLayers.MoneyShot, t.gameObject.layer));
+        Assert.All(bonus.GetComponentsInChildren<Transform>(), t => Assert.Equal(GameLayers.MoneyShot, t.gameObject.layer));
 
         car.HandleTouch();
-        Assert.False(coin.activeInHierarchy);
-        car.ShowBonus(bux: false, large: true);
+        Assert.False(bonus.activeInHierarchy);
+        car.ShowBonus(bux, large: true);
         Assert.Equal(2 * small, car.coin!.transform.localScale);
+    }
+
+    [Fact]
+    public void ATapOnTheScreenWhereACoinCarIsCollectsItsCoin()
+    {
+        var camera = new SceneObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.orthographicSize = 200;
+        camera.transform.position = new Vector3(0, 400, -400);
+        camera.transform.rotation = EMath.Euler(45, 0, 0);
+        var car = CarAt(camera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 400 * MathF.Sqrt(2))), true);
+        var screen = camera.WorldToScreenPoint(car.transform.position);
+        var at = new Vector2(screen.X, screen.Y);
+
+        InputFeed.BeginFrame();
+        InputFeed.SetTouches([new Touch(0, TouchPhase.Began, at)]);
+        City.DetectTaps();
+        InputFeed.BeginFrame();
+        InputFeed.SetTouches([new Touch(0, TouchPhase.Ended, at)]);
+        City.DetectTaps();
+
+        Assert.False(car.HasCoin());
+        Assert.Equal(1, Player.pig);
     }
 
     [Fact]
@@ -281,7 +307,9 @@ public sealed class VehicleBonusTests
         car.SpawnCoin();
 
         Assert.Same(first, car.coin);
-        Assert.Equal(car.coinBoxSize, car.box.size);
+        // Thrice the model's box, twice as wide and six times as high.
+        var model = Resources.Instantiate("Prefabs/car001")!.AddComponent<BoxCollider>().size;
+        Assert.Equal(3 * new Vector3(2 * model.X, 6 * model.Y, 2 * model.Z), car.box.size);
         car.HandleTouch();
         Assert.Equal(Vector3.Zero, car.box.size);
     }
