@@ -87,18 +87,8 @@ public sealed class BoatSailingTests
         var boats = Enumerable.Range(0, 30).Select(_ => Resources.Instantiate("Prefabs/boat005")!.AddComponent<Boat>()).ToList();
         boats.Add(boat);
         boats.ForEach(b => b.Bonus.Remove());
-        var grown = 0;
-        for (var frame = 0; frame < 3600; frame++)
-        {
-            test.Step();
-            foreach (var b in boats.Where(b => b.HasCoin()))
-            {
-                grown++;
-                b.Bonus.Remove();
-            }
-        }
 
-        Assert.InRange(grown, 15, 50);
+        Assert.InRange(GrownBonuses.Over(test, boats, 3600), 15, 50);
     }
 
     [Theory]

@@ -262,18 +262,8 @@ public sealed class VehicleBonusTests
     {
         YbRandom.Seed(900);
         var cars = Enumerable.Range(0, 30).Select(i => CarAt(new Vector3(100 * i, 0, 500), false)).ToList();
-        var grown = 0;
-        for (var frame = 0; frame < 900; frame++)
-        {
-            test.Step();
-            foreach (var car in cars.Where(c => c.HasCoin()))
-            {
-                grown++;
-                car.Bonus.Remove();
-            }
-        }
 
-        Assert.InRange(grown, 15, 50);
+        Assert.InRange(GrownBonuses.Over(test, cars, 900), 15, 50);
     }
 
     [Fact]
