@@ -5,6 +5,7 @@ using Voxbury.Engine;
 using Voxbury.Game;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
 using Voxbury.Game.State;
 using Voxbury.Game.World;
 

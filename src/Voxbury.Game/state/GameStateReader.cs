@@ -1,9 +1,8 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
+using System.Text;
 using Voxbury.Engine;
 using Voxbury.Game.Content;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.State;
 
@@ -230,7 +229,7 @@ internal static class GameStateReader
             return WrongKind("pTutStep", r.TokenType);
         }
         // Past its last page the tutorial has nothing to show: an unknown step means it is over.
-        var last = TutorialFocus.LastTutStep + Cities.City.popLimits.Length;
+        var last = TutorialRows.LastTutStep + Cities.City.popLimits.Length;
         if (beyond != 0 || step < -1 || step > last)
         {
             notes.Add("pTutStep " + Encoding.UTF8.GetString(r.ValueSpan) + " as -1");

@@ -1,7 +1,7 @@
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
-using Voxbury.Game.UI;
+using Voxbury.Game.Ports;
 
 namespace Voxbury.Game.State;
 
@@ -33,7 +33,7 @@ public static partial class Player
                 tutStep = -1;
             }
             DropRegularBuildings();
-            Hud.instance?.HideButtons(false);
+            GameView.port.ShowButtons();
         }
         else
         {
@@ -41,7 +41,7 @@ public static partial class Player
             LoadState(new GameState());
             if (tutStep == 0)
             {
-                Hud.ShowCurrentTutStep();
+                GameView.port.ShowTutorialStep();
             }
         }
         _didLoad = true;
@@ -101,11 +101,9 @@ public static partial class Player
     /// <summary>Replaces the live state with the record's and rebuilds the city for its level.</summary>
     public static void LoadState(GameState gs)
     {
-        coins = gs.pCoins;
+        Purse.Restore(gs.pCoins, gs.pBux, gs.pKeys);
         taps = gs.pTaps;
-        keys = gs.pKeys;
         keysSpent = gs.pKeysSpent;
-        bux = gs.pBux;
         pig = gs.pPig;
         cityLvl = gs.pCityLvl;
         boostLeft = gs.pBoostLeft;

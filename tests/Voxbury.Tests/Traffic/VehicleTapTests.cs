@@ -14,12 +14,9 @@ public sealed class VehicleTapTests
 {
     readonly TestCity test = PanelScene.Open();
 
-    public VehicleTapTests()
-    {
-        LotPanelTemplates.RegisterAll();
+    public VehicleTapTests() =>
         // Past the half second in which a tap after the HUD changed is ignored.
         test.Step(30);
-    }
 
     static City City => TestCity.city;
 
