@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
-using Voxbury.Desktop.Interface;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game;
@@ -34,49 +33,23 @@ static class HudBench
             Console.Error.WriteLine(Display.NoDisplayMessage);
             return 2;
         }
-        var scratch = Directory.CreateTempSubdirectory("voxbury-bench-");
-        try
+        BenchWindow.Run(Start, TimeSpan.Zero, width, height, (clock, ui, target, _) =>
         {
-            GameReset.All();
-            DataFolder.Use(scratch.FullName);
-            var clock = new ManualClock(Start, TimeSpan.Zero);
-            GameClock.Use(clock);
-            Application.isHeadless = false;
-            using var window = GameWindow.Open(Math.Min(width, 360), Math.Min(height, 640), resizable: false);
-            using var ui = new InterfaceRenderer(window.renderer);
-            Raylib.SetTargetFPS(0);
-            var target = Raylib.LoadRenderTexture(width, height);
-            try
+            GameHost.Boot(autoplay: false);
+            for (var guard = 0; guard < 100 && (City.instance == null || City.instance.lots.Length == 0); guard++)
             {
-                GameHost.Boot(autoplay: false);
-                for (var guard = 0; guard < 100 && (City.instance == null || City.instance.lots.Length == 0); guard++)
-                {
-                    DrawBench.Step(clock, width, height);
-                }
-                ShowPlayingHud();
-                var bare = Measure(target, clock, width, height, (_, _) => { });
-                var layout = Measure(target, clock, width, height, (_, _) => UIDrawList.Build());
-                var hud = Measure(target, clock, width, height, ui.Draw);
-                if (screenshot != null)
-                {
-                    DrawBench.Save(target, screenshot);
-                }
-                Report(width, height, bare, layout, hud);
+                DrawBench.Step(clock, width, height);
             }
-            finally
+            ShowPlayingHud();
+            var bare = Measure(target, clock, width, height, (_, _) => { });
+            var layout = Measure(target, clock, width, height, (_, _) => UIDrawList.Build());
+            var hud = Measure(target, clock, width, height, ui.Draw);
+            if (screenshot != null)
             {
-                Raylib.UnloadRenderTexture(target);
+                DrawBench.Save(target, screenshot);
             }
-        }
-        finally
-        {
-            GameReset.All();
-            DataFolder.Reset();
-            GameClock.UseSystem();
-            // A save still being written would put the folder back.
-            PlayerPrefs.Flush();
-            scratch.Delete(true);
-        }
+            Report(width, height, bare, layout, hud);
+        });
         return 0;
     }
 
