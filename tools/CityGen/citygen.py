@@ -708,8 +708,6 @@ def finish(city, m, style, theme, margin):
         "# One character is one 32-unit cell; the first row is the north edge, the first column the west edge.",
         "# The origin is the world x and z of the map's north-west corner; the lots' middle lies under the camera's view.",
     ]
-    if city > 9:
-        lines.append("# The game keeps the camera of the city before, so this city is laid out around city 9's view.")
     lines += [
         f"name: {NAMES[city - 1]}",
         f"theme: {theme}",

@@ -33,7 +33,7 @@ public sealed class CityLayout
     public readonly Vector3 sunRotation;
     public readonly Vector4 sunColor;
 
-    /// <summary>Where the city is meant to be seen from; cities past the ninth keep the previous city's camera, so theirs is city 9's.</summary>
+    /// <summary>The view the map was laid out under (the lots' middle lies beneath it); cities past the ninth list city 9's.</summary>
     public readonly Vector3 cameraPos;
     public readonly float cameraZoom;
     public readonly IReadOnlyList<CityTile> tiles;
