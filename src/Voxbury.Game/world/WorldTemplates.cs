@@ -34,13 +34,14 @@ public static class WorldTemplates
         }
     }
 
-    /// <summary>An object showing one voxel model, its bounds taken from the model's mesh.</summary>
+    /// <summary>An object showing one voxel model as the loaded city's world has it, its bounds taken from the model's mesh.</summary>
     public static SceneObject ModelObject(string name, string modelId)
     {
         var obj = new SceneObject(name);
-        var mesh = ModelCatalog.GetMesh(modelId);
+        var look = ModelCatalog.LookIn(City.WorldNum(), modelId);
+        var mesh = ModelCatalog.GetMesh(look);
         var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.modelId = modelId;
+        renderer.modelId = look;
         renderer.localBounds = new Bounds((mesh.boundsMin + mesh.boundsMax) / 2, mesh.Size);
         return obj;
     }
