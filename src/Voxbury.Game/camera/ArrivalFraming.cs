@@ -40,8 +40,7 @@ public static class ArrivalFraming
 
     /// <summary>
     /// The orthographic size that shows every lot of <paramref name="layout"/> seen with <paramref name="rotation"/>
-    /// on a window of this width-to-height ratio. A portrait window is filled as a square one would be: the player
-    /// pans a tall phone-shaped view sideways rather than seeing the city shrunk to a strip across its middle.
+    /// on a window of this width-to-height ratio.
     /// </summary>
     public static float ZoomToFit(CityLayout layout, Quaternion rotation, float aspect)
     {
@@ -63,6 +62,6 @@ public static class ArrivalFraming
         {
             return MinZoom;
         }
-        return MathF.Max((maxU - minU) / 2, (maxR - minR) / 2 / MathF.Max(aspect, 1)) * Room;
+        return MathF.Max((maxU - minU) / 2, (maxR - minR) / 2 / aspect) * Room;
     }
 }

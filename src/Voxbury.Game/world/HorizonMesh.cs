@@ -35,18 +35,14 @@ public static class HorizonMesh
     static float TileTop(GroundKind ground) => ground == GroundKind.Water ? -1 : 0;
 
     /// <summary>The colour most of a tile's top shows.</summary>
-    public static Rgba ColourOf(GroundKind ground) => ground switch
-    {
-        GroundKind.Grass => Paint.Grass,
-        GroundKind.Sand => Paint.Sand,
-        GroundKind.Dirt => Paint.Dirt,
-        GroundKind.Regolith => Paint.Regolith,
-        _ => Paint.Water,
-    };
+    public static Rgba ColourOf(GroundKind ground) => GroundPaint.Of(ground).top;
 
-    /// <summary>The asphalt and the sidewalk of the world's roads.</summary>
-    public static (Rgba asphalt, Rgba walk) RoadColours(int world) =>
-        world == 0 ? (Paint.Asphalt, Paint.Concrete) : (Paint.MoonRoad, Paint.RegolithDark);
+    /// <summary>The asphalt and the sidewalk of the roads of a city of this world and ground.</summary>
+    public static (Rgba asphalt, Rgba walk) RoadColours(int world, GroundKind ground)
+    {
+        var paint = GroundPaint.Of(world == 0 ? GroundKind.Grass : ground);
+        return (paint.asphalt, paint.walk);
+    }
 
     /// <summary>The horizon of <paramref name="layout"/>, fading into <paramref name="haze"/> (the colour that, once lit, shows as the sky).</summary>
     public static MeshData Build(CityLayout layout, Rgba haze)
@@ -88,7 +84,7 @@ public static class HorizonMesh
         readonly float east = layout.originX + layout.cols * CityLayout.CellSize;
         readonly float north = layout.originZ;
         readonly float south = layout.originZ - layout.rows * CityLayout.CellSize;
-        readonly (Rgba asphalt, Rgba walk) road = RoadColours(layout.world);
+        readonly (Rgba asphalt, Rgba walk) road = RoadColours(layout.world, layout.ground);
         readonly List<Vector3> positions = [];
         readonly List<Vector3> normals = [];
         readonly List<byte> colors = [];

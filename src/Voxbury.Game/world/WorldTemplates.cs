@@ -12,6 +12,10 @@ public static class WorldTemplates
 {
     const float LotGroundLift = 0.1f;
 
+    // Where the Earth hangs: this far past the far edge of the camera's bounds, and this high.
+    const float EarthBeyond = 300;
+    const float EarthHeight = 420;
+
     static bool registered;
 
     public static void RegisterAll()
@@ -71,6 +75,7 @@ public static class WorldTemplates
         Child(root, "cars");
         AddGround(root, layout);
         AddScenery(root, layout);
+        AddSky(root, layout);
         AddCarPoints(root, layout);
         AddBoatPoints(root, layout);
         foreach (var entry in layout.lots)
@@ -109,6 +114,25 @@ public static class WorldTemplates
         foreach (var item in layout.scenery)
         {
             Place(scenery, ModelObject(item.modelId, item.modelId), item.position, item.rotY, item.scale);
+        }
+    }
+
+    // The colony domes, and over a moon city the Earth, hanging above the far side of the map where the view looks.
+    static void AddSky(SceneObject root, CityLayout layout)
+    {
+        var sky = Child(root, "Sky");
+        var items = layout.domes.ToList();
+        if (layout.world >= 1)
+        {
+            var ahead = Vector3.Normalize(new Vector3(CityLayout.viewForward.X, 0, CityLayout.viewForward.Z));
+            var reach = MathF.Max(layout.maxScroll.X - layout.minScroll.X, layout.maxScroll.Z - layout.minScroll.Z) / 2;
+            items.Add(new CityScenery("earth", layout.centre + ahead * (reach + EarthBeyond) + Vector3.UnitY * EarthHeight, 200, 1));
+        }
+        foreach (var item in items)
+        {
+            var obj = ModelObject(item.modelId, item.modelId);
+            Place(sky, obj, item.position, item.rotY, item.scale);
+            obj.GetComponent<MeshRenderer>()!.castShadows = false;
         }
     }
 

@@ -53,26 +53,23 @@ public sealed class ArrivalFramingTests : IDisposable
         Assert.InRange(middle.Y, 0.49f, 0.51f);
         Assert.True(Vector3.Distance(CityLayout.viewForward, cam.transform.forward) < 1e-3f, "the normal view");
         Assert.InRange(cam.orthographicSize, 100, ArrivalFraming.MaxZoom);
-        // Below the widest view the whole city is in sight (sideways in portrait, where it is panned).
+        // Below the widest view the whole city is in sight.
         if (cam.orthographicSize < ArrivalFraming.MaxZoom)
         {
             foreach (var lot in layout.lots)
             {
                 var p = cam.WorldToViewportPoint(lot.position);
+                Assert.InRange(p.X, 0, 1);
                 Assert.InRange(p.Y, 0, 1);
-                if (width > height)
-                {
-                    Assert.InRange(p.X, 0, 1);
-                }
             }
         }
     }
 
     [Fact]
-    public void TheFirstCityKeepsItsListedView()
+    public void ASmallTownIsNotSeenCloserThanItsListedView()
     {
         var scene = RealCity.Prepare();
-        var cam = StrayCamera();
+        var cam = StrayCamera(1280, 720);
         Player.cityLvl = 1;
         Resources.Instantiate("Prefabs/city1");
         scene.Step();

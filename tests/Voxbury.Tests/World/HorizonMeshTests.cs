@@ -77,7 +77,7 @@ public sealed class HorizonMeshTests
     {
         // A road along row 1 that leaves the map westwards, its asphalt between sidewalks 2 units wide.
         var road = HorizonMesh.Build(CityLayoutTests.Parse(CityLayoutTests.Fixture("...../####./.....")), haze);
-        var (asphalt, walk) = HorizonMesh.RoadColours(0);
+        var (asphalt, walk) = HorizonMesh.RoadColours(0, GroundKind.Grass);
         Rgba[] colours = [asphalt, walk, HorizonMesh.ColourOf(GroundKind.Grass)];
 
         var tops = TopsAt(road, -400, z);
