@@ -133,8 +133,10 @@ class Map:
 class Style:
     """What a city is made of: its grounds (char -> ground kind), scenery palettes and light."""
 
-    def __init__(self, ground, grounds, park, nature, sun, sun_color, route_ground="water", palms=False, outskirts=(), moon=False):
+    def __init__(self, ground, grounds, park, nature, sun, sun_color, route_ground="water", palms=False, outskirts=(), moon=False,
+                 scenery_on=None):
         self.ground = ground
+        self.scenery_on = scenery_on or {}
         self.moon = moon
         self.outskirts = outskirts
         self.palms = palms
@@ -146,10 +148,10 @@ class Style:
         self.route_ground = route_ground
 
     def scenery_ground(self, ch):
-        """Palm trees stand on sand; everything else on the city's own ground."""
+        """Palm trees stand on sand, what scenery_on names on its own ground; everything else on the city's ground."""
         if ch == "y" and self.palms:
             return "sand"
-        return self.ground
+        return self.scenery_on.get(ch, self.ground)
 
 
 DESERT = Style("sand", {".": "sand", ":": "dirt"}, park=[("c", 3), ("b", 3), ("r", 1), ("f", 1), ("i", 1), (".", 2)],
@@ -162,10 +164,16 @@ DUSTY = Style("dirt", {".": "dirt", ",": "sand"}, park=[("b", 3), ("t", 2), ("r"
               nature=[("r", 3), ("b", 3), ("c", 2)], sun=(55, -20, 0), sun_color=(255, 230, 190))
 ISLAND = Style("grass", {".": "grass", ",": "sand"}, palms=True, park=[("t", 4), ("b", 3), ("f", 3), ("i", 1), (".", 2)],
                nature=[("t", 4), ("b", 3), ("f", 1)], sun=(50, -35, 0), sun_color=(255, 248, 232))
-CITY = Style("grass", {".": "grass", ",": "sand"}, palms=True, park=[("t", 5), ("b", 2), ("f", 3), ("i", 2), (".", 1)],
-             nature=[("t", 5), ("b", 3), ("^", 1), ("f", 1)], sun=(50, -30, 0), sun_color=(255, 246, 232))
-RIDGE = Style("grass", {".": "grass", ":": "dirt"}, park=[("t", 5), ("b", 2), ("f", 2), ("i", 2), (".", 1)],
-              nature=[("^", 6), ("t", 3), ("r", 2), ("b", 1)], sun=(40, -50, 0), sun_color=(255, 240, 214))
+# The metropolis: a paved downtown with trees in planters and lamps, lawns only out past it, a golden evening light.
+METRO = Style("paving", {".": "paving", ":": "grass", ",": "sand"}, palms=True, park=[("t", 4), ("i", 4), ("f", 2), (".", 1)],
+              nature=[("i", 1), ("t", 4), ("b", 2)], sun=(50, -30, 0), sun_color=(255, 228, 196),
+              scenery_on={"t": "grass", "b": "grass"})
+# The capital: lush lawns under cherry blossom.
+CAPITAL = Style("grass", {".": "grass", ",": "sand"}, palms=True, park=[("k", 5), ("t", 2), ("f", 3), ("i", 2), (".", 1)],
+                nature=[("k", 3), ("t", 4), ("b", 3), ("f", 1)], sun=(50, -30, 0), sun_color=(255, 248, 240))
+# The river town in autumn, rock ridges and pines above it.
+RIDGE = Style("grass", {".": "grass", ":": "dirt"}, park=[("u", 5), ("b", 2), ("f", 2), ("i", 2), (".", 1)],
+              nature=[("u", 5), ("^", 4), ("r", 2), ("b", 1)], sun=(40, -50, 0), sun_color=(255, 232, 200))
 
 
 def moon_style(ground, patches, park, nature, sun_color, outskirts):
@@ -901,13 +909,17 @@ def plan5():
 
 def plan6():
     def terrain(m):
+        # Lawns beyond the paved downtown, then the coast and its beach.
+        for c, r in m.cells():
+            if math.hypot(c - 42, r - 37) + 6 * (noise(c, r, 5, 61) - 0.5) > 24:
+                m.set(c, r, ":")
         coast(m, lambda c, r: (c - 40) + (r - 35) - 26, 66)
 
     def route(m, box):
         port = find_char(m, "W")
         past_port = (port[0] + box[0] + 6, port[1] + box[1] + 5)
         line_route(m, box, [(box[0] + 34, box[3] - 1), past_port, (box[2] - 1, box[1] + 28)], 7, ON_WATER)
-    return Plan(6, CITY, "a big city on the coast, with a harbour and an airport", 84, 74, 6, aspect=(1.7, 1.0),
+    return Plan(6, METRO, "a paved metropolis on the coast in the evening sun, with a harbour and an airport", 84, 74, 6, aspect=(1.7, 1.0),
                 large_frac=0.4, mains=("W", "N"), squares=(("port", 300), ("airport", 135), ("power", 60)),
                 terrain=terrain, route=route, margin_cells=8, nature_density=0.18)
 
@@ -922,9 +934,10 @@ def plan7():
 
     def route(m, box):
         line_route(m, box, RIVER7, 9, ON_WATER)
-    return Plan(7, RIDGE, "a river town between wooded ridges, its halves joined by bridges", 100, 84, 6, aspect=(1.8, 1.0),
-                large_frac=0.5, mains=("W", "E"), bridges=True, squares=(("port", 0), ("airport", 300), ("power", 160)),
-                terrain=terrain, route=route, seeds=[(60, 42), (39, 42)], margin_cells=8, nature_density=0.24)
+    return Plan(7, RIDGE, "a river town in autumn between rocky wooded ridges, its halves joined by bridges", 100, 84, 6,
+                aspect=(1.8, 1.0), large_frac=0.5, park_rate=0.12, mains=("W", "E"), bridges=True, squares=(("port", 0), ("airport", 300), ("power", 160)),
+                terrain=terrain, route=route, seeds=[(60, 42), (39, 42)], margin_cells=8, nature_density=0.3,
+                decorate=lambda m: ridge_lines(m, [[(0.02, 0.1), (0.08, 0.5), (0.03, 0.95)], [(0.97, 0.05), (0.93, 0.5), (0.98, 0.9)]], 7))
 
 
 RIVER8 = [(44, -2), (48, 30), (42, 60), (46, 84)]
@@ -938,8 +951,8 @@ def plan8():
     def route(m, box):
         # In from the sea and up the river, under the bridges.
         line_route(m, box, [(47, 99)] + RIVER8[::-1], 9, ON_WATER)
-    return Plan(8, CITY, "the capital, a grand city between a river and the sea", 120, 100, 6, aspect=(1.8, 1.0),
-                large_frac=0.5, mains=("W", "E", "N"), bridges=True, squares=(("port", 200), ("airport", 45), ("power", 135)),
+    return Plan(8, CAPITAL, "the capital, a grand city of blossom parks between a river and the sea", 120, 100, 6,
+                aspect=(1.8, 1.0), large_frac=0.5, park_rate=0.2, mains=("W", "E", "N"), bridges=True, squares=(("port", 200), ("airport", 45), ("power", 135)),
                 terrain=terrain, route=route, seeds=[(66, 52), (30, 52)], margin_cells=8, nature_density=0.2,
                 pad=(0, 0, 0, 9))
 

@@ -1,7 +1,8 @@
 namespace Voxbury.Game.World;
 
 /// <summary>
-/// What a cell's ground is made of; the tile model is "tile_" + the lower-case name. Past regolith come the moon's
+/// What a cell's ground is made of; the tile model is "tile_" + the lower-case name. Paving is a city's paved
+/// downtown. Past regolith come the moon's
 /// own soils, one for each colony's look: warm dust, bright highland, blue-grey ash, iron-red rust, ice, dark mare
 /// basalt and golden ochre.
 /// </summary>
@@ -10,6 +11,7 @@ public enum GroundKind
     Grass,
     Sand,
     Dirt,
+    Paving,
     Regolith,
     Dust,
     Highland,

@@ -25,7 +25,7 @@ internal static class LotGround
         GroundKind.Rust, GroundKind.Ice, GroundKind.Mare, GroundKind.Ochre];
 
     /// <summary>The grounds a city can have, so every lot model it may ask for is built.</summary>
-    public static readonly GroundKind[] cityGrounds = [GroundKind.Grass, GroundKind.Sand, GroundKind.Dirt, .. moonGrounds];
+    public static readonly GroundKind[] cityGrounds = [GroundKind.Grass, GroundKind.Sand, GroundKind.Dirt, GroundKind.Paving, .. moonGrounds];
 
     /// <summary>
     /// The cleared earth or, on the moon, the metal pad of a lot on this ground: light on green and brown ground,
