@@ -8,7 +8,7 @@ internal static class GroundRecipes
         book.Add("tile_grass", r => Tiles.Ground(Paint.Grass, Paint.Soil, r, Paint.GrassDark));
         book.Add("tile_sand", r => Tiles.Ground(Paint.Sand, Paint.Sand.Shade(0.85f), r, Paint.Sand.Shade(1.05f)));
         book.Add("tile_dirt", r => Tiles.Ground(Paint.Dirt, Paint.Soil, r, Paint.Dirt.Shade(0.9f)));
-        book.Add("tile_water", Tiles.Water);
+        book.Add("tile_water", _ => Tiles.Water());
         var paving = GroundPaint.Of(GroundKind.Paving);
         book.Add("tile_paving", r => Tiles.Ground(paving.top, paving.under, r, paving.top.Shade(1.06f)));
         Roads(book, CityRoads.RoadPrefix(0, GroundKind.Grass), GroundPaint.Of(GroundKind.Grass));
