@@ -64,7 +64,7 @@ public sealed class ModelContentTests
     [InlineData("ground", 700, 300)]
     [InlineData("item", 600, 400)]
     [InlineData("advisor", 3000, 2000)]
-    [InlineData("sky", 16000, 12000)]
+    [InlineData("sky", 16000, 14000)]
     public void MeshesStayInTheirVertexBudget(string kind, int most, int mean)
     {
         var counts = ModelCatalog.Ids.Where(id => KindOf(id) == kind)

@@ -114,13 +114,15 @@ internal static class Landscape
     public static VoxelModel DomeFrame(float radius)
     {
         // Every dome is drawn on the same number of cells, so a bigger one costs no more to draw.
-        var cell = radius / 60;
+        var cell = radius / 85;
         var r = radius / cell;
         var h = r * 0.3f;
         var cells = (int)(r * 2) + 2;
         var m = new VoxelModel(cells, (int)h + 2, cells, cell);
         var c = cells / 2f;
         const int ribs = 8;
+        // Pale, glass-lit struts, so the frame reads as a light shell over the city rather than a cage.
+        var frame = MoonParts.Hull.Mix(MoonParts.DomeGlass, 0.35f);
         for (var z = 0; z < cells; z++)
         {
             for (var x = 0; x < cells; x++)
@@ -145,7 +147,7 @@ internal static class Landscape
                 }
                 else if (onRib || onRing)
                 {
-                    m.Set(x, y, z, MoonParts.Hull);
+                    m.Set(x, y, z, frame);
                 }
             }
         }
