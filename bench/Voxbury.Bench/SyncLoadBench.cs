@@ -8,12 +8,17 @@ namespace Voxbury.Bench;
 
 /// <summary>
 /// Load on the real sync server process on 127.0.0.1: many simulated players at once, each registering, then
-/// uploading, checking, downloading and polling gifts with a pause between rounds, for a bounded time.
+/// uploading, checking, downloading and polling gifts with a pause between rounds, for a bounded time, with the
+/// nonces the game uses (the upload its own, the check the last download's, the download and each poll a fresh one).
+/// The instance's request rate limits are off: all players come from one address.
 /// Prints throughput, errors and p50/p99 latency per request kind.
 /// </summary>
 static class SyncLoadBench
 {
     const int MaxRounds = 10_000;
+
+    static readonly Dictionary<string, string> NoRequestLimits = new[] { "Requests", "NewAccounts", "Mails", "ItemsPerRecipient" }
+        .ToDictionary(l => "Sync__RateLimits__" + l + "__Permits", _ => "0");
 
     /// <summary>One request's kind, time and outcome; <paramref name="failure"/> says how a failed one failed.</summary>
     sealed record Sample(string kind, double ms, bool ok, string failure = "");
@@ -28,7 +33,7 @@ static class SyncLoadBench
         var secret = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32));
         try
         {
-            using var server = await LocalServerProcess.Start(folder, secret, connectionString);
+            using var server = await LocalServerProcess.Start(folder, secret, connectionString, NoRequestLimits);
             using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = players, ConnectTimeout = TimeSpan.FromSeconds(10) })
             {
                 Timeout = TimeSpan.FromSeconds(30),
@@ -66,18 +71,23 @@ static class SyncLoadBench
             string[] segments = ["vx", id, nonce];
             return baseUrl + SyncPath.Join(endpoint, [.. segments, SyncDigest.OfPath(segments, [.. extra, salt, secret])], encode: true);
         }
+        string Fresh() => random.Next(int.MinValue, int.MaxValue).ToString(CultureInfo.InvariantCulture);
+        var shared = Fresh();
         for (var round = 0; round < MaxRounds && clock.Elapsed < deadline; round++)
         {
-            var nonce = random.Next(int.MinValue, int.MaxValue).ToString(CultureInfo.InvariantCulture);
-            await Timed(samples, "upload", () => http.PostAsync(Path(SyncEndpoints.Push, nonce, data), new FormUrlEncodedContent([KeyValuePair.Create("data", data)])));
-            await Timed(samples, "check", () => http.GetAsync(Path(SyncEndpoints.CurrentVersion, nonce)));
-            var (pulled, save) = await Timed(samples, "download", () => http.GetAsync(Path(SyncEndpoints.Pull, nonce)));
+            var upload = Fresh();
+            await Timed(samples, "upload", () => http.PostAsync(Path(SyncEndpoints.Push, upload, data), new FormUrlEncodedContent([KeyValuePair.Create("data", data)])));
+            await Timed(samples, "check", () => http.GetAsync(Path(SyncEndpoints.CurrentVersion, shared)));
+            shared = Fresh();
+            var pull = shared;
+            var (pulled, save) = await Timed(samples, "download", () => http.GetAsync(Path(SyncEndpoints.Pull, pull)));
             if (pulled && SyncJson.Read<QMSyncGameSaveResponse>(save) is { } answer &&
-                answer.h != SyncDigest.Of(id, nonce, answer.id.ToString(CultureInfo.InvariantCulture), answer.data, salt, secret))
+                answer.h != SyncDigest.Of(id, pull, answer.id.ToString(CultureInfo.InvariantCulture), answer.data, salt, secret))
             {
                 samples.Add(new Sample("download digest", 0, false, "digest"));
             }
-            await Timed(samples, "gifts", () => http.GetAsync(Path(SyncEndpoints.GetItems, nonce)));
+            var poll = Fresh();
+            await Timed(samples, "gifts", () => http.GetAsync(Path(SyncEndpoints.GetItems, poll)));
             await Task.Delay(250 + random.Next(500));
         }
         return samples;

@@ -1,25 +1,35 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Voxbury.Desktop.Interface;
 using Voxbury.Engine;
 using Voxbury.Game;
 using Voxbury.Game.Cameras;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.State;
 
 namespace Voxbury.Desktop;
 
 /// <summary>
-/// How fast the two biggest cities (8 and 16) draw with every normal lot built at a high level: zoomed out to show
-/// all of it, then zoomed in with shadows (each view optionally saved as PNG). Frames go into an off-screen target of the asked size, so the figure does not
-/// depend on the size of the (virtual) screen. Runs on a scratch data folder; the player's save is never touched.
+/// How fast the two biggest cities (8 and 16) draw with every normal lot built at a high level, as the player sees
+/// them (the HUD included): zoomed out to show all of it, zoomed in with shadows (each view optionally saved as PNG),
+/// and swept from the closest zoom to the whole city for the worst frame rate on the way. Every figure is the median
+/// of several runs after a warm-up, with the processor time a frame and the machine's load beside it. Frames go into
+/// an off-screen target of the asked size, so the figure does not depend on the size of the (virtual) screen. Runs on
+/// a scratch data folder; the player's save is never touched.
 /// </summary>
 static class DrawBench
 {
     const int BuildLevel = 30;
     // Long enough for the first uploads, the JIT's second tier and the driver's caches to settle.
-    const int WarmupFrames = 300;
+    const int WarmupFrames = 600;
     const int MeasuredFrames = 300;
+    // A new zoom uploads the detail level it needs in its first frames; those are not what a player keeps seeing.
+    const int SettleFrames = 30;
+    const int SweepFrames = 60;
+    const int SweepSteps = 8;
+    const int Runs = 3;
 
     static readonly int[] cities = [8, 16];
     const float CloseZoom = 300;
@@ -49,14 +59,17 @@ static class DrawBench
             GameClock.Use(clock);
             Application.isHeadless = false;
             using var window = GameWindow.Open(Math.Min(width, 360), Math.Min(height, 640), resizable: false);
+            using var ui = new InterfaceRenderer(window.renderer);
             Raylib.SetTargetFPS(0);
             var target = Raylib.LoadRenderTexture(width, height);
             try
             {
+                var frame = new Frame(window, ui, target, clock, width, height);
                 var lots = PrepareCity(clock, city, width, height);
                 var camera = Camera.main!;
-                FitWholeCity(camera);
-                var far = Measure(window, target, clock, width, height);
+                var wholeZoom = FitWholeCity(camera);
+                frame.Draw(WarmupFrames);
+                var far = Median(frame, MeasuredFrames);
                 if (screenshot != null)
                 {
                     Save(target, screenshot);
@@ -65,12 +78,14 @@ static class DrawBench
                 Report($"draw {width}x{height}", far, $"city {city}, {lots} lots built at level {BuildLevel}, {vehicles}, whole city in view");
                 camera.orthographicSize = CloseZoom;
                 TouchCamera.CenterOn(CityCentre());
-                var close = Measure(window, target, clock, width, height);
+                frame.Draw(SettleFrames);
+                var close = Median(frame, MeasuredFrames);
                 if (screenshot != null)
                 {
                     Save(target, Path.ChangeExtension(screenshot, null) + "-close.png");
                 }
                 Report($"draw {width}x{height} close", close, $"zoom {CloseZoom}, shadows {(close.stats.shadowVertices > 0 || close.stats.shadowsKept ? "on" : "off")}");
+                Sweep(frame, camera, wholeZoom, city, width, height, screenshot);
             }
             finally
             {
@@ -88,20 +103,63 @@ static class DrawBench
         }
     }
 
-    // cpuSeconds: every thread of the process (the software rasteriser's included), which a busy machine does not inflate as it does the wall clock.
-    readonly record struct Result(double seconds, double cpuSeconds, int frames, Rendering.FrameStats stats, int shadowDraws);
-
-    static void Report(string label, Result r, string detail)
+    // Zooms in even steps of scale from the closest the player can pinch to the whole city, centred on the city.
+    static void Sweep(Frame frame, Camera camera, float wholeZoom, int city, int width, int height, string? screenshot)
     {
-        var ms = r.seconds * 1000 / r.frames;
-        Console.WriteLine($"{label}: {r.frames / r.seconds:F1} fps ({ms:F1} ms/frame, {r.cpuSeconds * 1000 / r.frames:F1} ms of processor time/frame, {r.stats.vertices} vertices drawn"
-            + $" in {r.stats.draws} draws, shadow map drawn in {r.shadowDraws} of {r.frames} frames, {r.stats.moverVertices} vertices of moving casters,"
-            + $" detail level {r.stats.level}) [{detail}]");
+        Result? worst = null;
+        var worstZoom = 0f;
+        for (var step = 0; step < SweepSteps; step++)
+        {
+            var zoom = TouchCamera.ORTHO_MIN * MathF.Pow(wholeZoom / TouchCamera.ORTHO_MIN, step / (SweepSteps - 1f));
+            camera.orthographicSize = zoom;
+            TouchCamera.CenterOn(CityCentre());
+            frame.Draw(SettleFrames);
+            var result = Median(frame, SweepFrames);
+            if (screenshot != null)
+            {
+                Save(frame.target, $"{Path.ChangeExtension(screenshot, null)}-zoom{zoom:F0}.png");
+            }
+            Report($"draw {width}x{height} zoom {zoom:F0}", result, $"city {city}");
+            if (worst == null || result.Fps < worst.Value.Fps)
+            {
+                worst = result;
+                worstZoom = zoom;
+            }
+        }
+        var w = worst!.Value;
+        Console.WriteLine($"draw {width}x{height} worst: {w.Fps:F1} fps at zoom {worstZoom:F0} [city {city}] ({Figures(w)})");
     }
+
+    // cpuSeconds: every thread of the process (the software rasteriser's included), which a busy machine does not inflate as it does the wall clock.
+    readonly record struct Result(double seconds, double cpuSeconds, int frames, Rendering.FrameStats stats, int shadowDraws, string load)
+    {
+        public double Fps => frames / seconds;
+    }
+
+    static Result Median(Frame frame, int frames)
+    {
+        var runs = new Result[Runs];
+        for (var r = 0; r < Runs; r++)
+        {
+            runs[r] = frame.Measure(frames);
+        }
+        Array.Sort(runs, static (a, b) => a.Fps.CompareTo(b.Fps));
+        return runs[Runs / 2];
+    }
+
+    static string Figures(Result r) =>
+        $"{r.seconds * 1000 / r.frames:F1} ms/frame, {r.cpuSeconds * 1000 / r.frames:F1} ms of processor time/frame, {r.stats.vertices} vertices drawn"
+        + $" in {r.stats.draws} draws, detail level {r.stats.level}, median of {Runs}, {r.load}";
+
+    static void Report(string label, Result r, string detail) =>
+        Console.WriteLine($"{label}: {r.Fps:F1} fps ({Figures(r)}, shadow map drawn in {r.shadowDraws} of {r.frames} frames,"
+            + $" {r.stats.moverVertices} vertices of moving casters) [{detail}]");
 
     static int PrepareCity(ManualClock clock, int city, int width, int height)
     {
         GameHost.Boot(autoplay: false);
+        // The same buildings on the same lots every run, so that two builds can be compared.
+        YbRandom.Seed(city);
         StepUntilCityStarted(clock, width, height);
         if (Game.State.Player.cityLvl != city)
         {
@@ -151,7 +209,7 @@ static class DrawBench
     }
 
     // Centres on the lots' extent and zooms out until all of it, buildings included, fits the view (or the zoom limit).
-    static void FitWholeCity(Camera camera)
+    static float FitWholeCity(Camera camera)
     {
         var lo = City.instance!.minScroll;
         var hi = City.instance.maxScroll;
@@ -171,6 +229,7 @@ static class DrawBench
         }
         // No further than the player can pinch out.
         camera.orthographicSize = MathF.Min(halfHeight * 1.02f, TouchCamera.ORTHO_MAX);
+        return camera.orthographicSize;
     }
 
     // Render textures read back upside down.
@@ -188,32 +247,47 @@ static class DrawBench
         return middle with { Y = 0 };
     }
 
-    static Result Measure(GameWindow window, RenderTexture2D target, ManualClock clock, int width, int height)
+    /// <summary>The frame a player sees, stepped on the bench's clock and drawn into the off-screen target.</summary>
+    sealed class Frame(GameWindow window, InterfaceRenderer ui, RenderTexture2D target, ManualClock clock, int width, int height)
     {
-        var watch = new Stopwatch();
-        using var self = Process.GetCurrentProcess();
-        var cpu = TimeSpan.Zero;
-        var shadowDraws = 0;
-        for (var f = 0; f < WarmupFrames + MeasuredFrames; f++)
+        public readonly RenderTexture2D target = target;
+
+        public void Draw(int frames)
         {
-            if (f == WarmupFrames)
+            for (var f = 0; f < frames; f++)
             {
-                watch.Start();
-                self.Refresh();
-                cpu = self.TotalProcessorTime;
+                DrawOne();
             }
+        }
+
+        public Result Measure(int frames)
+        {
+            var load = MachineLoad.Describe();
+            using var self = Process.GetCurrentProcess();
+            var cpu = self.TotalProcessorTime;
+            var watch = Stopwatch.StartNew();
+            var shadowDraws = 0;
+            for (var f = 0; f < frames; f++)
+            {
+                DrawOne();
+                shadowDraws += window.renderer.stats.shadowVertices > 0 ? 1 : 0;
+            }
+            watch.Stop();
+            self.Refresh();
+            return new Result(watch.Elapsed.TotalSeconds, (self.TotalProcessorTime - cpu).TotalSeconds, frames, window.renderer.stats, shadowDraws, load);
+        }
+
+        void DrawOne()
+        {
             Step(clock, width, height);
             Raylib.BeginDrawing();
             Raylib.BeginTextureMode(target);
             window.DrawWorld(width, height, target.Id);
+            ui.Draw(width, height);
             Raylib.EndTextureMode();
             var shown = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
             Raylib.DrawTexturePro(target.Texture, shown, new Rectangle(0, 0, GameWindow.width, GameWindow.height), Vector2.Zero, 0, Color.White);
             Raylib.EndDrawing();
-            shadowDraws += f >= WarmupFrames && window.renderer.stats.shadowVertices > 0 ? 1 : 0;
         }
-        watch.Stop();
-        self.Refresh();
-        return new Result(watch.Elapsed.TotalSeconds, (self.TotalProcessorTime - cpu).TotalSeconds, MeasuredFrames, window.renderer.stats, shadowDraws);
     }
 }

@@ -3,6 +3,7 @@ using System.Text;
 using Voxbury.Engine;
 using Voxbury.Game;
 using Voxbury.Game.Cities;
+using Voxbury.Game.Operations;
 using Voxbury.Game.State;
 using Voxbury.Game.UI;
 
@@ -62,11 +63,11 @@ static class PacingRunner
             if (city < City.popLimits.Length)
             {
                 // A city the simulation could not finish is left all the same, so the report shows every city's pacing.
-                Hud.instance!.HandleNextCityDlg(1, new DlgStub("", "", "", "", null, null, null));
+                Progression.NextCity();
                 SimulationRunner.StepUntilCityStarted(clock);
             }
         }
-        KeyCollectMenu.HandleCollectDialog(1, new DlgStub("", "", "", "", null, null, null));
+        Progression.Prestige();
         report.WriteLine("Prestige: back to city " + Player.cityLvl + " with " + Player.keys.ToString("N0", CultureInfo.InvariantCulture)
             + " keys (+" + (Player.keys + Player.keysSpent).ToString("N0", CultureInfo.InvariantCulture) + "% on all earnings)");
         report.WriteLine();

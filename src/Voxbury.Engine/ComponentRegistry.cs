@@ -3,15 +3,27 @@ namespace Voxbury.Engine;
 /// <summary>
 /// The live components of one kind in the order they woke, so queries need not walk the scene. Components join in
 /// Awake; destroyed ones are dropped in one sweep the next time the list is read, because removing them one by one
-/// made tearing down a city of ten thousand objects quadratic.
+/// made tearing down a city of ten thousand objects quadratic. A registry nobody reads (renderers and lights in a
+/// headless run) also sweeps when it has doubled since its last sweep, so destroyed cities are not kept alive by it.
 /// </summary>
 internal sealed class ComponentRegistry<T> where T : Component
 {
+    const int FirstSweepAt = 256;
+
     /// <summary>In wake order; may hold destroyed components until the next <see cref="Live"/> or <see cref="Prune"/>.</summary>
     public readonly List<T> items = [];
 
+    int sweepAt = FirstSweepAt;
+
     /// <summary>Called once per component, from its Awake.</summary>
-    public void Add(T item) => items.Add(item);
+    public void Add(T item)
+    {
+        if (items.Count >= sweepAt)
+        {
+            Prune();
+        }
+        items.Add(item);
+    }
 
     /// <summary>The registered components, destroyed ones removed first; the list is the registry's own, do not keep it.</summary>
     public List<T> Live()
@@ -27,7 +39,12 @@ internal sealed class ComponentRegistry<T> where T : Component
         return items;
     }
 
-    public void Prune() => items.RemoveAll(static c => !IsLive(c));
+    /// <summary>Drops the destroyed components; the next sweep on adding waits until the live ones have doubled.</summary>
+    public void Prune()
+    {
+        items.RemoveAll(static c => !IsLive(c));
+        sweepAt = Math.Max(FirstSweepAt, 2 * items.Count);
+    }
 
     public static bool IsLive(T item) => !item.destroyed && !item.gameObject.destroyed;
 

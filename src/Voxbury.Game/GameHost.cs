@@ -17,6 +17,7 @@ public static class GameHost
     {
         GameLayers.Name();
         GameTemplates.RegisterAll();
+        HudView.Plug();
         // Made first so that it updates first: a press on the interface is claimed before the city sees it.
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         var cameraObject = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };

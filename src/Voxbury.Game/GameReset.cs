@@ -3,6 +3,7 @@ using Voxbury.Engine.UI;
 using Voxbury.Game.Cameras;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.Sync;
@@ -19,6 +20,8 @@ public static class GameReset
         Application.ResetForTests();
         // Not state but the sheet's size, which the engine learns from the game: every fresh start knows it.
         Icons.Define();
+        // The interface answers the simulation's ports in every run, as in the game.
+        HudView.Plug();
         Scene.Reset();
         Screen.Reset();
         EventSystem.ResetState();
@@ -29,6 +32,7 @@ public static class GameReset
         Player.ResetState();
         YbRandom.ResetState();
         UpgradeDefs.ResetState();
+        Upgrades.ResetState();
         MissionDefs.ResetState();
         City.ResetStatics();
         Hud.ResetState();

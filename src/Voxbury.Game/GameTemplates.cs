@@ -11,7 +11,6 @@ public static class GameTemplates
         Icons.Define();
         WorldTemplates.RegisterAll();
         DialogTemplates.RegisterAll();
-        LotPanelTemplates.RegisterAll();
         PanelTemplates.RegisterAll();
     }
 }

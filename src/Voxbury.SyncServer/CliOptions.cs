@@ -14,10 +14,10 @@ sealed class CliOptions
 
     internal string? Value(string name) => values.GetValueOrDefault(name);
 
-    internal static CliOptions Parse(string[] args)
+    internal static CliOptions Parse(IReadOnlyList<string> args)
     {
         var options = new CliOptions();
-        for (var i = 0; i < args.Length; i++)
+        for (var i = 0; i < args.Count; i++)
         {
             if (!args[i].StartsWith("--", StringComparison.Ordinal))
             {
@@ -30,7 +30,7 @@ sealed class CliOptions
                 options.Error = "unknown option " + args[i];
                 return options;
             }
-            var hasValue = i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
+            var hasValue = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
             if (!hasValue && !Flags.Contains(name))
             {
                 options.Error = args[i] + " needs a value";

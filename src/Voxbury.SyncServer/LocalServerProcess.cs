@@ -20,7 +20,8 @@ public sealed class LocalServerProcess : IDisposable
 
     public string baseUrl { get; }
 
-    public static async Task<LocalServerProcess> Start(string dataFolder, string sharedString, string connectionString = "")
+    /// <param name="settings">More settings by their environment names ("Sync__RateLimits__Requests__Permits").</param>
+    public static async Task<LocalServerProcess> Start(string dataFolder, string sharedString, string connectionString = "", IReadOnlyDictionary<string, string>? settings = null)
     {
         var port = FreePort();
         var baseUrl = "http://127.0.0.1:" + port;
@@ -34,6 +35,10 @@ public sealed class LocalServerProcess : IDisposable
         start.Environment["Sync__DataFolder"] = dataFolder;
         start.Environment["Sync__SharedString"] = sharedString;
         start.Environment["ConnectionStrings__Sync"] = connectionString;
+        foreach (var (name, value) in settings ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
         var process = Process.Start(start) ?? throw new InvalidOperationException("could not start " + exe);
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };

@@ -6,41 +6,47 @@ namespace Voxbury.SyncServer;
 
 /// <summary>
 /// The operator's commands: serve (the default), players, gift, codes, blacklist. Settings come from the same
-/// configuration as the server (appsettings.json, environment, and "--Sync:Key=value" arguments).
-/// Exit codes: 0 done, 1 failed, 2 bad arguments, 3 no such player.
+/// configuration as the server (appsettings.json, environment, and "--Sync:Key=value" arguments). Every error is one
+/// line on standard error, and the exit code says what kind it was (see the help text).
 /// </summary>
 public static class OperatorCli
 {
-    const int Failed = 1, Usage = 2, NoPlayer = 3;
+    internal const int Failed = 1, Usage = 2, NoPlayer = 3, BadSetting = 4;
+    static readonly string[] Commands = ["serve", "players", "gift", "codes", "blacklist"];
     const string Help = """
         usage: Voxbury.SyncServer [serve] [--urls URL] [--Sync:Key=value ...]
                Voxbury.SyncServer players [--find TEXT]
                Voxbury.SyncServer gift --player ID (--coins N | --bux N | --keys N | --infinite [N])
                Voxbury.SyncServer codes --player ID
                Voxbury.SyncServer blacklist ID [--remove]
+        settings (any command): --Sync:Key=value, --ConnectionStrings:Sync=..., --Logging:..., --urls (serve)
+        exit codes: 0 done, 1 failed (storage, mail or the server stopped), 2 bad arguments, 3 no such player,
+                    4 bad setting (appsettings.json, environment or command line)
         """;
 
     public static async Task<int> Run(string[] args, TextWriter output, TextWriter errors)
     {
-        if (args.Length == 0 || args[0].StartsWith('-') && args[0] is not ("--help" or "-h"))
-        {
-            return await Serve(args, errors).ConfigureAwait(false);
-        }
-        var (command, rest) = (args[0], args[1..]);
-        if (command is "--help" or "-h" or "help")
+        if (args.Length > 0 && args[0] is "--help" or "-h" or "help")
         {
             output.WriteLine(Help);
             return 0;
         }
-        if (command == "serve")
-        {
-            return await Serve(rest, errors).ConfigureAwait(false);
-        }
-        if (command is not ("players" or "gift" or "codes" or "blacklist"))
+        var implicitServe = args.Length == 0 || args[0].StartsWith('-');
+        var command = implicitServe ? "serve" : args[0];
+        var line = CommandLine.Split(implicitServe ? args : args[1..]);
+        if (!Commands.Contains(command))
         {
             return Fail(errors, "unknown command \"" + command + "\"", Usage);
         }
-        var options = CliOptions.Parse(rest.Where(a => !IsSetting(a)).ToArray());
+        if (line.Error != null)
+        {
+            return Fail(errors, line.Error, Usage);
+        }
+        if (command == "serve")
+        {
+            return line.Rest.Count > 0 ? Fail(errors, Unexpected(line.Rest[0]), Usage) : await Serve(line.Settings, errors).ConfigureAwait(false);
+        }
+        var options = CliOptions.Parse(line.Rest);
         if (options.Error != null)
         {
             return Fail(errors, options.Error, Usage);
@@ -51,10 +57,14 @@ public static class OperatorCli
             settings = SyncSettings.From(new ConfigurationBuilder()
                 .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), optional: true)
                 .AddEnvironmentVariables()
-                .AddCommandLine(rest.Where(IsSetting).ToArray())
+                .AddCommandLine(line.Settings.ToArray())
                 .Build());
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (SettingsException e)
+        {
+            return Fail(errors, e.Message, BadSetting);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return Fail(errors, e.Message, Failed);
         }
@@ -72,31 +82,37 @@ public static class OperatorCli
         }
         catch (System.Data.Common.DbException e)
         {
-            return Fail(errors, "database error: " + e.Message, Failed);
+            return Fail(errors, "database error: " + OneLine(e.Message), Failed);
         }
     }
 
-    static bool IsSetting(string arg) => arg.StartsWith("--Sync:", StringComparison.Ordinal) || arg.StartsWith("--ConnectionStrings:", StringComparison.Ordinal);
+    /// <summary>What a word that serve does not take is taken for: a command placed after a setting, or an unknown option.</summary>
+    static string Unexpected(string arg) =>
+        Commands.Contains(arg) ? "\"" + arg + "\" is a command: it goes first (Voxbury.SyncServer " + arg + " --Sync:Key=value)"
+        : arg.StartsWith('-') ? "unknown option " + arg + " for serve"
+        : "unexpected \"" + arg + "\" for serve";
+
+    static string OneLine(string text) => text.ReplaceLineEndings(" ");
 
     static int Fail(TextWriter errors, string message, int code)
     {
-        errors.WriteLine("error: " + message);
-        if (code == Usage)
-        {
-            errors.WriteLine(Help);
-        }
+        errors.WriteLine("error: " + OneLine(message) + (code == Usage ? " (Voxbury.SyncServer --help shows the commands)" : ""));
         return code;
     }
 
-    static async Task<int> Serve(string[] args, TextWriter errors)
+    static async Task<int> Serve(List<string> settings, TextWriter errors)
     {
         try
         {
-            await using var app = await SyncServerApp.Create(args).ConfigureAwait(false);
+            await using var app = await SyncServerApp.Create(settings.ToArray()).ConfigureAwait(false);
             await app.RunAsync().ConfigureAwait(false);
             return 0;
         }
-        catch (Exception e) when (e is IOException or System.Data.Common.DbException or InvalidOperationException or ArgumentException)
+        catch (SettingsException e)
+        {
+            return Fail(errors, e.Message, BadSetting);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Data.Common.DbException or InvalidOperationException or ArgumentException)
         {
             return Fail(errors, "the server could not start: " + e.Message, Failed);
         }
@@ -125,10 +141,10 @@ public static class OperatorCli
         {
             return Fail(errors, "--" + name + " needs a whole number from 1 to " + int.MaxValue, Usage);
         }
-        var player = await RequirePlayer(store, options, errors).ConfigureAwait(false);
+        var (player, exit) = await RequirePlayer(store, options, errors).ConfigureAwait(false);
         if (player == null)
         {
-            return options.Value("player") == null ? Usage : NoPlayer;
+            return exit;
         }
         var id = Api.ServerIds.GiftId();
         await store.AddGift(new GiftRow(id, player.Id, "1", nameof(QMSyncItemType.Gift), letter + ":" + n.ToString(CultureInfo.InvariantCulture)),
@@ -137,33 +153,34 @@ public static class OperatorCli
         return 0;
     }
 
-    static async Task<PlayerRow?> RequirePlayer(SyncStore store, CliOptions options, TextWriter errors)
+    /// <summary>The player named by --player, or the exit code of the error already written.</summary>
+    static async Task<(PlayerRow? Player, int Exit)> RequirePlayer(SyncStore store, CliOptions options, TextWriter errors)
     {
         var id = options.Value("player");
-        if (string.IsNullOrEmpty(id))
+        if (string.IsNullOrWhiteSpace(id))
         {
-            Fail(errors, "--player ID is required", Usage);
-            return null;
+            return (null, Fail(errors, "--player ID is required", Usage));
         }
         var player = await store.FindPlayer(id).ConfigureAwait(false);
-        if (player == null)
-        {
-            Fail(errors, "no player " + id, NoPlayer);
-        }
-        return player;
+        return player != null ? (player, 0) : (null, Fail(errors, "no player " + id, NoPlayer));
     }
 
     static async Task<int> Codes(SyncStore store, CliOptions options, TextWriter output, TextWriter errors)
     {
-        var player = await RequirePlayer(store, options, errors).ConfigureAwait(false);
+        var (player, exit) = await RequirePlayer(store, options, errors).ConfigureAwait(false);
         if (player == null)
         {
-            return options.Value("player") == null ? Usage : NoPlayer;
+            return exit;
         }
         foreach (var c in await store.Codes(player.Id).ConfigureAwait(false))
         {
-            var state = c.Used ? "used" : c.Expires < DateTime.UtcNow.Ticks ? "expired" : "valid until " +
-                new DateTime(c.Expires, DateTimeKind.Utc).ToString("u", CultureInfo.InvariantCulture);
+            var state = c.State switch
+            {
+                CodeState.Used => "used",
+                CodeState.Replaced => "replaced",
+                _ when c.Expires < DateTime.UtcNow.Ticks => "expired",
+                _ => "valid until " + new DateTime(c.Expires, DateTimeKind.Utc).ToString("u", CultureInfo.InvariantCulture),
+            };
             output.WriteLine(string.Join('\t', c.Code, c.Email, state));
         }
         return 0;
@@ -171,7 +188,7 @@ public static class OperatorCli
 
     static async Task<int> Blacklist(SyncStore store, CliOptions options, TextWriter output, TextWriter errors)
     {
-        if (options.Positional.Count != 1)
+        if (options.Positional.Count != 1 || options.Positional[0].Trim().Length == 0)
         {
             return Fail(errors, "blacklist needs one player id", Usage);
         }

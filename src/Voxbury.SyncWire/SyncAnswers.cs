@@ -22,4 +22,7 @@ public static class SyncAnswers
     public const string Blacklisted = "Blacklisted";
     public const string NotFound = "NotFound";
     public const string Disabled = "Disabled";
+    public const string TooMany = "TooMany";
+    public const string Locked = "Locked";
+    public const string MailFailed = "MailFailed";
 }

@@ -5,16 +5,27 @@ namespace Voxbury.Desktop.Rendering;
 /// <summary>
 /// Far-view detail levels by vertex clustering: every corner snaps to a grid of the given cell size and the
 /// faces that collapse are dropped. Voxel faces tile their planes and snapping never reorders corners, so the
-/// faces that survive still tile them: no gaps open, small details (windows, speckles, thin poles) vanish, and
-/// a face keeps its colour and direction. Then the faces of each plane, now all on the cell grid, are merged
-/// greedily into the fewest rectangles of one colour, so a plain roof or a stretch of grass becomes one quad.
+/// faces that survive still tile them: no gaps open, small details (windows, speckles) vanish, and a face keeps
+/// its colour and direction. Then the faces of each plane, now all on the cell grid, are merged greedily into the
+/// fewest rectangles of one colour, so a plain roof or a stretch of grass becomes one quad. Corners that one colour
+/// shares in a direction are one vertex.
+/// A thin member standing free (a truss, a mast, a pole) would vanish or snap into a loose block a cell wide,
+/// leaving a hole or a blot where it stood: its faces are kept as built instead.
 /// </summary>
-static class MeshSimplifier
+static partial class MeshSimplifier
 {
     // A plane's grid bigger than this is left unmerged rather than allocated.
     const int MaxGridCells = 1 << 22;
 
     readonly record struct Rect(int u0, int v0, int u1, int v1, uint color);
+
+    /// <summary>A face as built, in plane units: u and v extent, the plane's position along d.</summary>
+    readonly record struct Face(float plane, float u0, float v0, float u1, float v1, uint color)
+    {
+        public float Thickness => MathF.Min(u1 - u0, v1 - v0);
+
+        public bool Overlaps(in Face other) => other.u0 < u1 && other.u1 > u0 && other.v0 < v1 && other.v1 > v0;
+    }
 
     /// <summary>
     /// The mesh snapped to <paramref name="cell"/> and merged; with <paramref name="keepColors"/> false faces merge
@@ -24,6 +35,7 @@ static class MeshSimplifier
     {
         var output = new Output();
         var colorOf = keepColors ? mesh.colors : new byte[mesh.colors.Length];
+        var members = FindMembers(mesh, colorOf);
         for (var b = 0; b < FaceDirection.BucketCount; b++)
         {
             output.BeginBucket(b);
@@ -33,7 +45,7 @@ static class MeshSimplifier
             }
             else
             {
-                MergeBucket(mesh, colorOf, b, cell, output);
+                MergeBucket(mesh, colorOf, members, b, cell, output);
             }
         }
         return output.Finish() ?? mesh;
@@ -55,19 +67,20 @@ static class MeshSimplifier
         }
     }
 
-    static void MergeBucket(FacedMesh mesh, byte[] colors, int bucket, float cell, Output output)
+    static void MergeBucket(FacedMesh mesh, byte[] colors, HashSet<int> memberFaces, int bucket, float cell, Output output)
     {
         var normal = FaceDirection.normals[bucket];
-        var d = MathF.Abs(normal.X) > 0.5f ? 0 : MathF.Abs(normal.Y) > 0.5f ? 1 : 2;
-        var u = (d + 1) % 3;
-        var v = (d + 2) % 3;
+        var (d, u, v) = Axes(bucket);
         var planes = new Dictionary<int, List<Rect>>();
+        // The snapped faces by the plane they were built in: what could cover a member where it stood.
+        var surfaces = new Dictionary<float, List<Rect>>();
+        var members = new List<(int plane, Face face)>();
         var first = mesh.indexStarts[bucket];
         var end = mesh.indexStarts[bucket + 1];
         for (var t = first; t < end; t += 6)
         {
             // The mesher writes each face as two triangles in a row; anything else is kept as it comes.
-            if (t + 5 >= end || !AsRect(mesh, colors, t, cell, d, u, v, out var plane, out var rect))
+            if (t + 5 >= end || !AsFace(mesh, colors, t, d, u, v, out var face))
             {
                 var last = Math.Min(t + 6, end);
                 for (var k = t; k + 2 < last; k += 3)
@@ -82,27 +95,75 @@ static class MeshSimplifier
                 }
                 continue;
             }
-            if (rect.u1 > rect.u0 && rect.v1 > rect.v0)
+            var plane = (int)MathF.Round(face.plane / cell);
+            if (face.Thickness < cell && memberFaces.Contains(t))
             {
-                if (!planes.TryGetValue(plane, out var list))
-                {
-                    list = [];
-                    planes[plane] = list;
-                }
-                list.Add(rect);
+                members.Add((plane, face));
+                continue;
+            }
+            AddToPlane(planes, plane, Snapped(face, cell));
+            AddToPlane(surfaces, face.plane, Snapped(face, cell));
+        }
+        // A member on a surface of its plane (a stripe along a wall) goes the surface's way; only a free one is kept.
+        var free = new List<Face>();
+        foreach (var (plane, face) in members)
+        {
+            if (surfaces.TryGetValue(face.plane, out var rects) && Covers(rects, face, cell))
+            {
+                AddToPlane(planes, plane, Snapped(face, cell));
+            }
+            else
+            {
+                free.Add(face);
             }
         }
         foreach (var (plane, rects) in planes)
         {
             foreach (var merged in Merge(rects))
             {
-                output.Quad(d, u, v, plane * cell, merged, cell, normal);
+                output.Quad(d, u, v, plane * cell, merged.u0 * cell, merged.v0 * cell, merged.u1 * cell, merged.v1 * cell, merged.color, normal);
             }
+        }
+        foreach (var face in free)
+        {
+            output.Quad(d, u, v, face.plane, face.u0, face.v0, face.u1, face.v1, face.color, normal);
         }
     }
 
-    // The two triangles at t as one axis-aligned rectangle in grid cells, when that is what they are.
-    static bool AsRect(FacedMesh mesh, byte[] colors, int t, float cell, int d, int u, int v, out int plane, out Rect rect)
+    static void AddToPlane<TPlane>(Dictionary<TPlane, List<Rect>> planes, TPlane plane, Rect rect) where TPlane : notnull
+    {
+        if (rect.u1 <= rect.u0 || rect.v1 <= rect.v0)
+        {
+            return;
+        }
+        if (!planes.TryGetValue(plane, out var list))
+        {
+            list = [];
+            planes[plane] = list;
+        }
+        list.Add(rect);
+    }
+
+    static Rect Snapped(in Face face, float cell) => new((int)MathF.Round(face.u0 / cell), (int)MathF.Round(face.v0 / cell),
+        (int)MathF.Round(face.u1 / cell), (int)MathF.Round(face.v1 / cell), face.color);
+
+    // Whether the cell under the face's middle is taken by a snapped face of its plane.
+    static bool Covers(List<Rect> rects, in Face face, float cell)
+    {
+        var i = (int)MathF.Floor((face.u0 + face.u1) / 2 / cell);
+        var j = (int)MathF.Floor((face.v0 + face.v1) / 2 / cell);
+        foreach (var r in rects)
+        {
+            if (i >= r.u0 && i < r.u1 && j >= r.v0 && j < r.v1)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // The two triangles at t as one axis-aligned rectangle, when that is what they are.
+    static bool AsFace(FacedMesh mesh, byte[] colors, int t, int d, int u, int v, out Face face)
     {
         var lo = new Vector3(float.MaxValue);
         var hi = new Vector3(float.MinValue);
@@ -116,9 +177,7 @@ static class MeshSimplifier
             lo = Vector3.Min(lo, Vector3.Min(a, Vector3.Min(b, c)));
             hi = Vector3.Max(hi, Vector3.Max(a, Vector3.Max(b, c)));
         }
-        plane = (int)MathF.Round(lo[d] / cell);
-        rect = new Rect((int)MathF.Round(lo[u] / cell), (int)MathF.Round(lo[v] / cell),
-            (int)MathF.Round(hi[u] / cell), (int)MathF.Round(hi[v] / cell), Color(colors, mesh.indices[t]));
+        face = new Face(lo[d], lo[u], lo[v], hi[u], hi[v], Color(colors, mesh.indices[t]));
         var boxArea = (hi[u] - lo[u]) * (hi[v] - lo[v]);
         return hi[d] - lo[d] < 1e-4f && MathF.Abs(boxArea - area) <= 1e-3f * MathF.Max(1, boxArea)
             && SameColor(mesh, colors, t);
@@ -227,9 +286,11 @@ static class MeshSimplifier
         readonly List<ushort> indices = [];
         readonly int[] indexStarts = new int[FaceDirection.BucketCount + 1];
         readonly int[] vertexStarts = new int[FaceDirection.BucketCount + 1];
+        readonly Dictionary<(Vector3, uint), ushort> shared = [];
 
         public void BeginBucket(int bucket)
         {
+            shared.Clear();
             indexStarts[bucket] = indices.Count;
             vertexStarts[bucket] = positions.Count;
         }
@@ -242,36 +303,30 @@ static class MeshSimplifier
             indices.AddRange([first, (ushort)(first + 1), (ushort)(first + 2)]);
         }
 
-        /// <summary>A rectangle in plane d, wound so that cross(b − a, c − a) points along the normal.</summary>
-        public void Quad(int d, int u, int v, float plane, Rect r, float cell, Vector3 normal)
+        /// <summary>The rectangle [u0, u1] × [v0, v1] in plane d at <paramref name="plane"/>, wound so that cross(b − a, c − a) points along the normal.</summary>
+        public void Quad(int d, int u, int v, float plane, float u0, float v0, float u1, float v1, uint color, Vector3 normal)
         {
-            Vector3 Corner(int i, int j)
+            Vector3 Corner(float i, float j)
             {
                 var p = Vector3.Zero;
                 p[d] = plane;
-                p[u] = i * cell;
-                p[v] = j * cell;
+                p[u] = i;
+                p[v] = j;
                 return p;
             }
-            var a = Corner(r.u0, r.v0);
-            var b = Corner(r.u1, r.v0);
-            var c = Corner(r.u1, r.v1);
-            var e = Corner(r.u0, r.v1);
+            var a = Shared(Corner(u0, v0), normal, color);
+            var b = Shared(Corner(u1, v0), normal, color);
+            var c = Shared(Corner(u1, v1), normal, color);
+            var e = Shared(Corner(u0, v1), normal, color);
             // cross(u, v) is +d for the cyclic axis order, so the +d face runs a, b, c, e and the −d face the reverse.
-            var first = Add(a, normal, r.color);
             if (normal[d] > 0)
             {
-                Add(b, normal, r.color);
-                Add(c, normal, r.color);
-                Add(e, normal, r.color);
+                indices.AddRange([a, b, c, a, c, e]);
             }
             else
             {
-                Add(e, normal, r.color);
-                Add(c, normal, r.color);
-                Add(b, normal, r.color);
+                indices.AddRange([a, e, c, a, c, b]);
             }
-            indices.AddRange([first, (ushort)(first + 1), (ushort)(first + 2), first, (ushort)(first + 2), (ushort)(first + 3)]);
         }
 
         /// <summary>The mesh, or null when it no longer fits 16-bit indices (snapped overlaps can split faces).</summary>
@@ -284,6 +339,17 @@ static class MeshSimplifier
             indexStarts[^1] = indices.Count;
             vertexStarts[^1] = positions.Count;
             return new FacedMesh([.. positions], [.. normals], [.. colors], [.. indices], indexStarts, vertexStarts);
+        }
+
+        // One bucket's faces all share its normal, so a corner is known by its place and colour.
+        ushort Shared(Vector3 p, Vector3 normal, uint color)
+        {
+            if (!shared.TryGetValue((p, color), out var index))
+            {
+                index = Add(p, normal, color);
+                shared[(p, color)] = index;
+            }
+            return index;
         }
 
         ushort Add(Vector3 p, Vector3 normal, uint color)

@@ -13,7 +13,7 @@ namespace Voxbury.Desktop.Rendering;
 /// </summary>
 static class StaticBatcher
 {
-    public const float ChunkSize = 256;
+    public const float ChunkSize = 128;
 
     // Face rectangles are compared on a 1/64-unit grid, well below a voxel.
     const float Quantum = 64;

@@ -70,7 +70,7 @@ sealed class WorldRenderer : IDisposable
             stillness.Clear();
         }
         var view = ViewVolume.Of(camera);
-        var level = DetailLevel.For(2 * camera.orthographicSize / Math.Max(height, 1));
+        var level = DetailLevel.For(UnitsPerPixel(camera, width, height));
         stats.level = level;
         var sun = FindSun();
         Rlgl.DrawRenderBatchActive();
@@ -101,6 +101,18 @@ sealed class WorldRenderer : IDisposable
         Rlgl.DisableVertexArray();
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
+    }
+
+    // The vertex budget holds for the phone-sized window: a bigger one at the same zoom draws the same level, so its
+    // extra pixels sharpen the picture without multiplying what the rasteriser is given.
+    const float BudgetPixels = 540 * 960;
+
+    static float UnitsPerPixel(Camera camera, int width, int height)
+    {
+        var viewHeight = 2 * camera.orthographicSize;
+        var onScreen = viewHeight / Math.Max(height, 1);
+        var onBudget = MathF.Sqrt(viewHeight * viewHeight * camera.aspect / BudgetPixels);
+        return MathF.Max(onScreen, onBudget);
     }
 
     // The kept map, of everything that stands still, is drawn again only when what it would show changed: a still

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Services;
 

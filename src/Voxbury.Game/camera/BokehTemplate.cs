@@ -1,9 +1,9 @@
 using System.Numerics;
-using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Engine;
 using Voxbury.Game.Cities;
-using Voxbury.Game.UI;
 using Voxbury.Game.UI.Kit;
+using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Cameras;
 

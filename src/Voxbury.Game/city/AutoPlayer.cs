@@ -1,6 +1,6 @@
 using Voxbury.Engine;
+using Voxbury.Game.Operations;
 using Voxbury.Game.State;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Cities;
 
@@ -21,13 +21,13 @@ public sealed class AutoPlayer : Component
             return;
         }
         untilNextMove = 1;
-        if (Hud.IsBuildEnabled() && city.lots.Any(l => l.rawLotLvl > 1 && !l.IsSpecial() && !l.isBuilding()))
+        if (Constructions.CanBuild() && city.lots.Any(l => l.rawLotLvl > 1 && !l.IsSpecial() && !l.isBuilding()))
         {
             Player.taps++;
-            city.DoBuildingUpgrade(true, null, false);
+            Constructions.Build();
         }
-        var forSale = city.lots.Where(l => !l.IsSpecial() && l.rawLotLvl == 1 && l.IsEmpty()).OrderBy(City.LotPurchasePrice).FirstOrDefault();
-        if (forSale != null && Player.coins >= City.LotPurchasePrice(forSale))
+        var forSale = city.lots.Where(LotSales.IsForSale).OrderBy(City.LotPurchasePrice).FirstOrDefault();
+        if (forSale != null && Purse.CanPay(Currency.Coins, City.LotPurchasePrice(forSale)))
         {
             Player.taps++;
             LotSales.BuyAndZone(forSale, ZoneWithMostDemand(city));

@@ -1,8 +1,9 @@
 using Voxbury.Engine;
+using Voxbury.Game.Content;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.Traffic;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Cities;
 
@@ -25,23 +26,26 @@ public sealed partial class City
         }
         Log.Write("instantiate city: Prefabs/city" + Player.cityLvl);
         Resources.Instantiate("Prefabs/city" + Player.cityLvl);
-        Hud.instance?.ClearMenuCache();
-        Hud.instance?.UpdatePop();
+        GameView.port.ForgetCachedPanels();
+        GameView.port.PopulationChanged();
         Player.Save();
         if (QMSocial.AchievementForCity(Player.cityLvl) is { } achievement)
         {
             QMSocial.SubmitAchievement(achievement, 100);
         }
         QMNotificationManager.Register();
-        Player.tutStep = TutorialFocus.LastTutStep + Player.cityLvl;
-        Hud.ShowCurrentTutStep();
+        Player.tutStep = TutorialRows.LastTutStep + Player.cityLvl;
+        GameView.port.ShowTutorialStep();
     }
+
+    /// <summary>The coins a city starts with: the world's amount times the city's place in its world.</summary>
+    public static double StartCoinsFor(int cityLvl) => Player.StartCoins[WorldNumForCity(cityLvl)] * ((cityLvl - 1) % 8 + 1);
 
     /// <summary>Development aid: move the game to city <paramref name="city"/> as if the player had just arrived there.</summary>
     public static void JumpTo(int city)
     {
         Player.cityLvl = Math.Clamp(city, 1, popLimits.Length);
-        Player.coins = Player.StartCoins[WorldNum()] * ((Player.cityLvl - 1) % 8 + 1);
+        Purse.StartCoinsAt(StartCoinsFor(Player.cityLvl));
         Player.earnRate = 0;
         Advance();
     }

@@ -1,9 +1,10 @@
 using Voxbury.Engine;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.Traffic;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Cities;
 
@@ -62,88 +63,55 @@ public sealed partial class City
         }
     }
 
+    /// <summary>The first city upgrade in catalogue order that can be bought, at the player's price; at most one a frame.</summary>
     public static void AUTOTryBuyUpgrade()
     {
         foreach (var row in UpgradeDefs.items)
         {
-            var t = row.Tier;
-            if (t == 0 || !UpgradeDefs.IsUpgrade(row))
+            if (UpgradeDefs.IsUpgrade(row) && row.Tier != 0 && UpgradeDefs.CanBuy(row) && Upgrades.Buy(row).Done)
             {
-                continue;
+                AUTOInteractions++;
+                return;
             }
-            var count = UpgradeDefs.Count(row);
-            if (count >= row.Max || Player.cityLvl < t)
-            {
-                continue;
-            }
-            var price = (double)MathF.Pow((float)(row.Bcp * UpgradeDefs.RefAmt), (float)(row.ED * (count + 1) + 1));
-            if (Player.coins <= price)
-            {
-                continue;
-            }
-            Player.coins -= price;
-            UpgradeDefs.uCounts[row.Id] = count + 1;
-            UpgradeDefs.IncVar(row.Var, row.VarDelta);
-            Player.pig += t;
-            QMSoundManager.PlaySound("upgrade");
-            AUTOInteractions++;
-            return;
         }
     }
 
+    /// <summary>The first lot for sale in city order that the coins cover, bought in the zone its template gives it.</summary>
     public static void AUTOTryBuyLot()
     {
-        var city = instance;
-        var lot = city?.lots.FirstOrDefault(l => !l.IsSpecial() && l.rawLotLvl == 1 && Player.coins >= LotPurchasePrice(l));
-        if (city == null || lot == null)
+        var lot = instance?.lots.FirstOrDefault(l => LotSales.IsForSale(l) && Purse.CanPay(Currency.Coins, LotPurchasePrice(l)));
+        if (lot == null)
         {
             return;
         }
         var price = LotPurchasePrice(lot);
-        AUTOLotCosts += price;
-        Player.coins -= price;
-        lot.lotLvl = lot.rawLotLvl + 1;
-        city.totalLotLvls += 1;
-        city.DoBuildingUpgrade(true, null, false);
-        AUTOInteractions++;
+        if (LotSales.BuyAndZone(lot, lot.type).Done)
+        {
+            AUTOLotCosts += price;
+            AUTOInteractions++;
+        }
     }
 
+    /// <summary>Keeps one owned lot free of construction, so the next purchase can start its own at once.</summary>
     public static void AUTOTryBuildLot()
     {
         var city = instance;
-        if (city != null && Hud.IsBuildEnabled()
-            && city.constructionCount() < city.smallLotsOwned + city.largeLotsOwned - 1)
+        if (city != null && Constructions.CanBuild() && city.constructionCount() < city.smallLotsOwned + city.largeLotsOwned - 1)
         {
-            city.DoBuildingUpgrade(true, null, false);
+            Constructions.Build();
         }
     }
 
-    public static void AUTOTryBuyCar()
-    {
-        if (Player.coins > CarCost(carsUnlocked) && carsUnlocked < CarDefs.infos.Count)
-        {
-            Player.coins -= CarCost(carsUnlocked);
-            carsUnlocked++;
-            AUTOInteractions++;
-        }
-    }
+    public static void AUTOTryBuyCar() => AUTOTryBuy(VehicleKind.Car);
 
-    public static void AUTOTryBuyPlane()
-    {
-        if (instance?.airLot != null && Player.coins > PlaneCost(planesUnlocked) && planesUnlocked < PlaneDefs.infos.Count)
-        {
-            Player.coins -= PlaneCost(planesUnlocked);
-            planesUnlocked++;
-            AUTOInteractions++;
-        }
-    }
+    public static void AUTOTryBuyPlane() => AUTOTryBuy(VehicleKind.Plane);
 
-    public static void AUTOTryBuyBoat()
+    public static void AUTOTryBuyBoat() => AUTOTryBuy(VehicleKind.Boat);
+
+    static void AUTOTryBuy(VehicleKind kind)
     {
-        if (instance?.boatLot != null && Player.coins > BoatCost(boatsUnlocked) && boatsUnlocked < BoatDefs.infos.Count)
+        if (Vehicles.CanBuy(kind) && Vehicles.Buy(kind).Done)
         {
-            Player.coins -= BoatCost(boatsUnlocked);
-            boatsUnlocked++;
             AUTOInteractions++;
         }
     }
@@ -157,9 +125,9 @@ public sealed partial class City
         var title = "City " + Player.cityLvl + " Completed";
         var body = "Sim Time: " + s.ToString("N0") + " (" + QMUtils.secondsToString(s) + ")"
             + "\nSim Time: " + (s * 10).ToString("N0") + " (" + QMUtils.secondsToString(s * 10) + ")"
-            + "\nLot Costs: " + Hud.PreSufStr(AUTOLotCosts) + Hud.NumSuffix(AUTOLotCosts, false)
+            + "\nLot Costs: " + Amounts.PreSufStr(AUTOLotCosts) + Amounts.NumSuffix(AUTOLotCosts, false)
             + "\nMax Lot Lvl: " + maxLevel;
-        NavController.ShowDialog(title, body, "", "Continue");
+        Dialogs.Show(title, body, "", "Continue");
         AUTOCompleted?.Invoke(title, body);
     }
 }

@@ -1,8 +1,8 @@
 using Voxbury.Engine;
 using Voxbury.Game.Content;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Cities;
 
@@ -38,14 +38,14 @@ public sealed partial class City
         }
         if (secsAway >= 60 && awayCoins > 0)
         {
-            NavController.ShowDialog("Welcome Back!",
-                "While away your city gained\n\n<size=+10><sprite=1><b>" + Hud.PreSufStr(awayCoins) + Hud.NumSuffix(awayCoins, false)
+            Dialogs.Show("Welcome Back!",
+                "While away your city gained\n\n<size=+10><sprite=1><b>" + Amounts.PreSufStr(awayCoins) + Amounts.NumSuffix(awayCoins, false)
                 + "\n<size=-8><color=#777777>Save more by upgrading your bank!",
                 "Collect 2x! <size=-8>(video)", "Collect", HandleAbsenceDialog, awayCoins, null, handleWelcomeDlg);
         }
         else
         {
-            Player.coins += awayCoins;
+            Purse.Receive(Currency.Coins, awayCoins);
         }
         DrawDailySale();
     }
@@ -60,19 +60,15 @@ public sealed partial class City
         var gift = locked[YbRandom.Range(0, locked.Count)];
         var fab = gift.Fab;
         Player.buildings[fab] = 1;
-        NavController.ShowDialog("", "Special Building Gift!\n<b>" + gift.Name + "</b> has been unlocked!", "", "Continue",
+        Dialogs.Show("", "Special Building Gift!\n<b>" + gift.Name + "</b> has been unlocked!", "", "Continue",
             null, null, fab);
     }
 
     /// <summary>While the welcome box is up, its video button follows whether a video can be shown.</summary>
-    public static void handleWelcomeDlg(DialogController dlg)
+    public static void handleWelcomeDlg(IDialogBox dlg)
     {
         var available = !QMAdManager.adsOffered || QMAdManager.IsVideoReady();
-        dlg.leftButtonLabel.text = available ? "Collect 2x! <size=-8>(Video)" : "Collect 2x! <size=-8>(Loading)";
-        if (dlg.leftButtonObj.GetComponent<Engine.UI.Button>() is { } button)
-        {
-            button.interactable = available;
-        }
+        dlg.SetLeftButton(available ? "Collect 2x! <size=-8>(Video)" : "Collect 2x! <size=-8>(Loading)", available);
     }
 
     public static void HandleAbsenceDialog(int btnIndex, DlgStub dlg)
@@ -80,7 +76,7 @@ public sealed partial class City
         awayVidCoins = 0;
         var x = dlg.data is double coins ? coins : 0;
         Log.Write("HandleDlg, awayCoins: " + x);
-        Player.coins += x;
+        Purse.Receive(Currency.Coins, x);
         QMSoundManager.PlaySound("Bank");
         if (btnIndex == 1)
         {
@@ -95,7 +91,7 @@ public sealed partial class City
             }
             else
             {
-                NavController.ShowDialog("", AD_AGREEMENT, "No", "Yes", HandleAdOffer);
+                Dialogs.Show("", AD_AGREEMENT, "No", "Yes", HandleAdOffer);
             }
         }
         Player.Save();
@@ -114,7 +110,7 @@ public sealed partial class City
 
     public static void AbsenceDoubleVideoFinished()
     {
-        Player.coins += awayVidCoins;
+        Purse.Receive(Currency.Coins, awayVidCoins);
         awayVidCoins = 0;
         QMSoundManager.PlaySound("Bank");
         TrySpecialBldSale();

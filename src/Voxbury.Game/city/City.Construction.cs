@@ -1,8 +1,9 @@
 using Voxbury.Engine;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Cities;
 
@@ -31,7 +32,7 @@ public sealed partial class City
             if (Player.cityLvl == 1)
             {
                 Log.Write("TotalLotLvls: " + totalLotLvls);
-                NavController.ShowDialog("Buy Land", "You must purchase an empty lot by tapping on it to enable construction.", "", "Continue");
+                Dialogs.Show("Buy Land", "You must purchase an empty lot by tapping on it to enable construction.", "", "Continue");
             }
             return false;
         }
@@ -68,7 +69,7 @@ public sealed partial class City
             lot.lotLvl = lot.rawLotLvl + extra;
             totalLotLvls += extra;
         }
-        Player.coins -= nextUpgradeCost;
+        Purse.Pay(Currency.Coins, nextUpgradeCost);
         nextUpgradeCost = 0;
         if (playSound)
         {
@@ -161,14 +162,14 @@ public sealed partial class City
         }
         if (lots.Count(l => !l.IsSpecial() && l.IsEmpty()) == 2)
         {
-            NavController.ShowDialog("Double Time Demo",
+            Dialogs.Show("Double Time Demo",
                 "Double Time is a boost that can be started from the green <b>Boosts</b> menu. Here is a free demo!",
                 "", "Double Time", HandleDoubleTimeDemoDlg);
         }
     }
 
     /// <summary>Whatever the answer, the demo starts a full Double Time.</summary>
-    public void HandleDoubleTimeDemoDlg(int btnIndex, DlgStub dlg) => Player.boostLeft = BoostMenu.dtDuration * 60;
+    public void HandleDoubleTimeDemoDlg(int btnIndex, DlgStub dlg) => Boosts.StartDemo();
 
     void GrowPowerPlant()
     {

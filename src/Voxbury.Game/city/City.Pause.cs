@@ -1,9 +1,9 @@
 using Voxbury.Engine;
 using Voxbury.Game.Content;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.Sync;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Cities;
 
@@ -39,12 +39,12 @@ public sealed partial class City
 
     void DoubleTimeExpired()
     {
-        if (NavController.IsShowingDialog())
+        if (Dialogs.IsShowing())
         {
             return;
         }
-        var restart = Hud.instance?.showingMenu == null ? "Restart" : "";
-        NavController.ShowDialog("Double Time Expired!", "Visit the Boost Menu at any time to start again!", restart, "Continue",
+        var restart = GameView.port.IsPanelOpen ? "" : "Restart";
+        Dialogs.Show("Double Time Expired!", "Visit the Boost Menu at any time to start again!", restart, "Continue",
             HandleDoubleTimeExpiredDialog);
     }
 
@@ -54,8 +54,7 @@ public sealed partial class City
         {
             return;
         }
-        Hud.ShowBoostMenu();
-        Hud.instance?.showingMenu?.GetComponent<BoostMenu>()?.DoubleTimeTapped();
+        GameView.port.OfferDoubleTime();
     }
 
     /// <summary>A deep link: every "register" piece followed by a code asks the server to activate this device with it.</summary>
@@ -71,7 +70,7 @@ public sealed partial class City
         {
             if (path[i].Equals("register", StringComparison.OrdinalIgnoreCase))
             {
-                QMSync.registerCode(path[i + 1], CloudMenu.StaticHandleCodeResponse);
+                QMSync.registerCode(path[i + 1], GameView.port.ActivationCodeAnswered);
             }
         }
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Game.Cameras;
-using Voxbury.Game.UI;
+using Voxbury.Game.Ports;
 
 namespace Voxbury.Game.Cities;
 
@@ -25,14 +25,7 @@ public sealed partial class City
         {
             tiltShift.enabled = bokeh;
         }
-        if (Hud.instance is { } hud)
-        {
-            hud.gameObject.SetActive(!bokeh);
-            if (!bokeh)
-            {
-                hud.HideButtons(false);
-            }
-        }
+        GameView.port.ShowHud(!bokeh);
         BokehCanvas.ShowBokeh(bokeh);
         if (Camera.main is { } cam)
         {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Voxbury.Engine;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Cities;
 
@@ -41,7 +41,7 @@ public sealed partial class City
         {
             return;
         }
-        NavController.ShowDialog("Enjoying Voxbury?", "It would mean a lot to the three of us here at Quillmont if you left us a review!",
+        Dialogs.Show("Enjoying Voxbury?", "It would mean a lot to the three of us here at Quillmont if you left us a review!",
             "No Thanks", "Sure!", ReviewRequestResponse);
         PlayerPrefs.SetString(ReviewTimeKey, long.MaxValue.ToString(CultureInfo.InvariantCulture));
     }

@@ -1,7 +1,7 @@
 using Voxbury.Engine;
 using Voxbury.Game.Content;
+using Voxbury.Game.Ports;
 using Voxbury.Game.State;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Cities;
 
@@ -38,7 +38,7 @@ public sealed partial class City
             return;
         }
         PlayerPrefs.SetInt(SaleShownDayKey, Today);
-        NavController.ShowDialog("", "Special Building Sale!\n<b>" + row.Name + "</b> is 25% OFF today only!", "Continue", "View",
+        Dialogs.Show("", "Special Building Sale!\n<b>" + row.Name + "</b> is 25% OFF today only!", "Continue", "View",
             HandleSpecialBldSaleDlg, row, row.Fab);
     }
 
@@ -46,7 +46,7 @@ public sealed partial class City
     {
         if (btnIndex == 1 && dlg.data is BuildingRow row)
         {
-            Hud.ShowBuildingShop(true, false, row);
+            GameView.port.OpenBuildingShop(row);
         }
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Engine;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Traffic;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Cities;
 
@@ -32,7 +32,7 @@ public sealed partial class City
                 && !EventSystem.IsPointerCaptured(touch.fingerId)
                 && touchStart.TryGetValue(touch.fingerId, out var start)
                 && Vector3.Distance(pos, start) < minDrag
-                && pos.Y > Hud.BotHudHeight)
+                && pos.Y > GameView.port.BottomBarHeight)
             {
                 CastTap(pos);
                 taps++;
@@ -66,11 +66,11 @@ public sealed partial class City
     /// </summary>
     public Transform? HandleRayHits(ReadOnlySpan<RaycastHit> hits)
     {
-        if (hits.Length == 0 || NavController.IsShowingDialog() || Hud.instance?.showingMenu != null)
+        if (hits.Length == 0 || Dialogs.IsShowing() || GameView.port.IsPanelOpen)
         {
             return null;
         }
-        if (Hud.instance != null && GameClock.NowTicks - Hud.instance.lastToggleTicks < 5_000_000)
+        if (GameClock.NowTicks - GameView.port.LastToggleTicks < 5_000_000)
         {
             return null;
         }

@@ -2,11 +2,12 @@ using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Game.Cameras;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.Sync;
 using Voxbury.Game.Traffic;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Cities;
 
@@ -114,7 +115,7 @@ public sealed partial class City : Component
         {
             LoadLots(loadLots);
             loadLots = null;
-            Hud.instance?.UpdatePop();
+            GameView.port.PopulationChanged();
         }
         if (loadAbsenceFromTicks != 0)
         {
@@ -137,7 +138,7 @@ public sealed partial class City : Component
         _started = true;
         if (Player.keys == 0 && Player.keysSpent == 0 && Player.cityLvl > 4)
         {
-            Hud.instance?.SetKeysAttract(true);
+            GameView.port.Attract(Attraction.Keys, true);
         }
     }
 
@@ -223,12 +224,9 @@ public sealed partial class City : Component
     /// <summary>Pays the given game seconds of earnings, and feeds the investment while one runs.</summary>
     public void DoEarnings(float seconds)
     {
-        if (Player.coins < 0)
-        {
-            Player.coins = 0;
-        }
+        Purse.ClearDebt();
         var e = GetEarnings(seconds);
-        Player.coins += e;
+        Purse.Receive(Currency.Coins, e);
         // A frame of no game time (frozen, or a zero-length first frame) has no rate; 0 / 0 would poison every later frame.
         if (seconds > 0)
         {
@@ -261,18 +259,18 @@ public sealed partial class City : Component
         var v = UpgradeDefs.GetVar(UpgradeVar.ABuild11S);
         if (v == 0)
         {
-            Hud.instance?.UpdateAutoBar(0);
+            GameView.port.AutoBuilderProgress(0);
             return;
         }
         // On the monotonic clock, so a clock set back does not stop the builder; 0 means it has not run yet.
         var now = GameClock.MonotonicTicks;
         var elapsed = lastABTime == 0 ? float.MaxValue : Time.timeScale * (float)(now - lastABTime);
         var interval = (long)(v + 11) * 10_000_000 / (UpgradeDefs.GetVar(UpgradeVar.BotSpeedMult) + 1);
-        Hud.instance?.UpdateAutoBar((float)(elapsed / interval));
+        GameView.port.AutoBuilderProgress((float)(elapsed / interval));
         if (elapsed > interval)
         {
             lastABTime = now;
-            if (Hud.IsBuildEnabled())
+            if (Constructions.CanBuild())
             {
                 DoBuildingUpgrade(false, null, false);
             }

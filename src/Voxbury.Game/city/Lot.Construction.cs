@@ -1,8 +1,8 @@
 using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Game.Content;
+using Voxbury.Game.Ports;
 using Voxbury.Game.State;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Cities;
 
@@ -41,7 +41,7 @@ public sealed partial class Lot
             var p = bar.transform.position;
             bar.transform.position = new Vector3(p.X, 47, p.Z);
         }
-        progress = bar.GetComponent<Progress>();
+        progress = bar.GetComponent<IConstructionBar>();
         progress?.SetProgress(0);
     }
 
@@ -57,15 +57,15 @@ public sealed partial class Lot
         }
         type = row.Type;
         toBuild = null;
-        Hud.instance?.UpdatePop();
+        GameView.port.PopulationChanged();
         var text = "lvl " + lotLvl;
         var bonus = UpgradeDefs.GetVar(UpgradeVar.BuildEarnAmt);
         if (bonus > 0)
         {
-            text += "\n<sprite=1>" + Hud.PreSufStr(bonus) + Hud.NumSuffix(bonus, false);
-            Player.coins += bonus;
+            text += "\n<sprite=1>" + Amounts.PreSufStr(bonus) + Amounts.NumSuffix(bonus, false);
+            Purse.Receive(Currency.Coins, bonus);
         }
-        Hud.FloatText(text, transform.position);
+        GameView.port.FloatText(text, transform.position);
         City.instance?.RecountFabMission(null);
     }
 
@@ -86,7 +86,7 @@ public sealed partial class Lot
         if (Player.tutStep == 1 || (Player.tutStep == 2 && lotLvl >= 5))
         {
             Player.tutStep++;
-            Hud.ShowCurrentTutStep();
+            GameView.port.ShowTutorialStep();
         }
     }
 }

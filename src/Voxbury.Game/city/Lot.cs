@@ -1,8 +1,8 @@
 using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Game.Content;
+using Voxbury.Game.Ports;
 using Voxbury.Game.State;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Cities;
 
@@ -19,7 +19,7 @@ public sealed partial class Lot : Component
     static BuildingRow? _crane64Info;
 
     public SceneObject? building;
-    public Progress? progress;
+    public IConstructionBar? progress;
     public MeshRenderer? lotMesh;
     public int lotSize = 32;
     public ZoneType type;
@@ -136,19 +136,11 @@ public sealed partial class Lot : Component
     {
         if (building != null && !isBuilding())
         {
-            switch (type)
-            {
-                case ZoneType.Bank: Hud.ShowBankList(); break;
-                case ZoneType.Cityhall: Hud.ShowUpgradeList(false); break;
-                case ZoneType.Parking: Hud.ShowCarList(); break;
-                case ZoneType.Airport: Hud.ShowPlaneList(); break;
-                case ZoneType.Port: Hud.ShowBoatList(); break;
-                default: Hud.ShowBuildingFocus(this); break;
-            }
+            GameView.port.OpenLotPanel(this);
         }
         else if (building == null && !isBuilding() && _lotLvl == 1)
         {
-            Hud.ShowBuildingFocus(this);
+            GameView.port.OpenLotPanel(this);
         }
     }
 

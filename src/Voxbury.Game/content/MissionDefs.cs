@@ -1,5 +1,5 @@
+using Voxbury.Game.Ports;
 using Voxbury.Game.State;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Content;
 
@@ -48,7 +48,7 @@ public static class MissionDefs
     {
         if (IsCurrentComplete())
         {
-            Hud.instance?.SetMissionAttract(true);
+            GameView.port.Attract(Attraction.Mission, true);
         }
     }
 
@@ -66,7 +66,7 @@ public static class MissionDefs
         {
             return;
         }
-        Player.bux += RewardForCurrentMission();
+        Purse.Receive(Currency.Bux, RewardForCurrentMission());
         completed[curMission.Id] = 1;
         curMission = null;
         curMissionProg = 0;
@@ -84,8 +84,8 @@ public static class MissionDefs
         CheckProgress();
         if (curMission != null)
         {
-            Hud.instance?.SetBuildAttract(false);
-            Hud.instance?.SetUpgradesAttract(false);
+            GameView.port.Attract(Attraction.Build, false);
+            GameView.port.Attract(Attraction.Upgrades, false);
         }
     }
 
@@ -96,7 +96,7 @@ public static class MissionDefs
         FindCurMission(null);
         foreach (var id in items.GroupBy(row => row.Id).Where(g => g.Count() > 1).Select(g => g.Key))
         {
-            NavController.ShowDialog("Duplicate Mission ID", "More than 1 mission defined with the id: " + id, "", "Continue");
+            Dialogs.Show("Duplicate Mission ID", "More than 1 mission defined with the id: " + id, "", "Continue");
         }
     }
 

@@ -6,6 +6,9 @@ namespace Voxbury.Game.Content;
 /// </summary>
 internal static class TutorialRows
 {
+    /// <summary>The last step of the first city's walk; step LastTutStep + n is the welcome to city n.</summary>
+    public const int LastTutStep = 5;
+
     public static IEnumerable<TutorialPage> Rows() =>
     [
         Page("Voxbury Basics", "<b>Our job is to build cities around the world for our voxizens to live, work and play in!</b>\n\nLet's get to work!"),

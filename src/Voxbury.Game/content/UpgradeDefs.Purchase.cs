@@ -5,9 +5,6 @@ namespace Voxbury.Game.Content;
 
 public static partial class UpgradeDefs
 {
-    /// <summary>Raised after every successful <see cref="Buy"/> with the row bought (missions, sound and the list listen).</summary>
-    public static event Action<UpgradeRow>? Purchased;
-
     /// <summary>
     /// Price of the purchase that takes the row from <paramref name="count"/> to count + 1: coins for
     /// city upgrades (t ≥ 1), bux for game upgrades (t = 0). The power is taken in single precision
@@ -44,38 +41,13 @@ public static partial class UpgradeDefs
 
     /// <summary>Available, not yet at "max" and affordable: what the buy button's interactable state shows.</summary>
     public static bool CanBuy(UpgradeRow item) =>
-        IsAvailable(item) && Count(item) < item.Max && CanAfford(item.Tier, NextCost(item));
+        IsAvailable(item) && Count(item) < item.Max && Purse.CanPay(CurrencyOf(item), AmountToPay(item));
 
-    /// <summary>Buys one step: pays, counts, fills the piggy bank, raises the variable. False (and no change) when it cannot.</summary>
-    public static bool Buy(UpgradeRow item)
-    {
-        if (!CanBuy(item))
-        {
-            return false;
-        }
-        var t = item.Tier;
-        var cost = NextCost(item);
-        if (t == 0)
-        {
-            Player.bux -= WholeBux(cost);
-        }
-        else
-        {
-            Player.coins -= cost;
-        }
-        uCounts[item.Id] = Count(item) + 1;
-        Player.pig += t == 0 ? 10 : t;
-        IncVar(item.Var, item.VarDelta);
-        if (MissionDefs.CurMissionType() == MissionType.UpgradesMade)
-        {
-            MissionDefs.AddProgress(1);
-        }
-        Purchased?.Invoke(item);
-        return true;
-    }
+    /// <summary>What one step of the row is paid in: coins for city upgrades, bux for game upgrades.</summary>
+    public static Currency CurrencyOf(UpgradeRow item) => item.Tier == 0 ? Currency.Bux : Currency.Coins;
 
-    // Bux are shown and spent as whole numbers, so a 28.08 price is met by 28 bux and takes 28.
-    static bool CanAfford(int t, double cost) => t == 0 ? WholeBux(Player.bux) >= WholeBux(cost) : Player.coins >= cost;
+    /// <summary>The amount one step takes from the purse: the price, in whole bux for a game upgrade (28.08 takes 28).</summary>
+    public static double AmountToPay(UpgradeRow item) => item.Tier == 0 ? WholeBux(NextCost(item)) : NextCost(item);
 
     static double WholeBux(double amount) => Math.Round(amount, MidpointRounding.ToEven);
 }

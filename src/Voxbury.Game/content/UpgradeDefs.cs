@@ -105,7 +105,6 @@ public static partial class UpgradeDefs
     /// <summary>Empties the variables and counts; the catalogue stays as built.</summary>
     internal static void ResetState()
     {
-        Purchased = null;
         uvars = new();
         unames = new();
         uCounts = new();

@@ -1,7 +1,7 @@
 using System.Text;
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
-using Voxbury.Game.UI;
+using Voxbury.Game.Ports;
 
 namespace Voxbury.Game.State;
 
@@ -20,7 +20,15 @@ public static partial class Player
     static bool toldSaveFailed;
 
     /// <summary>Snapshots, validates by reading the text back, then stores the save and has it written to disk in the background.</summary>
-    public static bool Save()
+    public static bool Save() => Store(holdWhileSettling: true);
+
+    /// <summary>
+    /// Saves what the server has just handed over (a gift): the server counts it as delivered, so the first seconds
+    /// after a start or a return, in which other saves wait, do not hold it back. Every other check still applies.
+    /// </summary>
+    public static bool SaveGranted() => Store(holdWhileSettling: false);
+
+    static bool Store(bool holdWhileSettling)
     {
         if (!_didLoad)
         {
@@ -34,9 +42,15 @@ public static partial class Player
             return false;
         }
         var awake = City.AwakeTickTime();
-        if (awake < 30_000_000)
+        if (holdWhileSettling && awake < 30_000_000)
         {
             Log.Write("We've only been awake " + awake + " ticks, DON'T SAVE!");
+            return false;
+        }
+        // Refused before the text is built: the balance run buys thousands of times without a tap, each purchase saving.
+        if (taps < 1)
+        {
+            Log.Write("not saved: no tap yet");
             return false;
         }
         if (NotANumber() is { } name)
@@ -125,7 +139,7 @@ public static partial class Player
             return;
         }
         toldSaveFailed = true;
-        NavController.ShowDialog("Not Saved", "Your progress could not be saved: " + problem
+        Dialogs.Show("Not Saved", "Your progress could not be saved: " + problem
             + ". The last good save is kept; the game tries again as you play.", "", "Continue");
     }
 }

@@ -1,7 +1,7 @@
 using Voxbury.Engine;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.Sync;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.State;
 
@@ -26,7 +26,7 @@ public static partial class Player
         }
         if (QMUtils.versionStrToInt(AppUtil.VersionString()) < QMUtils.versionStrToInt(cloud.pVer))
         {
-            NavController.ShowDialog("", "Your cloud save is from a newer version of the game (" + cloud.pVer +
+            Dialogs.Show("", "Your cloud save is from a newer version of the game (" + cloud.pVer +
                 "). Check for an available update on this device to enable cloud sync!", "", "OK");
             return;
         }
@@ -36,20 +36,15 @@ public static partial class Player
             QMSync.saveVersion = saveVersion;
             return;
         }
-        NavController.ClearCurrentDialog(false);
-        NavController.EmptyStubQueue();
-        if (Hud.instance is { showingMenu: { } menu } hud)
-        {
-            SceneObject.DestroyImmediate(menu);
-            hud.showingMenu = null;
-        }
-        Hud.ClearMenuCaches();
+        Dialogs.DropAll();
+        GameView.port.CloseOpenPanel();
+        GameView.port.ForgetCachedPanels();
         Log.Write("QMSync Loading from save: " + saveVersion);
         Log.Write("QMSync use server version");
         LoadState(cloud);
-        Hud.instance?.HideButtons(false);
+        GameView.port.ShowButtons();
         QMSync.saveVersion = saveVersion;
-        Hud.ClearMenuCaches();
+        GameView.port.ForgetCachedPanels();
     }
 
     /// <summary>The games-service account owns a legacy save: offered when it has been played more than the local game.</summary>
@@ -60,7 +55,7 @@ public static partial class Player
         {
             return;
         }
-        NavController.ShowDialog("", "A legacy save game has been found on the server.", "Cancel", "Restore", HandleDlgSocialSave,
+        Dialogs.Show("", "A legacy save game has been found on the server.", "Cancel", "Restore", HandleDlgSocialSave,
             new Dictionary<string, string> { ["p"] = pID, ["d"] = pSave! });
     }
 

@@ -14,6 +14,12 @@ public sealed partial class QMSync
             onComplete(false, false);
             return;
         }
+        // The nonce kept after a timeout lets the server recognise a repeat of that registration; it must not sign another.
+        if (sync._timedOutEmail != null && sync._timedOutEmail != email)
+        {
+            sync.RegenSalt();
+        }
+        sync._timedOutEmail = null;
         sync._SignalRegister += onComplete;
         sync._running = true;
         QMUtils.Log("Registering Email");
@@ -22,6 +28,7 @@ public sealed partial class QMSync
         sync.StartCoroutine(Await(call, Budget, () =>
         {
             QMUtils.Log("Timout hit");
+            sync._timedOutEmail = email;
             sync.CallRegister(false, false);
             sync._running = false;
         }, c =>
@@ -76,6 +83,8 @@ public sealed partial class QMSync
             if (answer is { success.Length: > 0 })
             {
                 QMUtils.Log("Sync API Register Code: " + answer.success);
+                // Until now the account was anonymous: nothing but this device's own uploads is on it.
+                reconciledWith = playerID;
                 playerRegistered = true;
                 playerEmail = answer.player_email;
                 savePlayer();

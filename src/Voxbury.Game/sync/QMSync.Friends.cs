@@ -83,8 +83,13 @@ public sealed partial class QMSync
             {
                 pending?.Invoke(true, answer.meta);
             }
-            else if (answer == null || ApiError(answer.error))
+            else
             {
+                // An answer with neither a result nor an error is a failure too: nobody is left waiting.
+                if (answer != null)
+                {
+                    ApiError(answer.error);
+                }
                 pending?.Invoke(false, null);
             }
             sync._runningMeta = false;

@@ -68,7 +68,7 @@ public sealed partial class QMSync
             QMUtils.Log("Sync Error: empty answer");
             return null;
         }
-        var record = SyncJson.Read<T>(call.text);
+        var record = SyncAnswerJson.Read<T>(call.text);
         if (record == null)
         {
             QMUtils.Log("Sync Error: unreadable answer");

@@ -37,6 +37,8 @@ public sealed partial class QMSync
             {
                 playerID = answer.player_id;
                 playerSalt = answer.player_ss;
+                // A new account holds nothing this game could be behind.
+                reconciledWith = playerID;
                 savePlayer();
             }
         }));
@@ -57,6 +59,7 @@ public sealed partial class QMSync
         }
         QMUtils.Log("Sync: Checking for newer version");
         sync._running = true;
+        sync._checking = true;
         string[] segments = [_gameID, pid, sync._salt];
         var call = Send(SyncEndpoints.CurrentVersion, segments, SignWithPlayer(segments));
         sync.StartCoroutine(Await(call, null, null, sync.HandleCurrentCheck));
@@ -81,13 +84,15 @@ public sealed partial class QMSync
             else
             {
                 QMUtils.Log("Sync on current version");
+                reconciledWith = playerID;
             }
         }
-        else if (answer != null)
+        else if (answer != null && ApiError(answer.error) && answer.error == SyncAnswers.NoSave)
         {
-            ApiError(answer.error);
+            reconciledWith = playerID;
         }
         _running = false;
+        _checking = false;
     }
 
     void StartDownload()
@@ -111,7 +116,15 @@ public sealed partial class QMSync
             }
             else if (decodeSave(answer.data) is { Length: > 0 } save)
             {
+                var taps = Player.taps;
                 SignalNewSave?.Invoke(save, answer.id);
+                // Kept or loaded, the game has taken the cloud save into account; one it refused (a newer game's) has not.
+                if (saveVersion == answer.id)
+                {
+                    reconciledWith = playerID;
+                    // Only a cloud save with more taps replaces the game; until the next save the store still holds the old one.
+                    replacedAtSave = Player.taps != taps ? Player.LastSaveTicks : null;
+                }
             }
         }
         else if (answer != null)
@@ -119,6 +132,7 @@ public sealed partial class QMSync
             ApiError(answer.error);
         }
         _running = false;
+        _checking = false;
     }
 
     /// <summary>The save document a download's <c>data</c> holds; empty (and a log line) when it does not unpack.</summary>

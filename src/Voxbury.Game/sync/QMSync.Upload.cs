@@ -21,9 +21,22 @@ public sealed partial class QMSync
         {
             return;
         }
-        sync.RegenSalt();
-        SyncUpload.Push(new SyncUpload.Signing(_host, pid, psalt, _ss, _gameID, sync._salt), PlayerPrefs.GetString(_prefName));
+        if (sync.UploadHold() is { } reason)
+        {
+            QMUtils.Log("Sync upload held: " + reason);
+            return;
+        }
+        // A nonce of its own: drawing the shared one anew would fail the verification of a check still on its way.
+        SyncUpload.Push(new SyncUpload.Signing(_host, pid, psalt, _ss, _gameID, NewNonce()), PlayerPrefs.GetString(_prefName));
     }
+
+    /// <summary>Why a registered account must not upload yet; null when it may (an anonymous account always may).</summary>
+    string? UploadHold() =>
+        !playerRegistered ? null
+        : _checking ? "the cloud save check is under way"
+        : reconciledWith != playerID ? "the cloud save has not been checked yet"
+        : replacedAtSave == Player.LastSaveTicks ? "the cloud save that replaced the game is not stored yet"
+        : null;
 
     /// <summary>No save text is produced on this side: uploads compress the stored document themselves.</summary>
     public static string encodeSave() => "";

@@ -27,6 +27,22 @@ public sealed partial class QMSync : Component
     public string? _tempFBID;
     public bool _running;
     public bool _runningMeta;
+
+    /// <summary>Set from a current-version check until it, and any download it leads to, has been handled.</summary>
+    bool _checking;
+
+    /// <summary>
+    /// The account whose cloud save the local game has been reconciled with in this run: a registered account
+    /// uploads only then, so a device that has just switched to it, or started, cannot put its own game over the
+    /// account's before it has looked at what the account holds.
+    /// </summary>
+    static string? reconciledWith;
+
+    /// <summary>When a downloaded save has replaced the game: the last save's time then, which the next save moves on.</summary>
+    static long? replacedAtSave;
+
+    /// <summary>The address of an e-mail registration that timed out while its nonce is kept for a retry.</summary>
+    string? _timedOutEmail;
     Action<bool, bool>? _SignalRegister;
     Action<bool, string?, string?, string?>? _SignalCode;
     Action<bool, string?>? _SignalFriendRetrieve;
@@ -97,6 +113,8 @@ public sealed partial class QMSync : Component
     {
         SignalNewSave = null;
         instance = null;
+        reconciledWith = null;
+        replacedAtSave = null;
         _syncEnabled = true;
         SyncConfig.ResetState();
         SyncUpload.ResetState();

@@ -8,6 +8,12 @@ namespace Voxbury.Game.Sync;
 public sealed class QMSyncItems : Component
 {
     public const float _checkDuration = 600;
+
+    /// <summary>The most gifts the server hands out in one answer (its page setting has the same default): a full page means more are waiting.</summary>
+    public const int GiftPage = 50;
+
+    /// <summary>Seconds from a full page to the poll for the next one.</summary>
+    public const float NextPageDelay = 5;
     public static QMSyncItems? instance;
     static Action<List<QMSyncItem>>? SignalSyncItemsRecieved;
 
@@ -16,6 +22,9 @@ public sealed class QMSyncItems : Component
     public string _salt = "";
     public bool _running;
     Action<bool>? _SignalSendItemComplete;
+
+    /// <summary>Set by a full page: the next poll comes at <see cref="_lastCheck"/> without waiting for a return.</summary>
+    bool nextPageDue;
 
     public static void Init()
     {
@@ -65,10 +74,15 @@ public sealed class QMSyncItems : Component
         else if (call.text.Length > 0)
         {
             QMUtils.Log(call.text);
-            var answer = SyncJson.Read<QMSyncItemsGetResponse>(call.text);
+            var answer = SyncAnswerJson.Read<QMSyncItemsGetResponse>(call.text);
             if (answer?.success == SyncAnswers.Found && answer.gifts != null)
             {
                 QMUtils.Log("gifts: " + answer.gifts.Count);
+                if (answer.gifts.Count >= GiftPage)
+                {
+                    _lastCheck = GameClock.Now.AddSeconds(NextPageDelay);
+                    nextPageDue = true;
+                }
                 var good = QMSyncItem.getGifts(answer.gifts, _salt);
                 if (good.Count > 0)
                 {
@@ -82,6 +96,15 @@ public sealed class QMSyncItems : Component
         }
         _running = false;
         RegenSalt();
+    }
+
+    protected override void Update()
+    {
+        if (nextPageDue && GameClock.Now >= _lastCheck)
+        {
+            nextPageDue = false;
+            getSyncItems();
+        }
     }
 
     /// <summary>Sends an item to another player; answers whether the server took it.</summary>
@@ -109,7 +132,7 @@ public sealed class QMSyncItems : Component
             }
             else if (c.text.Length > 0)
             {
-                var answer = SyncJson.Read<QMSyncItemsSendResponse>(c.text);
+                var answer = SyncAnswerJson.Read<QMSyncItemsSendResponse>(c.text);
                 ok = answer is { success.Length: > 0 };
                 if (!ok)
                 {

@@ -45,7 +45,7 @@ internal static class SyncUpload
             QMUtils.Log("Sync upload WWW Error: " + call.error);
             return;
         }
-        var answer = SyncJson.Read<QMSyncPushResponse>(call.text);
+        var answer = SyncAnswerJson.Read<QMSyncPushResponse>(call.text);
         if (answer == null || answer.success != SyncAnswers.Stored)
         {
             QMUtils.Log("Sync upload refused: " + (answer?.error is { Length: > 0 } e ? e : "unreadable answer"));

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Voxbury.Engine;
+using Voxbury.Game.Ports;
 using Voxbury.Game.State;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Sync;
 
@@ -46,7 +46,8 @@ public sealed class VXSyncItems : Component
             if (parts[0] == "d")
             {
                 Player.infinite = true;
-                NavController.ShowDialog("", "Quillmont sent you Infinite Double Time", "", "OK");
+                Player.SaveGranted();
+                Dialogs.Show("", "Quillmont sent you Infinite Double Time", "", "OK");
                 continue;
             }
             if (!int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var amount))
@@ -62,24 +63,24 @@ public sealed class VXSyncItems : Component
             };
             if (grant is { } g)
             {
-                NavController.ShowDialog("", "Quillmont sent you " + amount.ToString("N0", CultureInfo.InvariantCulture) + " " + g.noun, "", "OK",
+                Dialogs.Show("", "Quillmont sent you " + amount.ToString("N0", CultureInfo.InvariantCulture) + " " + g.noun, "", "OK",
                     g.handler, amount);
             }
         }
     }
 
-    public static void keysDlg(int btnIdx, DlgStub dlg) => Grant(dlg, a => Player.keys += a);
+    public static void keysDlg(int btnIdx, DlgStub dlg) => Grant(dlg, Currency.Keys);
 
-    public static void buxDlg(int btnIdx, DlgStub dlg) => Grant(dlg, a => Player.bux += a);
+    public static void buxDlg(int btnIdx, DlgStub dlg) => Grant(dlg, Currency.Bux);
 
-    public static void coinsDlg(int btnIdx, DlgStub dlg) => Grant(dlg, a => Player.coins += a);
+    public static void coinsDlg(int btnIdx, DlgStub dlg) => Grant(dlg, Currency.Coins);
 
-    static void Grant(DlgStub dlg, Action<int> add)
+    static void Grant(DlgStub dlg, Currency currency)
     {
         if (dlg.data is int amount)
         {
-            add(amount);
-            Player.Save();
+            Purse.Receive(currency, amount);
+            Player.SaveGranted();
         }
     }
 

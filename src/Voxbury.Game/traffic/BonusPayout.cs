@@ -1,9 +1,9 @@
 using System.Numerics;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Game.Traffic;
 
@@ -33,17 +33,17 @@ public static class BonusPayout
             (false, false) => "CoinSmall",
             _ => "Bux",
         };
-        Hud.FloatText("<sprite=" + (isBux ? "2" : "1") + ">" + Hud.PreSufStr(a) + Hud.NumSuffix(a, 0), at);
+        GameView.port.FloatText("<sprite=" + (isBux ? "2" : "1") + ">" + Amounts.PreSufStr(a) + Amounts.NumSuffix(a, 0), at);
         bonus.Remove();
         if (isBux)
         {
-            Player.bux += a;
+            Purse.Receive(Currency.Bux, a);
             Player.pig += a;
         }
         else
         {
             Player.pig += worth.pigPerCoin;
-            Player.coins += a;
+            Purse.Receive(Currency.Coins, a);
             City.totalEarn += a;
         }
         QMSoundManager.PlaySound(sound);

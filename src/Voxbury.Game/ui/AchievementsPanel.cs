@@ -8,6 +8,7 @@ namespace Voxbury.Game.UI;
 /// The games service's record, opened from the settings menu: the six city achievements with their progress, the
 /// event counters and the best keys score. Closing it goes back to the settings menu.
 /// </summary>
+[PanelTemplate(Hud.AchievementsPath)]
 public sealed class AchievementsPanel : Panel
 {
     public PanelHeader header = null!;

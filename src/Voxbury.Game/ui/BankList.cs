@@ -1,9 +1,8 @@
 using System.Globalization;
-using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Engine;
 using Voxbury.Game.Cities;
-using Voxbury.Game.Content;
-using Voxbury.Game.Services;
+using Voxbury.Game.Operations;
 using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
 
@@ -13,6 +12,7 @@ namespace Voxbury.Game.UI;
 /// The city's bank branch: its level, away savings and branch profits, the upgrade, and the branches left behind in the
 /// earlier cities of this world, most recent first, with what each still pays.
 /// </summary>
+[PanelTemplate(Hud.BankListPath)]
 public sealed class BankList : Panel
 {
     /// <summary>The bank's model, shown beside every branch.</summary>
@@ -63,13 +63,13 @@ public sealed class BankList : Panel
             shownTitle = title;
             TitleText.text = title;
         }
-        var price = City.BankUpgradePrice(0);
+        var price = Bank.NextLevelPrice();
         if (price != shownPrice)
         {
             shownPrice = price;
             UpgradeButton.text = "<sprite=1>" + Hud.Amount(price);
         }
-        PriceButton.SetAffordable(UpgradeButton, Player.coins >= price);
+        PriceButton.SetAffordable(UpgradeButton, Bank.CanBuyLevel());
         ContentGO.Refresh();
     }
 
@@ -108,21 +108,6 @@ public sealed class BankList : Panel
         models.Show(row, BankModel);
     }
 
-    /// <summary>Raises the bank one level for its price; the button is enabled only when the coins cover it.</summary>
-    public void BankUpgradeTapped()
-    {
-        var price = City.BankUpgradePrice(0);
-        if (City.instance?.bankLot is not { } bank || Player.coins < price)
-        {
-            return;
-        }
-        Player.coins -= price;
-        bank.lotLvl = bank.lotLvl + 1;
-        if (MissionDefs.CurMissionType() == MissionType.BuildLvlBank)
-        {
-            MissionDefs.SetProgress(bank.lotLvl);
-        }
-        QMSoundManager.PlaySound("Bank");
-        Player.Save();
-    }
+    /// <summary>Raises the bank one level for its price (see <see cref="Bank.BuyLevel"/>).</summary>
+    public void BankUpgradeTapped() => Bank.BuyLevel();
 }

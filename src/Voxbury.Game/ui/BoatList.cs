@@ -1,28 +1,21 @@
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
+using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
 /// <summary>The boats (rovers on the moon) to unlock, opened from the port.</summary>
+[PanelTemplate(Hud.BoatListPath)]
 public sealed class BoatList : VehicleList
 {
-    protected override int RowCount => BoatDefs.infos.Count;
-
-    protected override int Unlocked
-    {
-        get => City.boatsUnlocked;
-        set => City.boatsUnlocked = value;
-    }
+    protected override VehicleKind Kind => VehicleKind.Boat;
 
     protected override ZoneType Place => ZoneType.Port;
 
     protected override int Active => City.boatsUnlocked;
 
     protected override double Earning => VehicleEarnings(UpgradeVar.BoatEarnAmt, City.boatsUnlocked, UpgradeVar.BoatEarnMult);
-
-    protected override string UnlockSound => City.WorldNum() == 0 ? "ship" : "rover";
-
-    public override double Price(int index) => City.BoatCost(index);
 
     protected override VehicleRow Row(int index) => BoatDefs.infos[index][City.WorldNum()];
 

@@ -1,6 +1,7 @@
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
-using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
@@ -11,15 +12,16 @@ namespace Voxbury.Game.UI;
 /// Boosts: Double Time for watching a rewarded video, and two fast forwards that pay minutes of earnings at once for
 /// bux. A four-finger touch (a key chord on the desktop) ends a running Double Time.
 /// </summary>
+[PanelTemplate(Hud.BoostMenuPath)]
 public sealed class BoostMenu : Panel
 {
     /// <summary>Minutes of Double Time before game upgrades lengthen it.</summary>
-    public const int dtDuration = 10;
+    public const int dtDuration = Boosts.DoubleTimeBaseMinutes;
 
-    public const int ff1Duration = 10;
-    public const int ff1Cost = 50;
-    public const int ff2Duration = 60;
-    public const int ff2Cost = 250;
+    public const int ff1Duration = Boosts.ShortFastForwardMinutes;
+    public const int ff1Cost = Boosts.ShortFastForwardCost;
+    public const int ff2Duration = Boosts.LongFastForwardMinutes;
+    public const int ff2Cost = Boosts.LongFastForwardCost;
 
     const float DoubleTimeHeight = 190;
     const float FastForwardHeight = 210;
@@ -28,7 +30,7 @@ public sealed class BoostMenu : Panel
     public TextButton ff1Button = null!;
     public TextButton ff2Button = null!;
 
-    public static int DoubleTimeMinutes() => dtDuration + (int)UpgradeDefs.GetVar(UpgradeVar.EpicDTAmt);
+    public static int DoubleTimeMinutes() => Boosts.DoubleTimeMinutes();
 
     protected override void Build(PanelBuilder ui)
     {
@@ -49,23 +51,20 @@ public sealed class BoostMenu : Panel
 
     protected override void Refresh()
     {
-        doubleTimeButton.SetEnabled(!Player.infinite && Player.boostLeft <= 0);
+        doubleTimeButton.SetEnabled(Boosts.CanStartDoubleTime());
         Refresh(ff1Button, ff1Duration, ff1Cost);
         Refresh(ff2Button, ff2Duration, ff2Cost);
         if (Input.touchCount == 4 || Input.GetKeyDown(Key.FourFingers))
         {
-            Player.boostLeft = 0;
+            Boosts.EndDoubleTime();
         }
     }
 
     static void Refresh(TextButton button, int mins, int cost)
     {
         button.text = FastForwardCaption(mins, cost, Player.earnRate * mins * 60);
-        button.SetEnabled(CanAfford(cost));
+        button.SetEnabled(Boosts.CanBuyFastForward(mins));
     }
-
-    /// <summary>Bux are compared as the whole number the player sees: 49.5 rounds to 50 (halves to even) and buys a 50 bux boost.</summary>
-    public static bool CanAfford(int cost) => MathF.Round((float)Player.bux, MidpointRounding.ToEven) >= cost;
 
     public static string DoubleTimeCaption() =>
         "Double Time\n<size=-8>" + Markup.Ink(Markup.NoteInk) + Markup.Whole(DoubleTimeMinutes()) + "m playtime duration\n(video ad)";
@@ -104,25 +103,14 @@ public sealed class BoostMenu : Panel
     /// <summary>The reward: a full Double Time (set, not added), and the panel closes.</summary>
     public void videoFinished()
     {
-        Player.boostLeft = DoubleTimeMinutes() * 60;
-        QMSocial.IncrementEvent(QMSocial.Evt_DoubleTimesStarted, 1);
+        Boosts.StartDoubleTime();
         CloseTapped();
     }
 
-    public void FF1Tapped() => FastForward(ff1Cost, ff1Duration);
+    public void FF1Tapped() => Boosts.BuyFastForward(ff1Duration);
 
-    public void FF2Tapped() => FastForward(ff2Cost, ff2Duration);
+    public void FF2Tapped() => Boosts.BuyFastForward(ff2Duration);
 
-    void FastForward(int cost, int mins)
-    {
-        Player.bux -= cost;
-        DoFF(mins);
-    }
-
-    public static void DoFF(int mins)
-    {
-        QMSoundManager.PlaySound("bank");
-        City.instance?.ApplyFastForward(mins);
-    }
+    public static void DoFF(int mins) => Boosts.FastForward(mins);
 
 }

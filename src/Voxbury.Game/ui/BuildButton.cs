@@ -1,5 +1,5 @@
-using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Engine;
 
 namespace Voxbury.Game.UI;
 

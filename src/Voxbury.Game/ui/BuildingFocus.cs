@@ -1,7 +1,9 @@
 using System.Numerics;
-using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Engine;
 using Voxbury.Game.Cities;
+using Voxbury.Game.Operations;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
@@ -12,6 +14,7 @@ namespace Voxbury.Game.UI;
 /// The panel of an owned lot with a finished building: its turning model, what it earns, and the instant bux
 /// upgrade, bulldozing, the historical lock and sharing a picture.
 /// </summary>
+[PanelTemplate(LotPanelTemplates.BuildingFocusPath)]
 public sealed partial class BuildingFocus : LotPanel
 {
     /// <summary>The model's parent: the interface slot it is drawn in.</summary>
@@ -45,7 +48,7 @@ public sealed partial class BuildingFocus : LotPanel
     public void SetLot(Lot lot)
     {
         focusLot = lot;
-        buxUpgradeCost = (lot.lotLvl / 10 + 1) * lot.AreaUnits;
+        buxUpgradeCost = Constructions.UpgradeCost(lot);
         TintHeader(ZoneColors.TypeColor(lot.type));
         var row = lot.buildingInfo;
         if (row == null)
@@ -68,12 +71,10 @@ public sealed partial class BuildingFocus : LotPanel
 
     public void BuxUpgradeTapped()
     {
-        if (closing || focusLot == null || City.instance is not { } city)
+        if (closing || focusLot == null || !Constructions.UpgradeLot(focusLot).Done)
         {
             return;
         }
-        Player.bux -= buxUpgradeCost;
-        city.DoBuildingUpgrade(true, focusLot, true);
         // At once, so the new model is the slot's only child when the panel opens again on the same lot.
         SceneObject.DestroyImmediate(bmodel);
         bmodel = null;
@@ -93,18 +94,12 @@ public sealed partial class BuildingFocus : LotPanel
     /// <summary>The answer to the bulldoze question: 1 empties the lot and puts it up for sale again, 0 leaves everything as it is.</summary>
     public void HandleBulldozeDlg(int btnIndex, DlgStub dlg)
     {
-        if (btnIndex != 1 || focusLot is not { } lot)
+        if (btnIndex != 1 || focusLot is not { } lot || !Constructions.Bulldoze(lot).Done)
         {
             return;
         }
-        lot.historical = false;
-        lot.MakeEmpty();
-        lot.lotLvl = 1;
         Hud.instance?.SetLvlAttract(false);
-        City.instance?.subtractLotFromOwnedCount(lot.IsLarge);
         Hud.instance?.UpdatePop();
-        Player.Save();
-        QMSoundManager.PlaySound("Bulldoze");
         CloseTapped();
     }
 
@@ -161,7 +156,7 @@ public sealed partial class BuildingFocus : LotPanel
         RefreshStats(lot);
         RefreshHistorical(lot);
         RefreshPrice();
-        buxUpgradeButton.interactable = Math.Round(Player.bux, MidpointRounding.ToEven) >= buxUpgradeCost;
+        buxUpgradeButton.interactable = Purse.CanPay(Currency.Bux, buxUpgradeCost);
     }
 
     static string? ZoneSound(ZoneType zone) => zone switch

@@ -10,6 +10,7 @@ namespace Voxbury.Game.UI;
 /// Every zone building of the catalogue in catalogue order; those the player can build stand out. The regular ones
 /// belong to every player from the start, so they count as unlocked along with the special ones bought or given.
 /// </summary>
+[PanelTemplate(Hud.BuildingListPath)]
 public sealed class BuildingList : Panel
 {
     public PanelHeader header = null!;

@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
@@ -14,6 +15,7 @@ namespace Voxbury.Game.UI;
 /// The building catalogue in three categories: special buildings still locked (unlocked here for bux), special
 /// buildings already unlocked, and the regular ones. One building at a time, its model turning slowly or by drag.
 /// </summary>
+[PanelTemplate(Hud.BuildingShopPath)]
 public sealed partial class BuildingShop : Panel
 {
     const int LockedTab = 0;
@@ -133,28 +135,18 @@ public sealed partial class BuildingShop : Panel
         buildingStatsText.text = stats;
         keyCountText.text = "<sprite=5>" + Markup.Whole(Player.keys);
         totalEarnBoostText.text = "Game Earning\nBoost: <b>" + Markup.Ink(Markup.GainInk) + "+" + Math.Round(Player.keysSpent).ToString(CultureInfo.InvariantCulture) + "%";
-        var unlocked = Player.buildings.ContainsKey(row.Fab);
-        upgradeButton.title!.text = unlocked ? "Unlocked!" : "Unlock";
+        upgradeButton.title!.text = SpecialBuildings.IsUnlocked(row) ? "Unlocked!" : "Unlock";
         upgradeButton.text = "<sprite=2>" + Markup.Whole(focusCost);
-        upgradeButton.SetEnabled(!unlocked && CanAfford(focusCost));
+        upgradeButton.SetEnabled(SpecialBuildings.CanUnlock(row));
     }
 
-    /// <summary>Unlocks the building shown; the button is the only guard on the price.</summary>
+    /// <summary>Unlocks the building shown (see <see cref="SpecialBuildings.Unlock"/>).</summary>
     public void UpgradeTapped()
     {
-        if (focusDSO == null)
+        if (focusDSO != null && SpecialBuildings.Unlock(focusDSO).Done)
         {
-            return;
+            UpdateLotInfo();
         }
-        var fab = focusDSO.Fab;
-        if (!Player.buildings.ContainsKey(fab))
-        {
-            Player.buildings[fab] = 1;
-            Player.bux -= focusCost;
-        }
-        QMSoundManager.PlaySound("Construction");
-        UpdateLotInfo();
-        Player.Save();
     }
 
     public void LeftTapped() => Browse(-1);

@@ -1,10 +1,13 @@
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
 using Voxbury.Game.State;
+using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
 /// <summary>The cars to unlock, opened from the parking garage.</summary>
+[PanelTemplate(Hud.CarListPath)]
 public sealed class CarList : VehicleList
 {
     /// <summary>The tutorial step that asks the player to buy a car.</summary>
@@ -13,13 +16,7 @@ public sealed class CarList : VehicleList
     /// <summary>A car was unlocked since the list was made.</summary>
     public static bool carUnlocked;
 
-    protected override int RowCount => CarDefs.infos.Count;
-
-    protected override int Unlocked
-    {
-        get => City.carsUnlocked;
-        set => City.carsUnlocked = value;
-    }
+    protected override VehicleKind Kind => VehicleKind.Car;
 
     protected override ZoneType Place => ZoneType.Parking;
 
@@ -27,15 +24,11 @@ public sealed class CarList : VehicleList
 
     protected override double Earning => VehicleEarnings(UpgradeVar.CarEarnAmt, City.carsUnlocked, UpgradeVar.CarEarnMult);
 
-    protected override string UnlockSound => "Horn";
-
-    public override double Price(int index) => City.CarCost(index);
-
     protected override VehicleRow Row(int index) => CarDefs.infos[index];
 
     protected override string ActiveText(int active) => "Active Cars: " + active;
 
-    protected override void Build(Kit.PanelBuilder ui)
+    protected override void Build(PanelBuilder ui)
     {
         base.Build(ui);
         carUnlocked = false;

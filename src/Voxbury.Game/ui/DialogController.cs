@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
-using Voxbury.Engine;
 using Voxbury.Engine.UI;
-using Voxbury.Game.UI.Kit;
+using Voxbury.Engine;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
+using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
@@ -11,7 +12,7 @@ namespace Voxbury.Game.UI;
 /// The dialog box on screen, on the root of "Prefabs/DialogWS". Its parts are public because per-frame callbacks and
 /// other panels reach into them (captions, buttons switched on and off while the box is up).
 /// </summary>
-public sealed partial class DialogController : Component
+public sealed partial class DialogController : Component, IDialogBox
 {
     /// <summary>How long the box animates away before it is removed; both leaving states finish within it.</summary>
     public const float DismissSeconds = 1 / 6f;
@@ -32,7 +33,7 @@ public sealed partial class DialogController : Component
     public Image titleSprite = null!;
 
     public DlgStub? stub;
-    public Action<DialogController>? HandleUpdate;
+    public Action<IDialogBox>? HandleUpdate;
     public UIAnimator? bgAnimator;
     public UIAnimator? panelAnimator;
 
@@ -107,6 +108,15 @@ public sealed partial class DialogController : Component
     }
 
     protected override void OnDestroy() => NavController.BoxDestroyed(this, finished);
+
+    public void SetLeftButton(string caption, bool enabled)
+    {
+        leftButtonLabel.text = caption;
+        if (leftButtonObj.GetComponent<Button>() is { } button)
+        {
+            button.interactable = enabled;
+        }
+    }
 
     void Select(int btnIndex)
     {

@@ -1,6 +1,7 @@
-using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Engine;
 using Voxbury.Game.Cities;
+using Voxbury.Game.Operations;
 using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
 
@@ -11,6 +12,7 @@ namespace Voxbury.Game.UI;
 /// allow and let the panel zone them. The lot's texts are written once when it opens; only the buttons' state and
 /// the bulk offer follow the coins while it stays open.
 /// </summary>
+[PanelTemplate(LotPanelTemplates.EmptyFocusPath)]
 public sealed partial class EmptyFocus : LotPanel
 {
     const float ZoneTileHeight = 220;
@@ -130,9 +132,10 @@ public sealed partial class EmptyFocus : LotPanel
         {
             return;
         }
-        if (!LotSales.BuyAndZone(focusLot, zone))
+        var bought = LotSales.BuyAndZone(focusLot, zone);
+        if (!bought.Done)
         {
-            Log.Write("EmptyFocus: lot " + focusLot.gameObject.name + " could not be bought as " + zone);
+            Log.Write("EmptyFocus: lot " + focusLot.gameObject.name + " could not be bought as " + zone + ": " + bought.Why);
         }
         CloseTapped();
     }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 
@@ -12,7 +14,7 @@ public sealed partial class Hud
     public void LevelButtonTapped()
     {
         var goal = PopLimit();
-        if (goal > (City.instance?.GetPopulation() ?? 0))
+        if (!Progression.GoalReached())
         {
             NavController.ShowDialog("Insufficient Population",
                 "You must reach a population of " + AmountWords(goal) + " to advance to the next city!",
@@ -37,24 +39,10 @@ public sealed partial class Hud
     /// <summary>On "Next City": the city left behind keeps paying as a regional branch, coins start again, the next city loads.</summary>
     public void HandleNextCityDlg(int btnIndex, DlgStub dlg)
     {
-        if (btnIndex != 1)
+        if (btnIndex == 1 && Progression.NextCity().Done)
         {
-            return;
+            NavController.ClearCurrentDialog(true);
         }
-        var world = City.WorldNum();
-        var bankLevel = City.instance?.bankLot?.lotLvl ?? 0;
-        Player.pastEarnRates[Player.cityLvl.ToString(CultureInfo.InvariantCulture)] = Player.earnRate * (bankLevel * 0.002 + 1);
-        Player.cityLvl += 1;
-        Player.coins = Player.StartCoins[City.WorldNum()] * ((Player.cityLvl - 1) % 8 + 1);
-        Player.earnRate = 0;
-        if (City.WorldNum() > world)
-        {
-            // Branches only pay within their own world.
-            Player.pastEarnRates.Clear();
-        }
-        UpgradeDefs.ClearCounts();
-        City.Advance();
-        NavController.ClearCurrentDialog(true);
     }
 
     public void KeysButtonTapped() => ShowPrestigeMenu();
@@ -97,7 +85,7 @@ public sealed partial class Hud
     {
         if (showingMenu == null)
         {
-            City.instance?.DoBuildingUpgrade(true, null, false);
+            Constructions.Build();
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
+using Voxbury.Game.Operations;
 using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
 
@@ -136,7 +137,7 @@ public sealed partial class Hud
         {
             return BuildBuyLand;
         }
-        return Math.Max(0, (Player.cityLvl - 1) % 8 - city.constructionCount() + 1);
+        return Constructions.Left(city);
     }
 
     static string BuildText(int state) => state switch

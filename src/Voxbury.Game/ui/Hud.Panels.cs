@@ -57,16 +57,16 @@ public sealed partial class Hud
     public static void ShowMissionFocus(MissionRow m) =>
         instance?.OpenPanel(MissionFocusPath, null, null, OpenRule.Refuse, panel => panel.GetComponent<MissionFocus>()?.SetMission(m));
 
-    public static void ShowMainMenu() => instance?.OpenPanel(MainMenuPath, null, null, OpenRule.Refuse);
+    public static void ShowMainMenu() => Show<MainMenu>();
 
     /// <summary>The achievements panel; it takes the place of the settings menu it is opened from.</summary>
     public static void ShowAchievements() => instance?.OpenPanel(AchievementsPath, null, null, OpenRule.Destroy);
 
-    public static void ShowCloudMenu() => instance?.OpenPanel(CloudMenuPath, null, null, OpenRule.Refuse);
+    public static void ShowCloudMenu() => Show<CloudMenu>();
 
-    public static void ShowBoostMenu() => instance?.OpenPanel(BoostMenuPath, null, null, OpenRule.Refuse);
+    public static void ShowBoostMenu() => Show<BoostMenu>();
 
-    public static void ShowPrestigeMenu() => instance?.OpenPanel(PrestigeMenuPath, null, null, OpenRule.Refuse);
+    public static void ShowPrestigeMenu() => Show<KeyCollectMenu>();
 
     /// <summary>The upgrade list on its city tab; with <paramref name="repop"/> it replaces an open panel instead of being refused.</summary>
     public static void ShowUpgradeList(bool repop)
@@ -85,9 +85,9 @@ public sealed partial class Hud
 
     static void PopulateList(SceneObject panel, bool epic) => panel.GetComponent<UpgradeList>()?.Populate(epic);
 
-    public static void ShowBankList() => instance?.OpenPanel(BankListPath, "BankList", "Bank", OpenRule.Refuse);
+    public static void ShowBankList() => Show<BankList>("BankList", "Bank");
 
-    public static void ShowCarList() => instance?.OpenPanel(CarListPath, "Cars", "Horn", OpenRule.Refuse);
+    public static void ShowCarList() => Show<CarList>("Cars", "Horn");
 
     public static void ShowPlaneList() =>
         instance?.OpenPanel(PlaneListPath, "Planes", City.WorldNum() == 0 ? "airport" : "satellite", OpenRule.Refuse);
@@ -95,7 +95,7 @@ public sealed partial class Hud
     public static void ShowBoatList() =>
         instance?.OpenPanel(BoatListPath, "Boats", City.WorldNum() == 0 ? "ship" : "rover", OpenRule.Refuse);
 
-    public static void ShowBuildingList() => instance?.OpenPanel(BuildingListPath, null, null, OpenRule.Refuse);
+    public static void ShowBuildingList() => Show<BuildingList>();
 
     /// <summary>
     /// Opens the panel of template <paramref name="path"/> by the common rule (refused while another panel is open),
@@ -103,6 +103,19 @@ public sealed partial class Hud
     /// </summary>
     public static void ShowPanel(string path, string? cacheKey = null, string? sound = null) =>
         instance?.OpenPanel(path, cacheKey, sound, OpenRule.Refuse);
+
+    /// <summary>Opens the panel <typeparamref name="T"/> at the template it declares, as <see cref="ShowPanel"/> does.</summary>
+    public static void Show<T>(string? cacheKey = null, string? sound = null) where T : Panel
+    {
+        if (PanelTemplates.PathOf(typeof(T)) is { } path)
+        {
+            ShowPanel(path, cacheKey, sound);
+        }
+        else
+        {
+            Log.Write("Hud: " + typeof(T).Name + " declares no template");
+        }
+    }
 
     /// <summary>Empties the panel cache, destroying the cached panels that are not on screen (the caller removes that one).</summary>
     public void ClearMenuCache()

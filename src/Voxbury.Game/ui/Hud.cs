@@ -1,7 +1,7 @@
 using System.Numerics;
-using Voxbury.Engine;
 using Voxbury.Engine.UI;
-using Voxbury.Game.Cities;
+using Voxbury.Engine;
+using Voxbury.Game.Operations;
 using Voxbury.Game.State;
 
 namespace Voxbury.Game.UI;
@@ -178,8 +178,7 @@ public sealed partial class Hud : Component
     }
 
     /// <summary>Whether the build button takes presses: while fewer constructions run than the city allows at once.</summary>
-    public static bool IsBuildEnabled() =>
-        City.instance != null && City.instance.constructionCount() <= (Player.cityLvl - 1) % 8;
+    public static bool IsBuildEnabled() => Constructions.CanBuild();
 
     /// <summary>
     /// Fits the canvas to the screen (at least 800 by <see cref="HudTemplate.MinimumHeight"/> units, pixels below it),

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
-using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
@@ -12,6 +13,7 @@ namespace Voxbury.Game.UI;
 /// The prestige menu: shows the keys held and what a prestige pays now, and on confirmation returns the player to
 /// city 1 with the keys, which every later earning is raised by.
 /// </summary>
+[PanelTemplate(Hud.PrestigeMenuPath)]
 public sealed class KeyCollectMenu : Panel
 {
     public const string KeysPlaceholder = "[kspent]";
@@ -78,23 +80,10 @@ public sealed class KeyCollectMenu : Panel
     /// <summary>On "Confirm": the keys are paid and the game starts again in city 1; what the player owns for good stays.</summary>
     public static void HandleCollectDialog(int btnIndex, DlgStub dlg)
     {
-        if (btnIndex != 1)
+        if (btnIndex == 1)
         {
-            return;
+            Progression.Prestige();
         }
-        var k = KeysEarnedNow();
-        Player.keys += k;
-        QMSocial.IncrementEvent(QMSocial.Evt_KeysCollected, k);
-        QMSocial.SubmitScore((long)(Player.keysSpent + Player.keys), QMSocial.BoardIdKeys);
-        Player.coins = Player.StartCoins[0];
-        Player.cityLvl = 1;
-        Player.earnRate = 0;
-        City.totalEarn = 0;
-        Player.completions += 1;
-        QMSoundManager.PlaySound("cheer");
-        UpgradeDefs.ClearCounts();
-        Player.pastEarnRates.Clear();
-        City.Advance();
     }
 
     static int KeysEarnedNow() => City.instance?.KeysEarned() ?? 0;

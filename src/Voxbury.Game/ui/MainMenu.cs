@@ -1,5 +1,6 @@
 using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.Sync;
 using Voxbury.Game.UI.Kit;
@@ -11,6 +12,7 @@ namespace Voxbury.Game.UI;
 /// shadows), the render resolution, links to the maker's pages, the thanks, and the way to the building shop, the
 /// cloud menu and the achievements. Every switch takes effect and is stored at once.
 /// </summary>
+[PanelTemplate(Hud.MainMenuPath)]
 public sealed class MainMenu : Panel
 {
     public const string ThanksTitle = "Quillmont Thanks";

@@ -1,12 +1,14 @@
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
 using Voxbury.Game.Services;
 using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
 /// <summary>The current mission: what it asks, the building it names turning in its slot, the reward and the collect button.</summary>
+[PanelTemplate(Hud.MissionFocusPath)]
 public sealed class MissionFocus : Panel
 {
     const float CollectHeight = 130;
@@ -97,8 +99,10 @@ public sealed class MissionFocus : Panel
     /// <summary>Pays and moves on: the next mission shows in place, and after the last one the panel closes.</summary>
     public void CollectTapped()
     {
-        QMSoundManager.PlaySound("Bux");
-        MissionDefs.CompleteCurrentMission();
+        if (!Missions.Collect().Done)
+        {
+            return;
+        }
         Hud.instance?.SetMissionAttract(false);
         if (MissionDefs.CurrentMission() is { } next)
         {

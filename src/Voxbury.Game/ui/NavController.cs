@@ -1,7 +1,8 @@
-using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Engine;
 using Voxbury.Game.Cameras;
 using Voxbury.Game.Cities;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 
 namespace Voxbury.Game.UI;
@@ -22,14 +23,17 @@ public static class NavController
 
     /// <summary>Queues a dialog; the answer comes through <paramref name="onSelect"/> with 0 for left, 1 for right. An empty caption means no such button.</summary>
     public static void ShowDialog(string title, string body, string leftButton, string rightButton,
-        Action<int, DlgStub>? onSelect = null, object? data = null, string? modelPath = null, Action<DialogController>? onUpdate = null)
+        Action<int, DlgStub>? onSelect = null, object? data = null, string? modelPath = null, Action<IDialogBox>? onUpdate = null) =>
+        Enqueue(new DlgStub(title, body, leftButton, rightButton, onSelect, data, modelPath) { HandleUpdate = onUpdate });
+
+    /// <summary>Queues a request made elsewhere (the simulation's, through its dialog port).</summary>
+    public static void Enqueue(DlgStub stub)
     {
         // The balance simulation runs unattended: nobody would ever answer.
         if (City.AUTOMATE)
         {
             return;
         }
-        var stub = new DlgStub(title, body, leftButton, rightButton, onSelect, data, modelPath) { HandleUpdate = onUpdate };
         dlgQueue.Enqueue(stub);
         // A head left without a box (its template failed, or its box was torn down from outside) must not hold the queue up.
         if (dlgQueue.Count == 1 || activeDlgCont == null)

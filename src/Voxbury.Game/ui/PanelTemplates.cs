@@ -1,26 +1,27 @@
-using Voxbury.Game.Sync;
+using System.Reflection;
 using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
 
-/// <summary>The full-screen panels built on the kit, registered under the paths the HUD opens.</summary>
+/// <summary>Registers every panel that names its template with <see cref="PanelTemplateAttribute"/>.</summary>
 public static class PanelTemplates
 {
-    public static void RegisterAll()
+    static readonly MethodInfo RegisterOne = typeof(Panel).GetMethod(nameof(Panel.Register))!;
+
+    public static void RegisterAll() => RegisterIn(typeof(PanelTemplates).Assembly);
+
+    /// <summary>The panels of <paramref name="assembly"/>; a panel without the attribute is not a template.</summary>
+    public static void RegisterIn(Assembly assembly)
     {
-        Panel.Register<BoostMenu>(Hud.BoostMenuPath);
-        Panel.Register<MissionFocus>(Hud.MissionFocusPath);
-        Panel.Register<UpgradeList>(Hud.UpgradeListPath);
-        Panel.Register<CarList>(Hud.CarListPath);
-        Panel.Register<PlaneList>(Hud.PlaneListPath);
-        Panel.Register<BoatList>(Hud.BoatListPath);
-        Panel.Register<BankList>(Hud.BankListPath);
-        Panel.Register<BuildingShop>(Hud.BuildingShopPath);
-        Panel.Register<BuildingList>(Hud.BuildingListPath);
-        Panel.Register<KeyCollectMenu>(Hud.PrestigeMenuPath);
-        Panel.Register<CloudMenu>(Hud.CloudMenuPath);
-        Panel.Register<TutorialFocus>(Hud.TutFocusPath);
-        Panel.Register<MainMenu>(Hud.MainMenuPath);
-        Panel.Register<AchievementsPanel>(Hud.AchievementsPath);
+        foreach (var type in assembly.GetTypes())
+        {
+            if (PathOf(type) is { } path && type.IsSubclassOf(typeof(Panel)) && !type.IsAbstract)
+            {
+                RegisterOne.MakeGenericMethod(type).Invoke(null, [path]);
+            }
+        }
     }
+
+    /// <summary>The template path a panel type declares; null for one that declares none.</summary>
+    public static string? PathOf(Type panel) => panel.GetCustomAttribute<PanelTemplateAttribute>()?.Path;
 }

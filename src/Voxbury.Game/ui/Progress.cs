@@ -1,11 +1,12 @@
 using System.Numerics;
 using Voxbury.Engine;
+using Voxbury.Game.Ports;
 using Voxbury.Game.World.Models;
 
 namespace Voxbury.Game.UI;
 
 /// <summary>The construction bar above a lot: its fill grows from the west end as the construction runs.</summary>
-public sealed class Progress : Component
+public sealed class Progress : Component, IConstructionBar
 {
     public const string FillName = "fill";
 

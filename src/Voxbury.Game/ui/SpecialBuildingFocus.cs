@@ -1,5 +1,5 @@
-using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.Services;
@@ -11,6 +11,7 @@ namespace Voxbury.Game.UI;
 /// The panel of the power plant: its model, standing still, and what it earns. The plant grows with the population
 /// by itself, so the panel offers nothing to buy.
 /// </summary>
+[PanelTemplate(LotPanelTemplates.SpecialBuildingFocusPath)]
 public sealed class SpecialBuildingFocus : LotPanel
 {
     public Transform modelPos = null!;

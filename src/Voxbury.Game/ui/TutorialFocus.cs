@@ -1,6 +1,6 @@
 using System.Numerics;
-using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Engine;
 using Voxbury.Game.Content;
 using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
@@ -14,9 +14,10 @@ namespace Voxbury.Game.UI;
 /// where closing is what the page asks; the other steps are finished by the game (a building standing, an upgrade
 /// bought, a car unlocked).
 /// </summary>
+[PanelTemplate(Hud.TutFocusPath)]
 public sealed class TutorialFocus : Panel
 {
-    public const int LastTutStep = 5;
+    public const int LastTutStep = TutorialRows.LastTutStep;
 
     /// <summary>Who speaks on the pages that name no advisor: the first city's, who runs the tutorial there.</summary>
     const string TutorialAdvisor = "city1";

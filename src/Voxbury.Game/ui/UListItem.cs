@@ -1,7 +1,7 @@
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
-using Voxbury.Game.Services;
+using Voxbury.Game.Operations;
 using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
 
@@ -115,12 +115,11 @@ public sealed class UListItem
     /// <summary>Buys one step; holding stops by itself at the last one.</summary>
     public void HandleUpgradeButton()
     {
-        if (!UpgradeDefs.Buy(def))
+        if (!Upgrades.Buy(def).Done)
         {
             return;
         }
         UpgradeList.upgradeMade = true;
-        QMSoundManager.PlaySound("upgrade");
         if (IsComplete())
         {
             OnButtonUp();

@@ -11,6 +11,7 @@ namespace Voxbury.Game.UI;
 /// The upgrade list, on its city tab (tiers 1 to 8, a header between tiers telling what opens the next) or its game
 /// tab (the game upgrades, paid in bux). The HUD keeps one panel per tab in its cache; the tabs switch between them.
 /// </summary>
+[PanelTemplate(Hud.UpgradeListPath)]
 public sealed class UpgradeList : Panel
 {
     /// <summary>An upgrade was bought since the city tab was last opened (the tutorial waits for one).</summary>

@@ -2,8 +2,7 @@ using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
-using Voxbury.Game.Services;
-using Voxbury.Game.State;
+using Voxbury.Game.Operations;
 using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
@@ -23,17 +22,18 @@ public abstract class VehicleList : Panel
 
     protected override bool fillsHeight => true;
 
-    /// <summary>How many vehicles the catalogue lists.</summary>
-    protected abstract int RowCount { get; }
+    /// <summary>The kind of vehicle listed.</summary>
+    protected abstract VehicleKind Kind { get; }
+
+    int RowCount => Vehicles.Count(Kind);
 
     /// <summary>The vehicle at position <paramref name="index"/> as this city's world has it.</summary>
     protected abstract VehicleRow Row(int index);
 
-    /// <summary>The kind's unlock counter.</summary>
-    protected abstract int Unlocked { get; set; }
+    int Unlocked => Vehicles.Unlocked(Kind);
 
     /// <summary>The coin price of the vehicle at position <paramref name="index"/>.</summary>
-    public abstract double Price(int index);
+    public double Price(int index) => Vehicles.Price(Kind, index);
 
     protected abstract ZoneType Place { get; }
 
@@ -45,8 +45,6 @@ public abstract class VehicleList : Panel
 
     /// <summary>Coins a second the unlocked vehicles earn, before Double Time.</summary>
     protected abstract double Earning { get; }
-
-    protected abstract string UnlockSound { get; }
 
     protected override void Build(PanelBuilder ui)
     {
@@ -71,7 +69,7 @@ public abstract class VehicleList : Panel
             header.subtitle!.text = "earning  <sprite=1>" + Hud.Amount(title.Item2) + "/sec";
         }
         var u = Unlocked;
-        var rows = (u, u < RowCount && Player.coins >= Price(u));
+        var rows = (u, Vehicles.CanBuy(Kind));
         if (rows != shownRows)
         {
             shownRows = rows;
@@ -93,24 +91,19 @@ public abstract class VehicleList : Panel
         {
             var price = Price(i);
             row.button.text = "<sprite=1>" + Hud.Amount(price);
-            PriceButton.SetAffordable(row.button, i == u && Player.coins >= price);
+            PriceButton.SetAffordable(row.button, i == u && Vehicles.CanBuy(Kind));
         }
     }
 
-    /// <summary>Buys the vehicle at <paramref name="index"/> when the coins cover it; only the next one's button is ever enabled.</summary>
+    /// <summary>Buys the next vehicle (only the next one's button is ever enabled, whatever <paramref name="index"/> says).</summary>
     public void HandleUpgradeButton(int index)
     {
-        var price = Price(index);
-        if (Player.coins < price)
+        if (!Vehicles.Buy(Kind).Done)
         {
             return;
         }
-        Player.coins -= price;
-        Unlocked++;
-        QMSoundManager.PlaySound(UnlockSound);
         shownRows = (-1, false);
         list.Refresh();
-        Player.Save();
         Unlocking();
     }
 

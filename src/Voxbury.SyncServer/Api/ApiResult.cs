@@ -13,6 +13,8 @@ static class ApiResult
             SyncAnswers.BadHash or SyncAnswers.Blacklisted or SyncAnswers.Disabled => StatusCodes.Status403Forbidden,
             SyncAnswers.Replay => StatusCodes.Status409Conflict,
             SyncAnswers.TooLarge => StatusCodes.Status413PayloadTooLarge,
+            SyncAnswers.TooMany or SyncAnswers.Locked => StatusCodes.Status429TooManyRequests,
+            SyncAnswers.MailFailed => StatusCodes.Status503ServiceUnavailable,
             SyncAnswers.UnknownPlayer or SyncAnswers.NoSave or SyncAnswers.NotFound => StatusCodes.Status404NotFound,
             _ => StatusCodes.Status400BadRequest,
         });

@@ -11,16 +11,15 @@ static class FriendEndpoints
 
     internal static void Map(IEndpointRouteBuilder app)
     {
-        app.MapSigned(new SignedEndpoint(SyncEndpoints.FriendPull, 5), PullGame);
-        app.MapSigned(new SignedEndpoint(SyncEndpoints.FriendMeta, 4, fields: "friends"), PullMeta, post: true);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.FriendPull, 5, new NonceRule(NonceUse.FriendPull, NonceUse.None)), PullGame);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.FriendMeta, 4, new NonceRule(NonceUse.FriendMeta, NonceUse.None), fields: "friends"), PullMeta, post: true);
     }
 
     static async Task<IResult> PullGame(SyncRequest request, PlayerRow player, string[] fields)
     {
         var sync = request.Sync;
         var friend = await sync.Store.FindPlayer(request[2]).ConfigureAwait(false);
-        var data = friend == null ? null : await sync.Store.LoadSave(friend.Id).ConfigureAwait(false);
-        var open = data == null ? null : PublicSave.Strip(data, sync.Settings.MaxSaveBytes);
+        var open = friend == null ? null : await PublicSave.Load(sync, friend.Id).ConfigureAwait(false);
         if (friend == null || open == null)
         {
             return ApiResult.Refuse(SyncAnswers.NotFound);

@@ -1,3 +1,4 @@
+using Voxbury.SyncServer.Limits;
 using Voxbury.SyncServer.Storage;
 using Voxbury.SyncWire;
 
@@ -10,15 +11,23 @@ static class GiftEndpoints
 
     internal static void Map(IEndpointRouteBuilder app)
     {
-        app.MapSigned(new SignedEndpoint(SyncEndpoints.GetItems, 4), GetItems);
-        app.MapSigned(new SignedEndpoint(SyncEndpoints.SendItem, 6, idIndex: 2, refuseReplay: true, fields: "itemStr"), SendItem, post: true);
+        // The game draws a fresh nonce for every poll: one seen anywhere before is a replayed or borrowed URL. It is
+        // recorded by the answer, while it looks for pending gifts; nothing is handed out before it is.
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.GetItems, 4, null), GetItems);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.SendItem, 6, NonceRule.Once(NonceUse.SendItem), idIndex: 2, fields: "itemStr"), SendItem, post: true)
+            .RequireRateLimiting(RequestRateLimits.ItemsPerRecipient);
     }
 
     static async Task<IResult> GetItems(SyncRequest request, PlayerRow player, string[] fields)
     {
         var sync = request.Sync;
         var salt = request[2];
-        var gifts = await sync.Store.TakeGifts(player.Id, sync.Now()).ConfigureAwait(false);
+        var (fresh, pending) = await request.WhileUsingNonce(player.Id, new NonceRule(NonceUse.GetItems, NonceUse.Any), sync.Store.HasPendingGifts(player.Id)).ConfigureAwait(false);
+        if (!fresh)
+        {
+            return ApiResult.Refuse(SyncAnswers.Replay);
+        }
+        var gifts = pending ? await sync.Store.TakeGifts(player.Id, sync.Now(), sync.Settings.GiftPageSize).ConfigureAwait(false) : [];
         return ApiResult.Ok(new QMSyncItemsGetResponse
         {
             success = SyncAnswers.Found,

@@ -9,11 +9,11 @@ static class LinkEndpoints
 {
     internal static void Map(IEndpointRouteBuilder app)
     {
-        app.MapSigned(new SignedEndpoint(SyncEndpoints.RegisterGamesService, 5, refuseReplay: true), RegisterGamesService);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.RegisterGamesService, 5, NonceRule.Once(NonceUse.RegisterGamesService)), RegisterGamesService);
         app.MapGet(SyncEndpoints.CheckGamesService + "{gid}/{sid}/{salt}/{h}", CheckGamesService);
         app.MapGet(SyncEndpoints.SwapGamesService + "{gid}/{pid}/{sid}/{salt}/{h}", SwapGamesService);
-        app.MapSigned(new SignedEndpoint(SyncEndpoints.RegisterSocial, 5, refuseReplay: true), RegisterSocial);
-        app.MapSigned(new SignedEndpoint(SyncEndpoints.SwapSocial, 6, refuseReplay: true), SwapSocial);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.RegisterSocial, 5, NonceRule.Once(NonceUse.RegisterSocial)), RegisterSocial);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.SwapSocial, 6, NonceRule.Once(NonceUse.SwapSocial)), SwapSocial);
     }
 
     static async Task<IResult> RegisterGamesService(SyncRequest request, PlayerRow player, string[] fields)
@@ -24,10 +24,10 @@ static class LinkEndpoints
     }
 
     /// <summary>Requests signed with the shared string alone, allowed only where the operator turned takeovers on.</summary>
-    static async Task<(SyncRequest? Request, IResult? Refusal)> Unsigned(HttpContext http, SyncContext sync, string endpoint, int count, bool refuseReplay)
+    static async Task<(SyncRequest? Request, IResult? Refusal)> Unsigned(HttpContext http, SyncContext sync, string endpoint, int count, NonceUse? refuseReplay)
     {
         var request = SyncRequest.Parse(http, sync, endpoint, count);
-        if (request == null || !request.GameMatches)
+        if (request == null || !request.GameMatches || !GameNonce.IsValid(request.Nonce))
         {
             return (null, ApiResult.Refuse(SyncAnswers.BadRequest));
         }
@@ -35,7 +35,8 @@ static class LinkEndpoints
         {
             return (null, ApiResult.Refuse(SyncAnswers.BadHash));
         }
-        if (refuseReplay && !await request.UseNonce("", string.Join('/', request.Signed[1..])).ConfigureAwait(false))
+        // Without an account the whole request is the nonce, kept a day (see NonceJanitor).
+        if (refuseReplay is { } use && !await request.UseNonce("", string.Join('/', request.Signed[1..]), NonceRule.Once(use)).ConfigureAwait(false))
         {
             return (null, ApiResult.Refuse(SyncAnswers.Replay));
         }
@@ -48,14 +49,13 @@ static class LinkEndpoints
         {
             return ApiResult.Refuse(SyncAnswers.Disabled);
         }
-        var (request, refusal) = await Unsigned(http, sync, SyncEndpoints.CheckGamesService, 4, refuseReplay: false).ConfigureAwait(false);
+        var (request, refusal) = await Unsigned(http, sync, SyncEndpoints.CheckGamesService, 4, refuseReplay: null).ConfigureAwait(false);
         if (request == null)
         {
             return refusal!;
         }
         var player = await sync.Store.FindByOutsideId(LinkedId.GamesService, request[1]).ConfigureAwait(false);
-        var data = player == null ? null : await sync.Store.LoadSave(player.Id).ConfigureAwait(false);
-        var open = data == null ? null : PublicSave.Strip(data, sync.Settings.MaxSaveBytes);
+        var open = player == null ? null : await PublicSave.Load(sync, player.Id).ConfigureAwait(false);
         if (player == null || open == null)
         {
             return ApiResult.Refuse(SyncAnswers.NotFound);
@@ -72,7 +72,7 @@ static class LinkEndpoints
         {
             return ApiResult.Refuse(SyncAnswers.Disabled);
         }
-        var (request, refusal) = await Unsigned(http, sync, SyncEndpoints.SwapGamesService, 5, refuseReplay: true).ConfigureAwait(false);
+        var (request, refusal) = await Unsigned(http, sync, SyncEndpoints.SwapGamesService, 5, NonceUse.SwapGamesService).ConfigureAwait(false);
         if (request == null)
         {
             return refusal!;

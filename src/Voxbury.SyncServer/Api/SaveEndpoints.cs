@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Voxbury.SyncServer.Storage;
 using Voxbury.SyncWire;
 
@@ -10,10 +9,14 @@ static class SaveEndpoints
 {
     internal static void Map(IEndpointRouteBuilder app)
     {
-        app.MapSigned(new SignedEndpoint(SyncEndpoints.CurrentVersion, 4), CurrentVersion);
-        app.MapSigned(new SignedEndpoint(SyncEndpoints.Pull, 4), Pull);
+        // The game repeats a check with its nonce, which may be the last download's or upload's: a check is never
+        // refused for its nonce, but recorded, so that a logged check URL sent on to a download is refused.
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.CurrentVersion, 4, new NonceRule(NonceUse.CurrentVersion, NonceUse.None)), CurrentVersion);
+        // A download's nonce is always fresh: one seen anywhere before is somebody else's URL. It is recorded by the
+        // answer, while the save is read.
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.Pull, 4, null), Pull);
         // The upload's nonce is used up in the same write that stores the save (see Push).
-        app.MapSigned(new SignedEndpoint(SyncEndpoints.Push, 4, fields: "data"), Push, post: true);
+        app.MapSigned(new SignedEndpoint(SyncEndpoints.Push, 4, null, fields: "data"), Push, post: true);
     }
 
     static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
@@ -35,7 +38,11 @@ static class SaveEndpoints
     static async Task<IResult> Pull(SyncRequest request, PlayerRow player, string[] fields)
     {
         var sync = request.Sync;
-        var data = await sync.Store.LoadSave(player.Id).ConfigureAwait(false);
+        var (fresh, data) = await request.WhileUsingNonce(player.Id, new NonceRule(NonceUse.Pull, NonceUse.Any), sync.Store.LoadSave(player.Id)).ConfigureAwait(false);
+        if (!fresh)
+        {
+            return ApiResult.Refuse(SyncAnswers.Replay);
+        }
         if (data == null || player.SaveVersion == 0)
         {
             return ApiResult.Refuse(SyncAnswers.NoSave);
@@ -55,12 +62,13 @@ static class SaveEndpoints
         {
             return ApiResult.Refuse(SyncAnswers.TooLarge);
         }
-        if (!IsSaveDocument(data, sync.Settings.MaxSaveBytes))
+        // Only a compressed JSON object is kept, so a download always gives the game a document it can read.
+        if (!PublicSave.IsSave(data, sync.Settings.MaxSaveBytes))
         {
-            sync.Log.LogWarning("refused upload for account {Player}: not a compressed save document", player.Id);
+            sync.Log.LogWarning("refused upload for account {Player}: not a compressed save document of at most {Bytes} bytes", player.Id, sync.Settings.MaxSaveBytes);
             return ApiResult.Refuse(SyncAnswers.BadRequest);
         }
-        var version = await sync.Store.StoreSave(player.Id, data, sync.Now(), request.Endpoint, request.Nonce, SyncRequest.ReplayWindow).ConfigureAwait(false);
+        var version = await sync.Store.StoreSave(player.Id, data, sync.Now(), request.Nonce).ConfigureAwait(false);
         if (version is not { } stored)
         {
             request.LogReplay();
@@ -71,24 +79,5 @@ static class SaveEndpoints
             success = SyncAnswers.Stored, id = stored,
             h = SyncDigest.Of(player.Id, request[2], Text(stored), player.Salt, sync.Settings.SharedString),
         });
-    }
-
-    /// <summary>Only a compressed JSON object is kept, so a download always gives the game a document it can read.</summary>
-    internal static bool IsSaveDocument(string data, int maxBytes)
-    {
-        var json = SavePayload.Decode(data, maxBytes);
-        if (json == null)
-        {
-            return false;
-        }
-        try
-        {
-            using var doc = JsonDocument.Parse(json);
-            return doc.RootElement.ValueKind == JsonValueKind.Object;
-        }
-        catch (JsonException)
-        {
-            return false;
-        }
     }
 }

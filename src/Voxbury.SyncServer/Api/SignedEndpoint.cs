@@ -6,9 +6,10 @@ namespace Voxbury.SyncServer.Api;
 /// <summary>
 /// An endpoint signed with an account's salt: its path has <see cref="Segments"/> values after the endpoint
 /// (the last being the digest), the account id at <see cref="IdIndex"/>, and the required form fields enter the
-/// digest, in order, after the path.
+/// digest, in order, after the path. Its nonce is recorded by the <paramref name="nonce"/> rule before the answer,
+/// or, without one, by the answer itself (in the same write as what it stores).
 /// </summary>
-sealed class SignedEndpoint(string endpoint, int segments, int idIndex = 1, bool refuseReplay = false, params string[] fields)
+sealed class SignedEndpoint(string endpoint, int segments, NonceRule? nonce, int idIndex = 1, params string[] fields)
 {
     public string Endpoint => endpoint;
     public int Segments => segments;
@@ -36,7 +37,7 @@ sealed class SignedEndpoint(string endpoint, int segments, int idIndex = 1, bool
             }
             values[i] = value;
         }
-        var (player, refusal) = await request.Authenticate(idIndex, refuseReplay, values).ConfigureAwait(false);
+        var (player, refusal) = await request.Authenticate(idIndex, nonce, values).ConfigureAwait(false);
         return player == null ? refusal! : await answer(request, player, values).ConfigureAwait(false);
     }
 }

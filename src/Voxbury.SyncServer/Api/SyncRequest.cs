@@ -10,8 +10,6 @@ namespace Voxbury.SyncServer.Api;
 /// </summary>
 sealed class SyncRequest
 {
-    internal static readonly long ReplayWindow = TimeSpan.FromDays(1).Ticks;
-
     internal required SyncContext Sync { get; init; }
     internal required string Endpoint { get; init; }
     internal required string[] Segments { get; init; }
@@ -66,12 +64,13 @@ sealed class SyncRequest
 
     /// <summary>
     /// The account named by segment <paramref name="idIndex"/>, once the digest over the signed segments, the
-    /// <paramref name="extra"/> values, its salt and the shared string matches and, for a state-changing request,
-    /// its nonce has not been used at this endpoint within a day. Otherwise the refusal to answer with.
+    /// <paramref name="extra"/> values, its salt and the shared string matches, the nonce is one the game could have
+    /// drawn and, with a <paramref name="rule"/>, no earlier sighting of it refuses this request (it is then recorded).
+    /// Otherwise the refusal to answer with.
     /// </summary>
-    internal async Task<(PlayerRow? Player, IResult? Refusal)> Authenticate(int idIndex, bool refuseReplay, params string[] extra)
+    internal async Task<(PlayerRow? Player, IResult? Refusal)> Authenticate(int idIndex, NonceRule? rule, params string[] extra)
     {
-        if (!GameMatches)
+        if (!GameMatches || !GameNonce.IsValid(Nonce))
         {
             return (null, ApiResult.Refuse(SyncAnswers.BadRequest));
         }
@@ -90,7 +89,7 @@ sealed class SyncRequest
         {
             return (null, ApiResult.Refuse(SyncAnswers.Blacklisted));
         }
-        if (refuseReplay && !await UseNonce(player.Id, Nonce).ConfigureAwait(false))
+        if (rule is { } r && !await UseNonce(player.Id, Nonce, r).ConfigureAwait(false))
         {
             return (null, ApiResult.Refuse(SyncAnswers.Replay));
         }
@@ -100,15 +99,26 @@ sealed class SyncRequest
     /// <summary>The nonce: the last signed segment.</summary>
     internal string Nonce => Signed[^1];
 
-    /// <summary>False when this nonce was already used at this endpoint within a day.</summary>
-    internal async Task<bool> UseNonce(string playerKey, string nonce)
+    /// <summary>Records the nonce's use; false (with a log line) when an earlier sighting refuses it.</summary>
+    internal async Task<bool> UseNonce(string playerKey, string nonce, NonceRule rule)
     {
-        var fresh = await Sync.Store.UseNonce(playerKey, Endpoint, nonce, Sync.Now(), ReplayWindow).ConfigureAwait(false);
+        var fresh = await Sync.Store.UseNonce(playerKey, nonce, rule, Sync.Now()).ConfigureAwait(false);
         if (!fresh)
         {
             LogReplay();
         }
         return fresh;
+    }
+
+    /// <summary>
+    /// Records the nonce's use while <paramref name="read"/> (which changes nothing) runs: the answer waits for one
+    /// storage round, not two. Whether the nonce was fresh, and what was read (to be thrown away when it was not).
+    /// </summary>
+    internal async Task<(bool Fresh, T Read)> WhileUsingNonce<T>(string playerId, NonceRule rule, Task<T> read)
+    {
+        var fresh = UseNonce(playerId, Nonce, rule);
+        await Task.WhenAll(fresh, read).ConfigureAwait(false);
+        return (await fresh.ConfigureAwait(false), await read.ConfigureAwait(false));
     }
 
     internal void LogReplay() => Sync.Log.LogWarning("refused {Endpoint}: nonce already used", Endpoint);

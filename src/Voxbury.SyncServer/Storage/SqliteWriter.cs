@@ -25,11 +25,11 @@ sealed class SqliteWriter : IAsyncDisposable
     }
 
     /// <summary>Runs <paramref name="work"/> in the next batch; its result once the batch is committed.</summary>
-    public Task<T> Run<T>(Func<WriteScope, Task<T>> work)
+    public Task<T> Run<T>(Func<WriteScope, Task<T>> work, bool oneStatement = false)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
         T result = default!;
-        var job = new WriteJob(async scope => result = await work(scope).ConfigureAwait(false), () => done.TrySetResult(result), e => done.TrySetException(e));
+        var job = new WriteJob(async scope => result = await work(scope).ConfigureAwait(false), () => done.TrySetResult(result), e => done.TrySetException(e), oneStatement);
         ObjectDisposedException.ThrowIf(!queue.Writer.TryWrite(job), this);
         return done.Task;
     }
@@ -68,7 +68,10 @@ sealed class SqliteWriter : IAsyncDisposable
             var scope = new WriteScope(c, tx);
             foreach (var job in batch)
             {
-                await tx.SaveAsync(Savepoint).ConfigureAwait(false);
+                if (!job.OneStatement)
+                {
+                    await tx.SaveAsync(Savepoint).ConfigureAwait(false);
+                }
                 try
                 {
                     await job.Work(scope).ConfigureAwait(false);
@@ -78,10 +81,16 @@ sealed class SqliteWriter : IAsyncDisposable
                 catch (Exception e)
 #pragma warning restore CA1031
                 {
-                    await tx.RollbackAsync(Savepoint).ConfigureAwait(false);
+                    if (!job.OneStatement)
+                    {
+                        await tx.RollbackAsync(Savepoint).ConfigureAwait(false);
+                    }
                     job.Fail(e);
                 }
-                await tx.ReleaseAsync(Savepoint).ConfigureAwait(false);
+                if (!job.OneStatement)
+                {
+                    await tx.ReleaseAsync(Savepoint).ConfigureAwait(false);
+                }
             }
             await tx.CommitAsync().ConfigureAwait(false);
         }

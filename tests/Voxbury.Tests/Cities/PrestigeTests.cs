@@ -1,5 +1,6 @@
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.Ports;
 using Voxbury.Game.State;
 using Voxbury.Game.UI;
 using Voxbury.Tests.Support;

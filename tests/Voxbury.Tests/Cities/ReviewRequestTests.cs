@@ -1,5 +1,6 @@
 using Voxbury.Engine;
 using Voxbury.Game.Cities;
+using Voxbury.Game.Ports;
 using Voxbury.Game.Services;
 using Voxbury.Game.UI;
 using Voxbury.Tests.Support;

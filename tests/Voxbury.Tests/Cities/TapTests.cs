@@ -93,6 +93,27 @@ public sealed class TapTests
         Assert.Equal(taps, City.DetectTaps());
     }
 
+    [Theory]
+    [InlineData(TouchPhase.Stationary)]
+    [InlineData(TouchPhase.Moved)]
+    public void AFingerStillDownIsNoTapUntilItLifts(TouchPhase held)
+    {
+        Hud.BotHudHeight = 100;
+        var at = new Vector2(200, 500);
+
+        Feed(new Touch(3, TouchPhase.Began, at));
+        var taps = City.DetectTaps();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Feed(new Touch(3, held, at));
+            taps += City.DetectTaps();
+        }
+        Assert.Equal(0, taps);
+
+        Feed(new Touch(3, TouchPhase.Ended, at));
+        Assert.Equal(1, City.DetectTaps());
+    }
+
     public static TheoryData<Touch[], long> TouchFrames() => new()
     {
         { [new Touch(0, TouchPhase.Began, new Vector2(200, 300))], 1 },

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Voxbury.Game;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
 using Voxbury.Game.State;
 using Voxbury.Game.Traffic;
 using Voxbury.Game.UI;
@@ -124,7 +125,7 @@ public sealed class MissionDefsTests
                 break;
             case CityEvent.BuyUpgrade:
                 Player.coins = 1e9;
-                Assert.True(UpgradeDefs.Buy(UpgradeDefs.items[0]));
+                Assert.True(Upgrades.Buy(UpgradeDefs.items[0]).Done);
                 break;
             case CityEvent.UpgradeBank:
                 Player.coins = 1e12;

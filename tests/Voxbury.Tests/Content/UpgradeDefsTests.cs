@@ -1,6 +1,7 @@
 using Voxbury.Engine;
 using Voxbury.Game;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
 using Voxbury.Game.State;
 using Voxbury.Tests.Support;
 
@@ -94,7 +95,7 @@ public sealed class UpgradeDefsTests
         Assert.Empty(UpgradeDefs.uCounts);
         Assert.Equal(0, UpgradeDefs.GetVar(UpgradeVar.AllLotMult));
         Assert.Equal(0, UpgradeDefs.GetVar(UpgradeVar.EpicLCC));
-        Assert.True(UpgradeDefs.Buy(Row("ltax0")));
+        Assert.True(Upgrades.Buy(Row("ltax0")).Done);
         Assert.Equal(1, UpgradeDefs.uCounts["ltax0"]);
     }
 
@@ -181,7 +182,7 @@ public sealed class UpgradeDefsTests
     {
         Player.bux = bux;
 
-        Assert.Equal(bought, UpgradeDefs.Buy(Row("ebmult")));
+        Assert.Equal(bought, Upgrades.Buy(Row("ebmult")).Done);
 
         Assert.Equal(buxAfter, Player.bux, 1e-9);
         Assert.Equal(bought ? 1 : 0, UpgradeDefs.Count(Row("ebmult")));
@@ -195,23 +196,23 @@ public sealed class UpgradeDefsTests
     {
         Player.coins = 100;
         var bought = new List<UpgradeRow>();
-        UpgradeDefs.Purchased += bought.Add;
+        Upgrades.Bought += bought.Add;
         try
         {
-            Assert.True(UpgradeDefs.Buy(Row("ltax0")));
+            Assert.True(Upgrades.Buy(Row("ltax0")).Done);
             Assert.Equal(100 - 24.82, Player.coins, 0.005);
             Assert.Equal(1, Player.pig);
             Assert.Equal(0.1, UpgradeDefs.GetVar(UpgradeVar.AllLotMult));
             Assert.Same(Row("ltax0"), Assert.Single(bought));
 
             Player.coins = 28.9;
-            Assert.False(UpgradeDefs.Buy(Row("ltax0")));
+            Assert.False(Upgrades.Buy(Row("ltax0")).Done);
             Assert.Equal(28.9, Player.coins);
             Assert.Single(bought);
         }
         finally
         {
-            UpgradeDefs.Purchased -= bought.Add;
+            Upgrades.Bought -= bought.Add;
         }
     }
 
@@ -219,7 +220,7 @@ public sealed class UpgradeDefsTests
     public void UnavailableTierCannotBeBoughtWhateverTheCoins()
     {
         Player.coins = 1e30;
-        Assert.False(UpgradeDefs.Buy(Row("rtax0")));
+        Assert.False(Upgrades.Buy(Row("rtax0")).Done);
         Assert.Equal(0, UpgradeDefs.Count(Row("rtax0")));
     }
 
@@ -230,13 +231,13 @@ public sealed class UpgradeDefsTests
         MaxTiers(3);
         Player.coins = 1e12;
 
-        Assert.True(UpgradeDefs.Buy(Row("bumult")));
+        Assert.True(Upgrades.Buy(Row("bumult")).Done);
         var coinsAfterOne = Player.coins;
 
         Assert.Equal(1e12 - 22387279872, coinsAfterOne, 1e3);
         Assert.Equal(4, Player.pig);
         Assert.False(UpgradeDefs.CanBuy(Row("bumult")));
-        Assert.False(UpgradeDefs.Buy(Row("bumult")));
+        Assert.False(Upgrades.Buy(Row("bumult")).Done);
         Assert.Equal(coinsAfterOne, Player.coins);
         Assert.Equal(1, UpgradeDefs.GetVar(UpgradeVar.BuildUpgradeMult));
     }

@@ -42,9 +42,9 @@ public sealed class MeshSimplifierTests
         // A checkerboard has no two neighbours of one colour, so nothing may merge or vanish.
         var floor = Faced(GeometryBuilders.TiledFloor(4, 2));
         var simple = MeshSimplifier.Simplify(floor, 1);
-        Assert.Equal(floor.VertexCount, simple.VertexCount);
+        Assert.Equal(floor.indices.Length, simple.indices.Length);
         Assert.Equal(Area(floor), Area(simple), 3);
-        Assert.Equal(floor.colors.Order(), simple.colors.Order());
+        Assert.Equal(floor.colors.Distinct().Order(), simple.colors.Distinct().Order());
     }
 
     [Fact]
@@ -70,24 +70,88 @@ public sealed class MeshSimplifierTests
         Assert.True(Vector3.Cross(b - a, c - a).Y > 0, "the merged face must still face up");
     }
 
-    [Fact]
-    public void SomethingSmallerThanACellVanishes()
+    static FacedMesh Box(Vector3 size, Vector3 centre)
     {
-        var pole = Faced(new Game.World.Models.MeshData(
-            BoxMesh.Create().positions.Select(p => p * new Vector3(1, 30, 1) + new Vector3(0.4f, 15, 0.4f)).ToArray(),
-            BoxMesh.Create().normals, BoxMesh.Create().colors, BoxMesh.Create().indices, false));
-        Assert.Equal(0, MeshSimplifier.Simplify(pole, 8).VertexCount);
+        var box = BoxMesh.Create();
+        return Faced(new Game.World.Models.MeshData(box.positions.Select(p => p * size + centre).ToArray(), box.normals, box.colors, box.indices, false));
     }
 
     [Theory]
-    [InlineData(0.1f, 0)]
-    [InlineData(0.49f, 0)]
-    [InlineData(0.5f, DetailLevel.WholeUnits)]
-    [InlineData(1.49f, DetailLevel.WholeUnits)]
-    [InlineData(1.5f, 2)]
-    [InlineData(3.1f, 3)]
-    [InlineData(5.2f, 4)]
-    [InlineData(1000f, DetailLevel.Count - 1)]
-    [InlineData(float.NaN, 0)]
-    public void DetailFollowsTheZoom(float unitsPerPixel, int level) => Assert.Equal(level, DetailLevel.For(unitsPerPixel));
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void SomethingSmallerThanACellVanishes(float size)
+    {
+        var speck = Box(new Vector3(size), new Vector3(1.5f, size / 2, 1.5f));
+        Assert.Equal(0, MeshSimplifier.Simplify(speck, 8).VertexCount);
+    }
+
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(8f)]
+    [InlineData(32f)]
+    public void AFreeStandingPoleKeepsItsShape(float cell)
+    {
+        var pole = Box(new Vector3(1, 30, 1), new Vector3(0.9f, 15, 0.9f));
+        var simple = MeshSimplifier.Simplify(pole, cell);
+        Assert.Equal(pole.bounds.min, simple.bounds.min);
+        Assert.Equal(pole.bounds.max, simple.bounds.max);
+        Assert.Equal(Area(pole), Area(simple), 3);
+    }
+
+    // A truss span at every far level and wherever it stands on the far levels' grids: its steel keeps most of its
+    // area and stands as high over the deck as built, rather than vanishing or snapping into loose blocks.
+    [Theory]
+    [InlineData(16f, 16f)]
+    [InlineData(48f, 80f)]
+    [InlineData(-112f, 208f)]
+    public void TrussBridgesKeepTheirSteelAtEveryLevel(float x, float z)
+    {
+        var builder = new FacedMeshBuilder();
+        builder.Add(Game.World.Models.ModelCatalog.GetMesh("tile_bridge"), Matrix4x4.CreateTranslation(x, 0, z), Vector4.One);
+        var bridge = Assert.Single(builder.Finish());
+        var (area, top) = Steel(bridge);
+        Assert.True(area > 100, "the model has no steel to test");
+        for (var level = 1; level < DetailLevel.Count; level++)
+        {
+            var (keptArea, keptTop) = Steel(MeshSimplifier.Simplify(bridge, DetailLevel.Cell(level)));
+            Assert.InRange(keptArea, 0.8f * area, 1.25f * area);
+            Assert.Equal(top, keptTop, 1f);
+        }
+    }
+
+    static (float area, float top) Steel(FacedMesh mesh)
+    {
+        var area = 0f;
+        var top = float.MinValue;
+        for (var t = 0; t < mesh.indices.Length; t += 3)
+        {
+            var i = mesh.indices[t];
+            if (mesh.colors[4 * i] != 0xC8 || mesh.colors[4 * i + 1] != 0x50 || mesh.colors[4 * i + 2] != 0x3C)
+            {
+                continue;
+            }
+            var (a, b, c) = (mesh.positions[i], mesh.positions[mesh.indices[t + 1]], mesh.positions[mesh.indices[t + 2]]);
+            area += GeometryBuilders.Area(a, b, c);
+            top = MathF.Max(top, MathF.Max(a.Y, MathF.Max(b.Y, c.Y)));
+        }
+        return (area, top);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0.5f)]
+    [InlineData(0.49f, 0.5f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(0.625f, 1f)]
+    [InlineData(0.66f, 2f)]
+    [InlineData(0.8f, 2f)]
+    [InlineData(0.81f, 4f)]
+    [InlineData(1.6f, 4f)]
+    [InlineData(1.61f, 8f)]
+    [InlineData(3.2f, 8f)]
+    [InlineData(3.7f, 8f)]
+    [InlineData(5.2f, 16f)]
+    [InlineData(1000f, 32f)]
+    [InlineData(float.NaN, 0.5f)]
+    public void DetailFollowsTheZoom(float unitsPerPixel, float cell) => Assert.Equal(cell, DetailLevel.Cell(DetailLevel.For(unitsPerPixel)));
 }

@@ -4,7 +4,7 @@ namespace Voxbury.Tests.Desktop;
 /// Photo mode in the real window: the camera button, the shutter, and the square picture that comes out in the data
 /// folder as "share.png" and in the pictures folder (a temporary one, through XDG_CONFIG_HOME), with the watermark.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(GameWindowCollection.Name)]
 public sealed class PhotoPlayThroughTests : IDisposable
 {
     const int Width = 540;

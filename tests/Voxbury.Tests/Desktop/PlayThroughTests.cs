@@ -5,10 +5,10 @@ namespace Voxbury.Tests.Desktop;
 
 /// <summary>
 /// A new player's first minutes, played through the real window with taps: buy a lot, build, open the built lot,
-/// think better of bulldozing it, quit, and find the same city on the next start; and buy cars and tap one carrying a
-/// coin. The screenshots stay as artefacts.
+/// think better of bulldozing it, quit, and find the same city on the next start; and, from saves, buying cars and
+/// tapping one carrying a coin, missions, boosts and upgrades. The screenshots stay as artefacts.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(GameWindowCollection.Name)]
 public sealed class PlayThroughTests : IDisposable
 {
     const string Lot = "lot_8_3";
@@ -52,7 +52,7 @@ public sealed class PlayThroughTests : IDisposable
             tap-button buildButton
             wait 20
             screenshot {Shot("4-building")}
-            wait 240
+            wait 130
             state {State("built")}
             tap-lot {Lot}
             wait 15
@@ -132,13 +132,17 @@ public sealed class PlayThroughTests : IDisposable
         Assert.Equal(zoomed.GetProperty("zoom").GetDouble(), dragged.GetProperty("zoom").GetDouble(), 3);
     }
 
+    /// <summary>
+    /// A player who bought "Road to Riches" seven times, so that a car grows a bonus every two seconds rather than every
+    /// thirty and the tap need not wait long, buys two cars in the car list and taps one carrying a coin.
+    /// </summary>
     [WindowFact]
-    public void ANewPlayerBuysCarsAndCollectsACoinFromOne()
+    public void APlayerBuysCarsAndCollectsACoinFromOne()
     {
         Assert.True(WindowFactAttribute.HasDisplay, "CI is set but there is no display: run the tests under xvfb-run");
+        StartFrom(new { pCoins = 50000.0, pBux = 0.0, pCityLvl = 1, pTaps = 3, cLots = new { }, uCounts = new { eccrate = 7 } });
         var run = Play("traffic", $"""
             wait 45
-            {CloseTheFirstPages}
             tap-lot {ParkingLot}
             wait 15
             state {State("list")}
@@ -178,15 +182,7 @@ public sealed class PlayThroughTests : IDisposable
     public void AMissionABoostAndAnUpgradeInEachTabSurviveARestart()
     {
         Assert.True(WindowFactAttribute.HasDisplay, "CI is set but there is no display: run the tests under xvfb-run");
-        File.WriteAllText(Path.Combine(data.FullName, "prefs.json"), JsonSerializer.Serialize(new
-        {
-            ints = new { },
-            floats = new { },
-            strings = new Dictionary<string, string>
-            {
-                ["voxbury3"] = JsonSerializer.Serialize(new { pCoins = 50000.0, pBux = 80.0, pCityLvl = 1, pTaps = 3, cLots = new { } }),
-            },
-        }));
+        StartFrom(new { pCoins = 50000.0, pBux = 80.0, pCityLvl = 1, pTaps = 3, cLots = new { } });
         var first = Play("boosts", $"""
             wait 45
             tap-lot {ParkingLot}
@@ -263,22 +259,15 @@ public sealed class PlayThroughTests : IDisposable
     public void DoubleTimeWatchedThroughTheBroadcastSurvivesARestart()
     {
         Assert.True(WindowFactAttribute.HasDisplay, "CI is set but there is no display: run the tests under xvfb-run");
-        File.WriteAllText(Path.Combine(data.FullName, "prefs.json"), JsonSerializer.Serialize(new
-        {
-            ints = new Dictionary<string, int> { ["QMAdManager_AdsOffered"] = 1, ["QMAdManager_AdsDisabled"] = 0 },
-            floats = new { },
-            strings = new Dictionary<string, string>
-            {
-                ["voxbury3"] = JsonSerializer.Serialize(new { pCoins = 50000.0, pBux = 0.0, pCityLvl = 1, pTaps = 3, cLots = new { } }),
-            },
-        }));
+        StartFrom(new { pCoins = 50000.0, pBux = 0.0, pCityLvl = 1, pTaps = 3, cLots = new { } },
+            new Dictionary<string, int> { ["QMAdManager_AdsOffered"] = 1, ["QMAdManager_AdsDisabled"] = 0 });
         // The game runs at 30 frames a second: the broadcast is ready 2 s after the start and lasts 15 s.
         var first = Play("broadcast", $"""
             wait 90
             tap-button boostsButton
             wait 15
             tap-button doubleTimeButton
-            wait 150
+            wait 45
             screenshot {Shot("broadcast-1-on-air")}
             tap-button closeBroadcast
             wait 15
@@ -313,6 +302,15 @@ public sealed class PlayThroughTests : IDisposable
         var at = state.GetProperty("lookingAt");
         return (at[0].GetDouble(), at[1].GetDouble());
     }
+
+    /// <summary>Starts the data folder with <paramref name="save"/> as the game keeps it, and these settings beside it.</summary>
+    void StartFrom(object save, Dictionary<string, int>? settings = null) =>
+        File.WriteAllText(Path.Combine(data.FullName, "prefs.json"), JsonSerializer.Serialize(new
+        {
+            ints = settings ?? [],
+            floats = new { },
+            strings = new Dictionary<string, string> { ["voxbury3"] = JsonSerializer.Serialize(save) },
+        }));
 
     GameProcess.Outcome Play(string name, string script)
     {

@@ -7,7 +7,7 @@ namespace Voxbury.Tests.Desktop;
 /// taps only: each page is read and closed, and each asks for the next thing the player does. The screenshots stay
 /// as artefacts.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(GameWindowCollection.Name)]
 public sealed class TutorialPlayThroughTests : IDisposable
 {
     const string Lot = "lot_8_3";
@@ -20,6 +20,8 @@ public sealed class TutorialPlayThroughTests : IDisposable
 
     public void Dispose() => data.Delete(true);
 
+    // Waits are frames of game time (the window steps a fixed frame): a construction lasts as many seconds as the
+    // level it builds, and each wait leaves about two seconds more for the new building to rise out of the ground.
     [WindowFact]
     public void ANewPlayerIsWalkedThroughTheWholeTutorial()
     {
@@ -37,19 +39,19 @@ public sealed class TutorialPlayThroughTests : IDisposable
             tap-lot {Lot}
             wait 15
             tap-button zone0
-            wait 200
+            wait 130
             {Page("2-build")}
             tap-button tutOkButton
             wait 20
             tap-button buildButton
-            wait 240
+            wait 150
             state {State("2-level-2")}
             tap-button buildButton
-            wait 240
+            wait 180
+            tap-button buildButton
+            wait 210
             tap-button buildButton
             wait 240
-            tap-button buildButton
-            wait 300
             {Page("3-city-upgrades")}
             tap-button tutOkButton
             wait 20

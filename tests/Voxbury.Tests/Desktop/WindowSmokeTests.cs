@@ -6,7 +6,7 @@ using Voxbury.Tests.World;
 
 namespace Voxbury.Tests.Desktop;
 
-[Collection(WindowCollection.Name)]
+[Collection(GameWindowCollection.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
     readonly DirectoryInfo data = Directory.CreateTempSubdirectory("voxbury-window-");

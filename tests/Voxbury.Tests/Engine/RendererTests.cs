@@ -32,4 +32,26 @@ public sealed class RendererTests
         Assert.True(Vector3.Distance(new Vector3(24, 2, 0), world.center) < 1e-4f, world.center.ToString());
         Assert.True(Vector3.Distance(new Vector3(8, 4, 2), world.size) < 1e-4f, world.size.ToString());
     }
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(1000)]
+    public void CitiesBuiltAndDestroyedWhileNobodyReadsTheRenderersAreNotKept(int perCity)
+    {
+        var survivor = new SceneObject("survivor").AddComponent<MeshRenderer>();
+        for (var city = 0; city < 20; city++)
+        {
+            var root = new SceneObject("city");
+            for (var i = 0; i < perCity; i++)
+            {
+                var lot = new SceneObject("lot");
+                lot.transform.SetParent(root.transform, worldPositionStays: false);
+                lot.AddComponent<MeshRenderer>();
+            }
+            SceneObject.DestroyImmediate(root);
+        }
+        // At most the live ones twice over plus one city's worth, never the twenty cities.
+        Assert.InRange(MeshRenderer.registry.items.Count, 1, 2 * perCity + 256);
+        Assert.Equal([survivor], MeshRenderer.allRenderers);
+    }
 }

@@ -1,3 +1,4 @@
+using Voxbury.Game.Ports;
 using Voxbury.Game.UI;
 
 namespace Voxbury.Tests.Support;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Game;
 using Voxbury.Game.Cities;
+using Voxbury.Game.Operations;
 using Voxbury.Game.State;
 using Voxbury.Game.UI;
 using Voxbury.Game.World;
@@ -91,7 +92,7 @@ internal sealed class TestCity
     {
         var lot = Lot(index);
         Player.coins = Math.Max(Player.coins, City.LotPurchasePrice(lot));
-        Assert.True(LotSales.BuyAndZone(lot, zone), "lot" + index + " could not be bought");
+        Assert.True(LotSales.BuyAndZone(lot, zone).Done, "lot" + index + " could not be bought");
         return lot;
     }
 

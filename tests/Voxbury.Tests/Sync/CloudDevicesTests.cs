@@ -5,6 +5,7 @@ using Voxbury.Game.Sync;
 using Voxbury.Game.UI;
 using Voxbury.Game.UI.Kit;
 using Voxbury.SyncServer;
+using Voxbury.SyncWire;
 using Voxbury.Tests.Engine;
 using Voxbury.Tests.Support;
 
@@ -29,9 +30,7 @@ public sealed class CloudDevicesTests
     public async Task SecondDeviceTakesOverTheCityAndAGiftArrives(bool serverProcess)
     {
         using var folders = new TempFolder();
-        var serverFolder = Path.Combine(folders.path, "server");
-        Directory.CreateDirectory(serverFolder);
-        var settings = new[] { "--Sync:DataFolder=" + serverFolder, "--Sync:SharedString=" + SyncServerHost.SharedString };
+        var (serverFolder, settings) = ServerFolder(folders.path);
         if (serverProcess)
         {
             using var process = await LocalServerProcess.Start(serverFolder, SyncServerHost.SharedString);
@@ -44,24 +43,18 @@ public sealed class CloudDevicesTests
         }
     }
 
+    /// <summary>The server's data folder under <paramref name="root"/> and the settings that point a server and the operator commands at it.</summary>
+    static (string folder, string[] settings) ServerFolder(string root)
+    {
+        var folder = Path.Combine(root, "server");
+        Directory.CreateDirectory(folder);
+        return (folder, ["--Sync:DataFolder=" + folder, "--Sync:SharedString=" + SyncServerHost.SharedString]);
+    }
+
     static async Task Play(Server server, string folders)
     {
-        string firstId, firstSalt;
         var lines = new List<string>();
-        using (var first = Device(server, Path.Combine(folders, "first")))
-        {
-            (firstId, firstSalt) = (QMSync.playerID!, QMSync.playerSalt!);
-            Player.taps = 900;
-            TestCity.Buy(0, ZoneType.Business);
-            Player.bux = 77;
-            Leave(first);
-            var menu = OpenCloudMenu(first);
-            Activate(first, server, menu, "An activation email has been sent! Please check your email for further instructions.");
-            first.Until(() => Showing("Registration Complete."));
-            Assert.Equal((true, Address), (QMSync.playerRegistered, QMSync.playerEmail));
-            Leave(first);
-            lines.AddRange(first.lines);
-        }
+        var (firstId, firstSalt) = FirstDeviceRegisters(server, Path.Combine(folders, "first"), lines);
 
         using var second = Device(server, Path.Combine(folders, "second"));
         var secondSalt = QMSync.playerSalt!;
@@ -84,8 +77,6 @@ public sealed class CloudDevicesTests
         Scene.SendApplicationPause(false);
         second.Until(() => NavController.dlgQueue.Any(d => d.body == "Quillmont sent you 2,500 Bux"));
         Assert.Equal(77d, Player.bux);
-        // Past the moments after a return in which the game does not save.
-        second.game.Step(120);
         NavController.dlgQueue.Single(d => d.body == "Quillmont sent you 2,500 Bux").InvokeSelection(1);
         Assert.Equal(2577d, Player.bux);
         Assert.Equal(2577d, GameState.FromJson(PlayerPrefs.GetString(Player.SaveKey))!.pBux);
@@ -95,6 +86,67 @@ public sealed class CloudDevicesTests
         {
             Assert.DoesNotContain(lines, l => l.Contains(secret, StringComparison.Ordinal));
         }
+    }
+
+    /// <summary>
+    /// The first device plays (900 taps, a Business lot, 77 bux), uploads, registers the address with the mailed code
+    /// and uploads again; answers its account's id and salt.
+    /// </summary>
+    static (string id, string salt) FirstDeviceRegisters(Server server, string folder, List<string> lines)
+    {
+        using var first = Device(server, folder);
+        var account = (QMSync.playerID!, QMSync.playerSalt!);
+        Player.taps = 900;
+        TestCity.Buy(0, ZoneType.Business);
+        Player.bux = 77;
+        Leave(first);
+        var menu = OpenCloudMenu(first);
+        Activate(first, server, menu, "An activation email has been sent! Please check your email for further instructions.");
+        first.Until(() => Showing("Registration Complete."));
+        Assert.Equal((true, Address), (QMSync.playerRegistered, QMSync.playerEmail));
+        Leave(first);
+        lines.AddRange(first.lines);
+        return account;
+    }
+
+    /// <summary>
+    /// The player leaves the game in the moment between "Sync" and the first check's answer, and again right after the
+    /// account's city has come down: each time the game saves and would upload. The new device's own 3-tap game must
+    /// not replace the 900-tap city on the account.
+    /// </summary>
+    [Fact]
+    public async Task LeavingBeforeTheFirstCheckKeepsTheCloudCity()
+    {
+        using var folders = new TempFolder();
+        var (serverFolder, settings) = ServerFolder(folders.path);
+        await using var host = await SyncServerHost.Start(false, null, settings);
+        var server = new Server(host.baseUrl, Path.Combine(serverFolder, "outbox"), settings);
+        var (firstId, firstSalt) = FirstDeviceRegisters(server, Path.Combine(folders.path, "first"), []);
+
+        using var second = Device(server, Path.Combine(folders.path, "second"));
+        Player.taps = 3;
+        Activate(second, server, OpenCloudMenu(second), "An activation email has been sent! Please check your email for further instructions.");
+        second.Until(() => NavController.CurrentDialog()?.stub?.rightOption == "Sync");
+        Dialogs.Showing().InvokeSelection(1);
+        Scene.SendApplicationPause(true);
+        Scene.SendApplicationPause(false);
+        second.Until(() => Player.taps == 900);
+        // And leaves again at once, before the city that came down from the cloud has been stored.
+        Scene.SendApplicationPause(true);
+        Scene.SendApplicationPause(false);
+        second.game.Step(3);
+        Assert.Equal((2, 900L), await CloudSave(host, firstId, firstSalt, "-4242"));
+        second.game.Step(120);
+        Leave(second);
+        Assert.Equal((3, 900L), await CloudSave(host, firstId, firstSalt, "-4243"));
+    }
+
+    /// <summary>The version and taps of the save on the account, downloaded with a fresh nonce.</summary>
+    static async Task<(int version, long taps)> CloudSave(SyncServerHost host, string id, string salt, string nonce)
+    {
+        var pull = await host.Get(SyncServerHost.Signed(SyncEndpoints.Pull, ["vx", id, nonce], salt));
+        var cloud = SyncJson.Read<QMSyncGameSaveResponse>(pull.body)!;
+        return (cloud.id, GameState.FromJson(SavePayload.Decode(cloud.data, 1 << 24)!)!.pTaps);
     }
 
     /// <summary>A game started on its own data folder the way the program starts it; it has its anonymous account when this returns.</summary>

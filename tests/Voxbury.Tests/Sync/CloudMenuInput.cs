@@ -1,4 +1,3 @@
-using Voxbury.Game.Sync;
 using Voxbury.Game.UI;
 
 namespace Voxbury.Tests.Sync;

@@ -86,7 +86,7 @@ internal static class HostileRequests
         foreach (var address in new[] { "no-at-sign", "two@@example.org", "a b@example.org", new string('a', 300) + "@example.org", "@example.org" })
         {
             yield return ("address " + address[..Math.Min(address.Length, 20)],
-                () => s.Post(SyncServerHost.Signed(SyncEndpoints.RegisterEmail, ["vx", id, "m" + address.Length], salt, address), ("email", address)));
+                () => s.Post(SyncServerHost.Signed(SyncEndpoints.RegisterEmail, ["vx", id, (1000 + address.Length).ToString(System.Globalization.CultureInfo.InvariantCulture)], salt, address), ("email", address)));
         }
         var longItem = new string('c', 300);
         yield return ("item too long", () => s.Post(SyncServerHost.Signed(SyncEndpoints.SendItem, ["vx", "Gift", id, id, "-9"], salt, longItem), ("itemStr", longItem)));

@@ -12,7 +12,8 @@ public sealed class OperatorCliTests
     {
         var output = new StringWriter();
         var errors = new StringWriter();
-        var code = await OperatorCli.Run([.. args, "--Sync:DataFolder=" + folder.path, "--Sync:SharedString=x"], output, errors);
+        // A command that wrongly starts a server never returns: the wait fails the test instead.
+        var code = await OperatorCli.Run([.. args, "--Sync:DataFolder=" + folder.path, "--Sync:SharedString=x"], output, errors).WaitAsync(TimeSpan.FromSeconds(60));
         return (code, output.ToString(), errors.ToString());
     }
 
@@ -37,6 +38,20 @@ public sealed class OperatorCliTests
     [InlineData(2, "gift", "--player", "P1", "--coins")]
     [InlineData(2, "players", "--colour", "red")]
     [InlineData(2, "blacklist")]
+    [InlineData(2, "gift", "--player", "", "--coins", "5")]
+    [InlineData(2, "codes", "--player", " ")]
+    [InlineData(2, "--urls", "http://127.0.0.1:1", "players")]
+    [InlineData(2, "--Sync:GameId", "vx", "gift", "--player", "P1", "--coins", "5")]
+    [InlineData(2, "serve", "--frobnicate")]
+    [InlineData(2, "serve", "--urls")]
+    [InlineData(4, "serve", "--urls", "not-a-url")]
+    [InlineData(4, "--urls=http://127.0.0.1:1/base")]
+    [InlineData(4, "serve", "--ConnectionStrings:Sync=not a connection string")]
+    [InlineData(4, "players", "--ConnectionStrings:Sync=not a connection string")]
+    [InlineData(4, "codes", "--player", "P1", "--ConnectionStrings:Sync", "Host=x;Port=many")]
+    [InlineData(4, "players", "--Sync:MaxSaveBytes=lots")]
+    [InlineData(4, "players", "--Sync:Codes:TriesPerAccount:Window=-01:00:00")]
+    [InlineData(1, "players", "--ConnectionStrings:Sync=Host=127.0.0.1;Port=1;Timeout=2")]
     [InlineData(3, "gift", "--player", "NOBODY", "--keys", "1")]
     [InlineData(3, "codes", "--player", "NOBODY")]
     [InlineData(3, "blacklist", "NOBODY")]
@@ -47,8 +62,10 @@ public sealed class OperatorCliTests
         using var folder = new TempFolder();
         await AddPlayer(folder);
         var (code, _, errors) = await Run(folder, args);
-        Assert.Equal(expected, code);
+        Assert.True(expected == code, code + ": " + errors);
         Assert.Equal(expected != 0, errors.StartsWith("error: ", StringComparison.Ordinal));
+        // One clear line: no stack trace, no usage text after it.
+        Assert.Equal(expected != 0 ? 1 : 0, errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
     }
 
     [Fact]

@@ -25,7 +25,12 @@ internal sealed class ScriptedServer : IDisposable
     readonly CancellationTokenSource stop = new();
     readonly TaskCompletionSource release = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
+    int ended;
+
     public ConcurrentQueue<(string target, string body)> requests { get; } = new();
+
+    /// <summary>How many requests have been answered, dropped or given up by the client: nothing more comes of them.</summary>
+    public int finished => Volatile.Read(ref ended);
     public string answer { get; set; } = "";
 
     /// <summary>When set, the body for a request target, instead of <see cref="answer"/>.</summary>
@@ -89,6 +94,10 @@ internal sealed class ScriptedServer : IDisposable
             catch (Exception e) when (e is IOException or OperationCanceledException or SocketException)
             {
                 // The client gave up first.
+            }
+            finally
+            {
+                Interlocked.Increment(ref ended);
             }
         }
     }

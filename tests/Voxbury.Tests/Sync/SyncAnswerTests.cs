@@ -11,16 +11,13 @@ public sealed class SyncAnswerTests
 {
     const string SS = SyncServerHost.SharedString;
 
-    static string CheckAnswer(int version, string nonce) =>
-        SyncJson.Write(new QMSyncCurrentCheckResponse { success = "Found", id = version, h = SyncDigest.Md5("P1" + nonce + version + "S1" + SS) });
-
     [Fact]
     public void CheckOnTheCurrentVersionEndsThere()
     {
         using var server = new ScriptedServer();
         using var client = SyncClient.Start(server.baseUrl, registered: true);
         QMSync.saveVersion = 4;
-        server.answer = CheckAnswer(4, SyncClient.sync._salt);
+        server.answer = SignedAnswers.Check(4, SyncClient.sync._salt);
         QMSync.getSaveIfNeeded();
         Assert.True(SyncClient.sync._running);
         client.Until(() => !SyncClient.sync._running);
@@ -33,7 +30,7 @@ public sealed class SyncAnswerTests
     {
         using var server = new ScriptedServer();
         using var client = SyncClient.Start(server.baseUrl, registered: true);
-        server.answer = CheckAnswer(5, SyncClient.sync._salt);
+        server.answer = SignedAnswers.Check(5, SyncClient.sync._salt);
         bool? runningAtDownload = null;
         using var watch = Log.Listen(l =>
         {
@@ -55,7 +52,7 @@ public sealed class SyncAnswerTests
         using var server = new ScriptedServer();
         using var client = SyncClient.Start(server.baseUrl, registered: true);
         var data = SavePayload.Encode("{\"pTaps\":9}");
-        server.answer = CheckAnswer(5, SyncClient.sync._salt);
+        server.answer = SignedAnswers.Check(5, SyncClient.sync._salt);
         var fired = false;
         QMSync.SignalNewSave = (_, _) => fired = true;
         QMSync.getSaveIfNeeded();
@@ -76,8 +73,8 @@ public sealed class SyncAnswerTests
         {
             var nonce = target.Split('/')[5];
             return target.StartsWith("/sync/pull/", StringComparison.Ordinal)
-                ? SyncJson.Write(new QMSyncGameSaveResponse { success = "Found", id = 5, data = data, h = SyncDigest.Md5("P1" + nonce + "5" + data + "S1" + SS) })
-                : CheckAnswer(5, nonce);
+                ? SignedAnswers.Download(5, nonce, data)
+                : SignedAnswers.Check(5, nonce);
         };
         (string save, int version)? got = null;
         QMSync.SignalNewSave = (s, v) => got = (s, v);
@@ -138,33 +135,62 @@ public sealed class SyncAnswerTests
         Assert.Empty(server.requests);
     }
 
-    /// <summary>The budget is game time: under double time it runs out in half the frames; a late answer is ignored.</summary>
+    /// <summary>
+    /// The budget is game time: under double time it runs out in half the frames. The caller hears of the failure
+    /// once, the nonce is kept for a retry, the late answer changes nothing, and the client takes the next request.
+    /// </summary>
     [Theory]
-    [InlineData(1f, 11)]
-    [InlineData(2f, 6)]
-    public void UnansweredRegistrationTimesOutAndIgnoresTheLateAnswer(float timeScale, int frames)
+    [InlineData("email", 1f, 11)]
+    [InlineData("email", 2f, 6)]
+    [InlineData("code", 1f, 11)]
+    [InlineData("code", 2f, 6)]
+    public void UnansweredRequestTimesOutAndIgnoresTheLateAnswer(string request, float timeScale, int frames)
     {
-        using var server = new ScriptedServer { behaviour = Misbehaviour.Hold, answer = "{\"success\":\"Sent\"}" };
+        using var server = new ScriptedServer
+        {
+            behaviour = Misbehaviour.Hold,
+            answer = request == "email" ? "{\"success\":\"Sent\"}" : "{\"success\":\"Registered\",\"player_id\":\"P1\",\"player_email\":\"a@b.c\"}",
+        };
         using var client = SyncClient.Start(server.baseUrl);
-        var answers = new List<(bool, bool)>();
-        QMSync.registerEmail("a@b.c", (ok, nd) => answers.Add((ok, nd)));
+        var answers = new List<bool>();
+        void Send()
+        {
+            if (request == "email")
+            {
+                QMSync.registerEmail("a@b.c", (ok, _) => answers.Add(ok));
+            }
+            else
+            {
+                QMSync.registerCode("C0DE", (ok, _, _, _) => answers.Add(ok));
+            }
+        }
+        Send();
+        var nonce = SyncClient.sync._salt;
         client.Until(() => !server.requests.IsEmpty);
         Time.timeScale = timeScale;
         client.game.Step(frames - 2, 1f);
         Assert.Empty(answers);
         client.game.Step(2, 1f);
         Time.timeScale = 1;
-        Assert.Equal([(false, false)], answers);
+        Assert.Equal([false], answers);
         Assert.Contains("Timout hit", client.lines);
         Assert.False(SyncClient.sync._running);
+
         server.Release();
-        Thread.Sleep(100);
+        client.Until(() => server.finished == 1);
         client.game.Step(5);
-        Assert.Single(answers);
+        Assert.Equal([false], answers);
+        Assert.Equal(nonce, SyncClient.sync._salt);
+        Assert.False(QMSync.playerRegistered);
+        Assert.DoesNotContain(client.lines, l => l.StartsWith("Sync API Register", StringComparison.Ordinal));
+
+        Send();
+        client.Until(() => answers.Count == 2);
+        Assert.Equal([false, true], answers);
     }
 
     [Fact]
-    public void AccountDetailsAreTakenOnlyWithTheirDigest()
+    public void AnonymousAccountTakesTheSaveVersionFromItsDetails()
     {
         using var client = SyncClient.Start("http://127.0.0.1:1");
         Dictionary<string, object> Details(string h) => new()

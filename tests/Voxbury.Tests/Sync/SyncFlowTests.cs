@@ -103,6 +103,32 @@ public sealed class SyncFlowTests
         Assert.Equal((2510d, 3d), (Player.coins, Player.keys));
     }
 
+    /// <summary>The server has handed the gift over for good: confirmed in the first seconds after a return, it is on the disk at once.</summary>
+    [Theory]
+    [InlineData("c:2500", "pCoins", 2510d)]
+    [InlineData("b:40", "pBux", 40d)]
+    [InlineData("k:3", "pKeys", 3d)]
+    [InlineData("d:0", "pInfinite", true)]
+    public void GiftConfirmedRightAfterAReturnIsSaved(string gift, string key, object saved)
+    {
+        var game = TestCity.Prepare();
+        Player.LoadFromDisk();
+        game.Step(150);
+        (Player.taps, Player.coins) = (1, 10);
+        Scene.SendApplicationPause(true);
+        Scene.SendApplicationPause(false);
+        game.Step(30);
+
+        VXSyncItems.HandleSyncItems([QMSyncItem.itemWithValues("P1", "1", QMSyncItemType.Gift, gift)]);
+        NavController.dlgQueue.ToList().ForEach(d => d.InvokeSelection(1));
+
+        using var stored = System.Text.Json.JsonDocument.Parse(PlayerPrefs.GetString(Player.SaveKey));
+        var value = stored.RootElement.GetProperty(key);
+        Assert.Equal(saved, saved is bool ? value.GetBoolean() : value.GetDouble());
+        Player.coins = 99;
+        Assert.False(Player.Save());
+    }
+
     [Fact]
     public void TwoResumesWithinTenMinutesMakeOneGiftCheck()
     {
@@ -121,6 +147,36 @@ public sealed class SyncFlowTests
         client.game.clock.Advance(TimeSpan.FromMinutes(3));
         Scene.SendApplicationPause(false);
         client.Until(() => server.requests.Count == 2);
+    }
+
+    /// <summary>A full page of gifts means more are waiting: the next page is asked for within seconds, not at the next return.</summary>
+    [Fact]
+    public void FullPageOfGiftsIsFollowedByTheNextPage()
+    {
+        using var server = new ScriptedServer();
+        var pages = 0;
+        server.answerFor = target =>
+        {
+            var nonce = target.Split('/')[4];
+            var count = pages++ == 0 ? QMSyncItems.GiftPage : 3;
+            var gifts = Enumerable.Range(0, count).Select(i => new QMSyncItemsGift
+            {
+                gift_id = pages + "-" + i, gift_to = "P1", gift_from = "1", gift_type = "Gift", gift_str = "c:1",
+                h = SyncDigest.Md5(pages + "-" + i + "P1" + "1" + "Gift" + "c:1" + nonce + "S1" + SyncServerHost.SharedString),
+            }).ToList();
+            return SyncJson.Write(new QMSyncItemsGetResponse { success = "Found", gifts = gifts });
+        };
+        using var client = SyncClient.Start(server.baseUrl);
+        var received = 0;
+        QMSyncItems.Init();
+        QMSyncItems.add(items => received += items.Count);
+        QMSyncItems.getSyncItems();
+        client.Until(() => received == QMSyncItems.GiftPage);
+        client.game.clock.Advance(TimeSpan.FromSeconds(QMSyncItems.NextPageDelay));
+        client.Until(() => received == QMSyncItems.GiftPage + 3);
+        client.game.clock.Advance(TimeSpan.FromSeconds(QMSyncItems._checkDuration / 2));
+        client.game.Step(10);
+        Assert.Equal(2, server.requests.Count);
     }
 
     [Theory]
@@ -213,6 +269,46 @@ public sealed class SyncFlowTests
         Assert.Equal("/verify_device/vx/P1/000x", m.server.requests.Single().target);
         Assert.DoesNotContain(NavController.dlgQueue, d => d.title == "Cloud Services");
         m.client.Until(() => NavController.dlgQueue.Any(d => d.title == "Activation error."));
+    }
+
+    /// <summary>
+    /// A registration that timed out goes out again exactly as it was (its nonce kept), so that the server can answer
+    /// the repeat as it answered the first; another address is a new registration with a nonce of its own.
+    /// </summary>
+    [Theory]
+    [InlineData("ann@example.org", true)]
+    [InlineData("bob@example.org", false)]
+    public void RegistrationRetriedAfterATimeout(string retried, bool repeat)
+    {
+        using var m = new Menu();
+        m.server.behaviour = Misbehaviour.Hold;
+        m.Type("ann@example.org");
+        m.client.game.Step(11, 1f);
+        Assert.Contains("There was an error sending your email. Please try again later", Bodies());
+        Dialogs.Answer(m.client.game, 1);
+
+        (m.server.behaviour, m.server.answer) = (Misbehaviour.None, "{\"success\":\"Sent\"}");
+        CloudMenuInput.Type(m.menu, retried);
+        m.client.Until(() => Bodies().Contains("An activation email has been sent! Please check your email for further instructions."));
+        var sent = m.server.requests.Select(r => r.target).ToList();
+        Assert.Equal(2, sent.Count);
+        Assert.Equal(repeat, sent[0] == sent[1]);
+        Assert.Equal(repeat, sent[0].Split('/')[4] == sent[1].Split('/')[4]);
+    }
+
+    /// <summary>A broken answer closes the waiting dialog like any failure, so the player is never left in front of "Loading...".</summary>
+    [Theory]
+    [InlineData("ann@example.org", "There was an error sending your email. Please try again later")]
+    [InlineData("C0DE", "Activation error.")]
+    public void BrokenAnswerClosesTheWaitingDialog(string typed, string said)
+    {
+        using var m = new Menu();
+        PlayerPrefs.SetString(CloudMenu._actEmailAddrKey, "ann@example.org");
+        m.server.answer = "{\"success\":\"Sent\",\"player_email\":null,\"error\":null}";
+        m.Type(typed);
+        m.client.Until(() => NavController.dlgQueue.Any(d => d.title == said || d.body == said));
+        Assert.DoesNotContain(CloudMenu._loadingDlgMsg, Bodies());
+        Assert.False(QMSync.playerRegistered);
     }
 
     [Fact]

@@ -27,17 +27,36 @@ internal sealed class SyncServerHost : IAsyncDisposable
     public string outbox => Path.Combine(folder.path, "outbox");
     public SyncStore store => app.Services.GetRequiredService<SyncStore>();
 
-    public static async Task<SyncServerHost> Start(bool postgres = false, ILoggerProvider? log = null, params string[] settings)
+    static readonly string[] NoRequestLimits =
+        new[] { "Requests", "NewAccounts", "Mails", "ItemsPerRecipient" }.Select(l => "--Sync:RateLimits:" + l + ":Permits=0").ToArray();
+
+    public static Task<SyncServerHost> Start(bool postgres = false, ILoggerProvider? log = null, params string[] settings) =>
+        StartOn(postgres ? PostgresFactAttribute.FreshDatabase() : "", null, log, settings);
+
+    /// <summary>A server on the given PostgreSQL database (SQLite when empty), reading time from <paramref name="clock"/> when given.</summary>
+    public static async Task<SyncServerHost> StartOn(string connectionString, TimeProvider? clock, ILoggerProvider? log, params string[] settings)
     {
         var host = new SyncServerHost();
         string[] args =
         [
             "--urls", "http://127.0.0.1:0", "--Sync:DataFolder=" + host.folder.path, "--Sync:SharedString=" + SharedString,
             "--Logging:LogLevel:Default=Warning",
-            .. postgres ? [ "--ConnectionStrings:Sync=" + PostgresFactAttribute.FreshDatabase() ] : Array.Empty<string>(),
+            // Tests send far more from one address than a player would; those that test the limits set their own.
+            .. NoRequestLimits,
+            .. connectionString.Length > 0 ? [ "--ConnectionStrings:Sync=" + connectionString ] : Array.Empty<string>(),
             .. settings,
         ];
-        host.app = await SyncServerApp.Create(args, log == null ? null : b => b.Logging.AddProvider(log));
+        host.app = await SyncServerApp.Create(args, b =>
+        {
+            if (log != null)
+            {
+                b.Logging.AddProvider(log);
+            }
+            if (clock != null)
+            {
+                b.Services.AddSingleton(clock);
+            }
+        });
         await host.app.StartAsync();
         host.baseUrl = host.app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single();
         return host;
@@ -77,6 +96,16 @@ internal sealed class SyncServerHost : IAsyncDisposable
     /// <summary>The endpoint path with its segments and the digest over them, the extras, the salt and the shared string.</summary>
     public static string Signed(string endpoint, string[] segments, string playerSalt, params string[] extra) =>
         SyncPath.Join(endpoint, [.. segments, SyncDigest.OfPath(segments, [.. extra, playerSalt, SharedString])], encode: true);
+
+    /// <summary>A request of the game's kind for this account: "current_version", "pull", "player_details", "get_items" and the rest.</summary>
+    public Task<(HttpStatusCode status, string body)> Send(string endpoint, string id, string salt, string nonce) =>
+        HostileRequests.Valid(this, endpoint, id, salt, nonce);
+
+    /// <summary>Activation mails in the outbox.</summary>
+    public int MailCount => Directory.Exists(outbox) ? Directory.GetFiles(outbox, "*.eml").Length : 0;
+
+    /// <summary>The account's live code, as stored.</summary>
+    public async Task<string> LiveCode(string id) => (await store.Codes(id)).Single(c => c.State == CodeState.Live).Code;
 
     /// <summary>The code in the newest activation mail of the outbox.</summary>
     public string LastMailedCode() => LastMailedCode(outbox);

@@ -49,12 +49,15 @@ public sealed class SyncServerTests
 
     public static TheoryData<string, bool> Endpoints => new()
     {
-        { "current_version", false }, { "pull", false }, { "player_details", false }, { "get_items", false },
-        { "register_email", true }, { "register_pg", true }, { "register_fb", true }, { "swap_fb", true }, { "swap_pg", true },
+        { "current_version", false }, { "pull", true }, { "player_details", true }, { "get_items", true },
+        { "register_pg", true }, { "register_fb", true }, { "swap_fb", true }, { "swap_pg", true },
         { "send_item", true }, { "push", true },
     };
 
-    /// <summary>The same signed request twice: state-changing endpoints refuse the repeat, read-only ones answer it again.</summary>
+    /// <summary>
+    /// The same signed request twice: the check (which the game repeats) answers again; everything else refuses the
+    /// repeat and keeps what it stored.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Endpoints))]
     public async Task RepeatedNonce(string endpoint, bool refused)
@@ -92,7 +95,7 @@ public sealed class SyncServerTests
         await using var server = await SyncServerHost.Start();
         var (id, _) = await server.NewAccount();
         await server.store.Migrate();
-        Assert.Equal(1, await server.store.SchemaVersion());
+        Assert.Equal(Voxbury.SyncServer.Storage.Migrations.Steps.Length, await server.store.SchemaVersion());
         Assert.NotNull(await server.store.FindPlayer(id));
     }
 

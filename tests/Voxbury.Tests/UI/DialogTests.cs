@@ -2,6 +2,7 @@ using System.Numerics;
 using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
+using Voxbury.Game.Ports;
 using Voxbury.Game.UI;
 using Voxbury.Game.World;
 using Voxbury.Tests.Support;
@@ -34,7 +35,7 @@ public sealed class DialogTests : IDisposable
         NavController.CurrentDialog()?.stub == stub && NavController.dlgQueue.TryPeek(out var head) && head == stub));
 
     void Show(string title, string left = "No", string right = "Yes", string body = "Body", string? model = null,
-        Action<DialogController>? onUpdate = null) =>
+        Action<IDialogBox>? onUpdate = null) =>
         NavController.ShowDialog(title, body, left, right, Record, null, model, onUpdate);
 
     static Vector2 Centre(SceneObject obj) => obj.GetComponent<RectTransform>()!.ScreenRect().center;
@@ -403,12 +404,11 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void ThePerFrameCallbackSeesTheBoxEveryFrameAndCanChangeIt()
     {
-        var calls = new List<DialogController>();
+        var calls = new List<IDialogBox>();
         Show("Live", onUpdate: box =>
         {
             calls.Add(box);
-            box.leftButtonLabel.text = "Frame " + calls.Count;
-            box.leftButtonObj.GetComponent<Button>()!.interactable = false;
+            box.SetLeftButton("Frame " + calls.Count, false);
         });
 
         Frames(3);

@@ -3,6 +3,7 @@ using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.Ports;
 using Voxbury.Game.State;
 using Voxbury.Game.UI;
 using Voxbury.Tests.Support;
@@ -40,7 +41,7 @@ public sealed class HudTests : IDisposable
         Screen.width = screenWidth;
         Screen.height = screenHeight;
         DialogTemplates.RegisterAll();
-        LotPanelTemplates.RegisterAll();
+        PanelTemplates.RegisterAll();
         foreach (var path in StandInPanels)
         {
             var name = path["Prefabs/".Length..];

@@ -32,7 +32,7 @@ public sealed class LotPanelTests : IDisposable
         test = TestCity.Create();
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         new SceneObject("HUD").AddComponent<Hud>();
-        LotPanelTemplates.RegisterAll();
+        PanelTemplates.RegisterAll();
         DialogTemplates.RegisterAll();
         Frame();
     }

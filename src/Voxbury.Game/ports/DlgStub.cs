@@ -1,6 +1,6 @@
 using Voxbury.Engine;
 
-namespace Voxbury.Game.UI;
+namespace Voxbury.Game.Ports;
 
 /// <summary>One dialog request, owned by the queue and by the box that shows it. Button index 0 is the left button, 1 the right.</summary>
 public sealed class DlgStub
@@ -18,7 +18,7 @@ public sealed class DlgStub
     public string? modelPath;
 
     /// <summary>Called once per frame while the box is on screen, to change captions or buttons while it is up.</summary>
-    public Action<DialogController>? HandleUpdate;
+    public Action<IDialogBox>? HandleUpdate;
 
     /// <summary>Whatever the requester attached; the queue never looks at it.</summary>
     public object? data;

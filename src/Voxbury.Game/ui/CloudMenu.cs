@@ -1,16 +1,18 @@
 using System.Globalization;
-using Voxbury.Engine;
 using Voxbury.Engine.UI;
+using Voxbury.Engine;
+using Voxbury.Game.Ports;
 using Voxbury.Game.State;
-using Voxbury.Game.UI;
+using Voxbury.Game.Sync;
 using Voxbury.Game.UI.Kit;
 
-namespace Voxbury.Game.Sync;
+namespace Voxbury.Game.UI;
 
 /// <summary>
 /// The cloud menu: the sync id, e-mail registration and the activation code that moves a city between devices.
 /// Requests start only once the waiting dialog is on screen; every answer closes it and says how it went.
 /// </summary>
+[PanelTemplate(Hud.CloudMenuPath)]
 public sealed class CloudMenu : Panel
 {
     public const string _loadingDlgMsg = "Loading...";

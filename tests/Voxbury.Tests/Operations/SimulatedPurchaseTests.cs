@@ -1,0 +1,54 @@
+using Voxbury.Game.Cities;
+using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
+using Voxbury.Game.State;
+using Voxbury.Tests.Support;
+
+namespace Voxbury.Tests.Operations;
+
+/// <summary>The balance simulation pays what the player pays: the same prices and the same comparisons.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class SimulatedPurchaseTests
+{
+    [Theory]
+    [InlineData(false, 0.0, true)]
+    [InlineData(true, 0.0, true)]
+    [InlineData(true, -0.01, false)]
+    [InlineData(false, -0.01, false)]
+    public void ACarIsBoughtWithExactlyItsPrice(bool simulated, double shortBy, bool bought)
+    {
+        TestCity.Create();
+        Player.coins = City.CarCost(0) + shortBy;
+
+        if (simulated)
+        {
+            City.AUTOTryBuyCar();
+        }
+        else
+        {
+            Vehicles.Buy(VehicleKind.Car);
+        }
+
+        Assert.Equal(bought ? 1 : 0, City.carsUnlocked);
+        Assert.Equal(bought ? 0 : City.CarCost(0) + shortBy, Player.coins, 6);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void TheSimulationPaysTheWorldsUpgradePrice(int cityLvl)
+    {
+        TestCity.Create(cityLvl: cityLvl);
+        var cheapest = UpgradeDefs.items.Where(r => UpgradeDefs.IsAvailable(r) && r.Tier != 0).MinBy(r => UpgradeDefs.NextCost(r))!;
+        var price = UpgradeDefs.NextCost(cheapest);
+        Player.coins = price * 0.999;
+
+        City.AUTOTryBuyUpgrade();
+
+        Assert.Equal(0, UpgradeDefs.uCounts.Values.Sum());
+        Player.coins = price;
+        City.AUTOTryBuyUpgrade();
+        Assert.Equal(1, UpgradeDefs.Count(cheapest));
+        Assert.Equal(0, Player.coins, 6);
+    }
+}
