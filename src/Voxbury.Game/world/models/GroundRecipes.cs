@@ -28,7 +28,7 @@ internal static class GroundRecipes
             }
         }
 
-        book.Add("tree_round", Scenery.RoundTree);
+        book.Add("tree_round", r => Scenery.RoundTree(Paint.Leaf, r));
         book.Add("tree_pine", _ => Scenery.PineTree());
         book.Add("tree_palm", _ => Scenery.PalmTree());
         book.Add("cactus", _ => Scenery.Cactus());
@@ -48,8 +48,8 @@ internal static class GroundRecipes
         book.Add("ice_blocks", Landscape.IceBlocks);
         book.Add("lander", _ => Landscape.Lander());
         book.Add("solar_field", _ => Landscape.SolarField());
-        book.Add("tree_autumn", r => Landscape.ColouredTree(Rgba.Hex(0xD9702E), r));
-        book.Add("tree_blossom", r => Landscape.ColouredTree(Paint.Blossom, r));
+        book.Add("tree_autumn", r => Scenery.RoundTree(Rgba.Hex(0xD9702E), r));
+        book.Add("tree_blossom", r => Scenery.RoundTree(Paint.Blossom, r));
         book.Add("earth", Landscape.Earth);
         foreach (var radius in DomeRadii)
         {

@@ -2,7 +2,7 @@ namespace Voxbury.Game.World.Models;
 
 /// <summary>
 /// The scenery that gives a city its own face: the moon's greenhouses, boulders, ridges, ice, landers and solar
-/// fields, earth's autumn and blossom trees, the giant frame domes over the domed colonies and the Earth in the
+/// fields, the giant frame domes over the domed colonies and the Earth in the
 /// moon's sky.
 /// </summary>
 internal static class Landscape
@@ -94,15 +94,6 @@ internal static class Landscape
             MoonParts.SolarArray(m, 2, z, 0, 10, 5);
             MoonParts.SolarArray(m, 14, z, 0, 10, 5);
         }
-        return m;
-    }
-
-    /// <summary>A round tree in a canopy of its own colour (autumn reds, spring blossom).</summary>
-    public static VoxelModel ColouredTree(Rgba canopy, ModelRng rng)
-    {
-        var m = new VoxelModel(9, 14, 9, 1);
-        Props.RoundTree(m, 4, 4, 0, 4, 3, rng.Vary(canopy, 0.06f));
-        m.Fill(2, 7, 2, 7, 9, 7, canopy.Shade(1.08f));
         return m;
     }
 
