@@ -791,6 +791,11 @@ def spread_civic(m):
 
 def finish(city, m, style, theme, margin, domes=None):
     spread_civic(m)
+    if style.moon:
+        # The horizon carries the border cells' soil out to the sky: a patch there would run off as a long stripe.
+        for c, r in m.cells():
+            if (c in (0, m.w - 1) or r in (0, m.h - 1)) and m.get(c, r) in (":", ","):
+                m.set(c, r, ".")
     lots = [(c, r) for c, r in m.cells() if m.get(c, r) in LOTS]
     c_min, c_max = min(c for c, _ in lots), max(c for c, _ in lots)
     r_min, r_max = min(r for _, r in lots), max(r for _, r in lots)
