@@ -125,7 +125,7 @@ public sealed partial class City
         var title = "City " + Player.cityLvl + " Completed";
         var body = "Sim Time: " + s.ToString("N0") + " (" + QMUtils.secondsToString(s) + ")"
             + "\nSim Time: " + (s * 10).ToString("N0") + " (" + QMUtils.secondsToString(s * 10) + ")"
-            + "\nLot Costs: " + Amounts.PreSufStr(AUTOLotCosts) + Amounts.NumSuffix(AUTOLotCosts, false)
+            + "\nLot Costs: " + Amounts.Amount(AUTOLotCosts)
             + "\nMax Lot Lvl: " + maxLevel;
         Dialogs.Show(title, body, "", "Continue");
         AUTOCompleted?.Invoke(title, body);

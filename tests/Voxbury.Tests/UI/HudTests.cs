@@ -77,10 +77,10 @@ public sealed class HudTests : IDisposable
     }
 
     [Theory]
-    [InlineData(999_999.0, "<sprite=1>999,999<size=-10><color=#6282a3>")]
-    [InlineData(999_999.9, "<sprite=1>1.00<size=-10><color=#6282a3>Million")]
-    [InlineData(1_234_567.0, "<sprite=1>1.23<size=-10><color=#6282a3>Million")]
-    [InlineData(2.5e12, "<sprite=1>2.50<size=-10><color=#6282a3>trillion")]
+    [InlineData(999_999.0, "<sprite=1>999,999<size=-10><color=#4a6a8c>")]
+    [InlineData(999_999.9, "<sprite=1>1.00<size=-10><color=#4a6a8c>Million")]
+    [InlineData(1_234_567.0, "<sprite=1>1.23<size=-10><color=#4a6a8c>Million")]
+    [InlineData(2.5e12, "<sprite=1>2.50<size=-10><color=#4a6a8c>trillion")]
     public void CoinLabelSpellsTheSuffixOut(double coins, string text)
     {
         Open();
@@ -120,8 +120,8 @@ public sealed class HudTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.0, 1_500.0, "<b><color=#999999>+</color></b>  <sprite=2>0", "1,500")]
-    [InlineData(2.5e12, 3e9, "<b><color=#999999>+</color></b>  <sprite=2>2.50t", "3.00B")]
+    [InlineData(0.0, 1_500.0, "<b><color=#6b6b6b>+</color></b>  <sprite=2>0", "1,500")]
+    [InlineData(2.5e12, 3e9, "<b><color=#6b6b6b>+</color></b>  <sprite=2>2.50t", "3.00B")]
     public void BuxAndPigLabelsUseLetterSuffixes(double bux, double pig, string buxText, string pigText)
     {
         Open();
@@ -132,10 +132,10 @@ public sealed class HudTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1_500.0, 1f, 0.0, 0.0, "1,500<color=#6282a3><size=-6>/sec")]
-    [InlineData(1_500.0, 2f, 12.0, 3.0, "3,000<color=#6282a3><size=-6>/sec<color=#008331FF> <cspace=-1>(+15%)")]
-    [InlineData(2e6, 1f, 0.4, 0.0, "2.00<color=#6282a3>M<size=-6>/sec")]
-    [InlineData(0.0, 1f, 1_234.0, 0.0, "0<color=#6282a3><size=-6>/sec<color=#008331FF> <cspace=-1>(+1,234%)")]
+    [InlineData(1_500.0, 1f, 0.0, 0.0, "1,500<color=#4a6a8c><size=-6>/sec")]
+    [InlineData(1_500.0, 2f, 12.0, 3.0, "3,000<color=#4a6a8c><size=-6>/sec<color=#008331FF> <cspace=-1>(+15%)")]
+    [InlineData(2e6, 1f, 0.4, 0.0, "2.00<color=#4a6a8c>M<size=-6>/sec")]
+    [InlineData(0.0, 1f, 1_234.0, 0.0, "0<color=#4a6a8c><size=-6>/sec<color=#008331FF> <cspace=-1>(+1,234%)")]
     public void RateLabelFollowsTheTimeScaleAndShowsTheKeyBonus(double rate, float timeScale, double keys, double spent, string text)
     {
         Open();
