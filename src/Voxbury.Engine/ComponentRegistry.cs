@@ -2,9 +2,10 @@ namespace Voxbury.Engine;
 
 /// <summary>
 /// The live components of one kind in the order they woke, so queries need not walk the scene. Components join in
-/// Awake; destroyed ones are dropped in one sweep the next time the list is read, because removing them one by one
-/// made tearing down a city of ten thousand objects quadratic. A registry nobody reads (renderers and lights in a
-/// headless run) also sweeps when it has doubled since its last sweep, so destroyed cities are not kept alive by it.
+/// Awake; destroyed ones are dropped in one sweep the next time the list is read or at the end of the frame that
+/// destroyed them (<see cref="ComponentRegistries"/>), because removing them one by one made tearing down a city of
+/// ten thousand objects quadratic. A registry also sweeps when it has doubled since its last sweep, so building a
+/// city while another is torn down in the same frame does not hold both.
 /// </summary>
 internal sealed class ComponentRegistry<T> where T : Component
 {
@@ -14,6 +15,8 @@ internal sealed class ComponentRegistry<T> where T : Component
     public readonly List<T> items = [];
 
     int sweepAt = FirstSweepAt;
+
+    public ComponentRegistry() => ComponentRegistries.Add(Prune);
 
     /// <summary>Called once per component, from its Awake.</summary>
     public void Add(T item)

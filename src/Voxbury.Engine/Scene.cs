@@ -254,6 +254,7 @@ public static class Scene
             objects.RemoveAll(static o => o.destroyed);
             updates.RemoveDestroyed();
             lateUpdates.RemoveDestroyed();
+            ComponentRegistries.SweepAll();
             deadCount = 0;
         }
     }

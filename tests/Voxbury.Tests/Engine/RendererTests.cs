@@ -54,4 +54,28 @@ public sealed class RendererTests
         Assert.InRange(MeshRenderer.registry.items.Count, 1, 2 * perCity + 256);
         Assert.Equal([survivor], MeshRenderer.allRenderers);
     }
+
+    [Fact]
+    public void ALightInACityTornDownIsDroppedAtTheEndOfTheFrameThoughNobodyReadsTheLights()
+    {
+        var sun = new SceneObject("sun").AddComponent<Light>();
+        for (var city = 0; city < 20; city++)
+        {
+            var root = new SceneObject("city");
+            var lamp = new SceneObject("lamp");
+            lamp.transform.SetParent(root.transform, worldPositionStays: false);
+            lamp.AddComponent<Light>();
+            if (city % 2 == 0)
+            {
+                SceneObject.DestroyImmediate(root);
+            }
+            else
+            {
+                SceneObject.Destroy(root);
+            }
+            Scene.Step(1 / 30f);
+        }
+        // Kept, each destroyed lamp would keep its whole city alive through its parents.
+        Assert.Equal([sun], Light.registry.items);
+    }
 }
