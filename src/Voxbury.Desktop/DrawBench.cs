@@ -52,6 +52,7 @@ static class DrawBench
     {
         BenchWindow.Run(GameClock.UtcNow, GameClock.current.UtcOffset, width, height, (clock, ui, target, window) =>
         {
+            var peakOfThisCity = ProcessMemory.ResetPeak();
             var frame = new Frame(window, ui, target, clock, width, height);
             var lots = PrepareCity(clock, city, width, height);
             var camera = Camera.main!;
@@ -74,6 +75,8 @@ static class DrawBench
             }
             Report($"draw {width}x{height} close", close, $"zoom {CloseZoom}, shadows {(close.stats.shadowVertices > 0 || close.stats.shadowsKept ? "on" : "off")}");
             Sweep(frame, camera, wholeZoom, city, width, height, screenshot);
+            Console.WriteLine($"draw {width}x{height} memory: {ProcessMemory.Describe()} after the zoom sweep"
+                + $" [city {city}, peak {(peakOfThisCity ? "since this city was built" : "of the whole bench")}]");
         });
     }
 

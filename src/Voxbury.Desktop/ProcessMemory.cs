@@ -12,4 +12,18 @@ static class ProcessMemory
         return "resident " + self.WorkingSet64 / 1_000_000 + " MB (peak " + self.PeakWorkingSet64 / 1_000_000 + " MB, managed heap "
             + GC.GetGCMemoryInfo().HeapSizeBytes / 1_000_000 + " MB)";
     }
+
+    /// <summary>Starts the peak over from the memory resident now (Linux's clear_refs); false where that cannot be done.</summary>
+    public static bool ResetPeak()
+    {
+        try
+        {
+            File.WriteAllText("/proc/self/clear_refs", "5");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 }

@@ -83,6 +83,15 @@ sealed class CityBatch : IDisposable
             + vertices + " vertices in " + watch.ElapsedMilliseconds + " ms");
     }
 
+    /// <summary>Every chunk's levels far from <paramref name="level"/> given back (see <see cref="MeshLods.KeepNear"/>).</summary>
+    public void KeepNear(int level)
+    {
+        foreach (var chunk in chunks)
+        {
+            chunk.KeepNear(level);
+        }
+    }
+
     void Clear()
     {
         foreach (var chunk in chunks)

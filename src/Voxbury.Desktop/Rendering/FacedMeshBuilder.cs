@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Voxbury.Game.World.Models;
 
 namespace Voxbury.Desktop.Rendering;
@@ -115,30 +116,39 @@ sealed class FacedMeshBuilder
         vertexCount = 0;
     }
 
+    // Straight into arrays of the final size: the city's chunks are hundreds of thousands of vertices, and lists
+    // copied into arrays doubled the garbage their build leaves.
     FacedMesh Concatenate()
     {
-        var positions = new List<Vector3>(vertexCount);
-        var normals = new List<Vector3>(vertexCount);
-        var colors = new List<byte>(vertexCount * 4);
-        var indices = new List<ushort>();
+        var indexCount = 0;
+        foreach (var bucket in buckets)
+        {
+            indexCount += bucket.indices.Count;
+        }
+        var positions = new Vector3[vertexCount];
+        var normals = new Vector3[vertexCount];
+        var colors = new byte[vertexCount * 4];
+        var indices = new ushort[indexCount];
         var indexStarts = new int[FaceDirection.BucketCount + 1];
         var vertexStarts = new int[FaceDirection.BucketCount + 1];
+        var vertex = 0;
+        var index = 0;
         for (var b = 0; b < buckets.Length; b++)
         {
             var bucket = buckets[b];
-            var offset = positions.Count;
-            indexStarts[b] = indices.Count;
-            vertexStarts[b] = offset;
-            positions.AddRange(bucket.positions);
-            normals.AddRange(bucket.normals);
-            colors.AddRange(bucket.colors);
-            foreach (var i in bucket.indices)
+            indexStarts[b] = index;
+            vertexStarts[b] = vertex;
+            CollectionsMarshal.AsSpan(bucket.positions).CopyTo(positions.AsSpan(vertex));
+            CollectionsMarshal.AsSpan(bucket.normals).CopyTo(normals.AsSpan(vertex));
+            CollectionsMarshal.AsSpan(bucket.colors).CopyTo(colors.AsSpan(vertex * 4));
+            foreach (var i in CollectionsMarshal.AsSpan(bucket.indices))
             {
-                indices.Add((ushort)(i + offset));
+                indices[index++] = (ushort)(i + vertex);
             }
+            vertex += bucket.positions.Count;
         }
-        indexStarts[^1] = indices.Count;
-        vertexStarts[^1] = positions.Count;
-        return new FacedMesh([.. positions], [.. normals], [.. colors], [.. indices], indexStarts, vertexStarts);
+        indexStarts[^1] = index;
+        vertexStarts[^1] = vertex;
+        return new FacedMesh(positions, normals, colors, indices, indexStarts, vertexStarts);
     }
 }

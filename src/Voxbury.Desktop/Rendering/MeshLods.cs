@@ -1,6 +1,9 @@
 namespace Voxbury.Desktop.Rendering;
 
-/// <summary>A mesh and its far-view simplifications, each made and uploaded the first time it is drawn.</summary>
+/// <summary>
+/// A mesh and its far-view simplifications, each made and uploaded the first time it is drawn and given back when
+/// the view has settled on a level far from it (<see cref="KeepNear"/>).
+/// </summary>
 sealed class MeshLods : IDisposable
 {
     readonly FacedMesh source;
@@ -50,16 +53,46 @@ sealed class MeshLods : IDisposable
 
     const float CasterGrid = 0.5f;
 
-    public void Dispose()
+    /// <summary>
+    /// Gives back the levels more than one step from <paramref name="level"/>, and the caster when the shadows of that
+    /// level and its neighbours do not use it. The neighbours stay, so zooming a little either way never waits for a
+    /// level to be made again.
+    /// </summary>
+    public void KeepNear(int level)
+    {
+        for (var l = 0; l < DetailLevel.Count; l++)
+        {
+            if (Math.Abs(l - level) > 1)
+            {
+                Drop(l);
+            }
+        }
+        if (level - 1 > DetailLevel.WholeUnits)
+        {
+            DropCaster();
+        }
+    }
+
+    void Drop(int level)
+    {
+        uploaded[level]?.Dispose();
+        uploaded[level] = null;
+        made[level] = false;
+    }
+
+    void DropCaster()
     {
         caster?.Dispose();
         caster = null;
         casterMade = false;
-        foreach (var mesh in uploaded)
+    }
+
+    public void Dispose()
+    {
+        DropCaster();
+        for (var l = 0; l < DetailLevel.Count; l++)
         {
-            mesh?.Dispose();
+            Drop(l);
         }
-        Array.Clear(uploaded);
-        Array.Clear(made);
     }
 }

@@ -21,6 +21,18 @@ sealed class ModelMeshes : IDisposable
         return parts;
     }
 
+    /// <summary>Every model's levels far from <paramref name="level"/> given back (see <see cref="MeshLods.KeepNear"/>).</summary>
+    public void KeepNear(int level)
+    {
+        foreach (var parts in uploaded.Values)
+        {
+            foreach (var part in parts)
+            {
+                part.KeepNear(level);
+            }
+        }
+    }
+
     public void Dispose()
     {
         foreach (var parts in uploaded.Values)

@@ -18,7 +18,9 @@ static class StaticBatcher
     // Face rectangles are compared on a 1/64-unit grid, well below a voxel.
     const float Quantum = 64;
 
-    readonly record struct FaceKey(int axis, long plane, long u0, long v0, long u1, long v1);
+    // Whole 1/64 units fit an int for any city (a million units across), and half the size of longs keeps the
+    // table of every box face of a big city in tens rather than hundreds of megabytes while it is built.
+    readonly record struct FaceKey(int axis, int plane, int u0, int v0, int u1, int v1);
 
     /// <summary>A triangle (by its first index) on its model's box, placed in the world; side 0 when it faces no axis there.</summary>
     readonly record struct BoxFace(int triangle, FaceKey key, int side);
@@ -40,15 +42,16 @@ static class StaticBatcher
         var sides = CountFaceSides(faces);
         var (keys, members) = GroupIntoChunks(parts);
         var meshes = new List<FacedMesh>[keys.Count];
-        Parallel.For(0, keys.Count, g =>
+        // One builder per worker, kept from chunk to chunk: its buffers grow once instead of once per chunk.
+        Parallel.For(0, keys.Count, static () => new FacedMeshBuilder(), (g, _, builder) =>
         {
-            var builder = new FacedMeshBuilder();
             foreach (var i in members[g])
             {
                 AddVisibleTriangles(builder, parts[i], faces[i], sides);
             }
             meshes[g] = builder.Finish();
-        });
+            return builder;
+        }, static _ => { });
         var chunks = new List<StaticChunk>();
         for (var g = 0; g < keys.Count; g++)
         {
@@ -105,7 +108,13 @@ static class StaticBatcher
     // For each axis-aligned face rectangle: bit 1 when some triangle faces its positive side, bit 2 the negative.
     static Dictionary<FaceKey, int> CountFaceSides(BoxFace[][] faces)
     {
-        var sides = new Dictionary<FaceKey, int>();
+        var count = 0;
+        foreach (var list in faces)
+        {
+            count += list.Length;
+        }
+        // Sized once: most faces have a rectangle of their own, and growing by doubling left each smaller table behind.
+        var sides = new Dictionary<FaceKey, int>(count);
         foreach (var list in faces)
         {
             foreach (var face in list)
@@ -162,7 +171,7 @@ static class StaticBatcher
         return faces;
     }
 
-    static long Q(float value) => (long)MathF.Round(value * Quantum);
+    static int Q(float value) => (int)MathF.Round(value * Quantum);
 
     static bool OnBoundingBox(MeshData mesh, int i0, int i1, int i2)
     {

@@ -34,6 +34,7 @@ sealed class WorldRenderer : IDisposable
     readonly CityBatch batch = new();
     readonly Horizon horizon = new();
     readonly ShadowSignature signature = new();
+    readonly SettledLevel settled = new();
     (int hash, int casters)? shadowsShown;
     ShadowFrame shownFrame;
     bool warned;
@@ -58,20 +59,30 @@ sealed class WorldRenderer : IDisposable
             }
             return;
         }
-        // The frame that built a city is shown first; the next one returns what building it took.
+        // What building a city took is returned before its meshes are uploaded, so the two never add up; what the
+        // first frame of the city leaves (its uploads' staging, the interface's first layout) goes the frame after.
         if (trimDue)
         {
             trimDue = false;
             HeapTrim.Now();
         }
-        trimDue = batch.Refresh();
-        if (trimDue)
+        if (batch.Refresh())
         {
+            HeapTrim.Now();
+            trimDue = true;
             stillness.Clear();
+            settled.Clear();
         }
         var view = ViewVolume.Of(camera);
         var level = DetailLevel.For(UnitsPerPixel(camera, width, height));
         stats.level = level;
+        if (settled.Settled(level))
+        {
+            // In a software rasteriser the uploaded levels live in the process's own memory.
+            meshes.KeepNear(level);
+            batch.KeepNear(level);
+            NativeHeap.Trim();
+        }
         var sun = FindSun();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();

@@ -100,4 +100,26 @@ public sealed class FacedMeshTests
         VectorAssert.Near(new Vector3(11, 1, 1), mesh.bounds.max);
         Assert.Equal([128, 255, 0, 255], mesh.colors.Take(4).Select(c => (int)c));
     }
+
+    [Fact]
+    public void ABuilderUsedAgainAfterFinishingMakesWhatAFreshOneMakes()
+    {
+        var floor = GeometryBuilders.TiledFloor(20, 1);
+        var place = Matrix4x4.CreateTranslation(3, 1, 0);
+        var reused = new FacedMeshBuilder();
+        reused.Add(floor, Matrix4x4.CreateScale(2), new Vector4(0.5f, 0.5f, 0.5f, 1));
+        reused.Add(BoxMesh.Create(), Matrix4x4.Identity, Vector4.One);
+        reused.Finish();
+        reused.Add(BoxMesh.Create(), place, Vector4.One);
+        var fresh = new FacedMeshBuilder();
+        fresh.Add(BoxMesh.Create(), place, Vector4.One);
+        var again = Assert.Single(reused.Finish());
+        var first = Assert.Single(fresh.Finish());
+        Assert.Equal(first.positions, again.positions);
+        Assert.Equal(first.normals, again.normals);
+        Assert.Equal(first.colors, again.colors);
+        Assert.Equal(first.indices, again.indices);
+        Assert.Equal(first.indexStarts, again.indexStarts);
+        Assert.Equal(first.vertexStarts, again.vertexStarts);
+    }
 }

@@ -38,4 +38,22 @@ public sealed class StaticBatcherTests
         Assert.Single(chunks, c => c.mesh.bounds.min.X > far - 10);
         Assert.Single(chunks, c => c.mesh.VertexCount == 2 * 24);
     }
+
+    [Fact]
+    public void ManyChunksBuiltTogetherAreEachWhatTheyAreBuiltAlone()
+    {
+        // More chunks than cores, of different sizes, so the workers' builders are used again for chunks unlike their last.
+        var parts = Enumerable.Range(0, 64)
+            .SelectMany(c => Enumerable.Range(0, 1 + c % 5).Select(i => Box(new(c * StaticBatcher.ChunkSize + 5 + 10 * i, 0, 5))))
+            .ToList();
+        var together = StaticBatcher.Build(parts);
+        Assert.Equal(64, together.Count);
+        for (var c = 0; c < 64; c++)
+        {
+            var alone = Assert.Single(StaticBatcher.Build([.. parts.Where(p => (int)(p.world.Translation.X / StaticBatcher.ChunkSize) == c)]));
+            Assert.Equal(alone.mesh.positions, together[c].mesh.positions);
+            Assert.Equal(alone.mesh.colors, together[c].mesh.colors);
+            Assert.Equal(alone.mesh.indices, together[c].mesh.indices);
+        }
+    }
 }
