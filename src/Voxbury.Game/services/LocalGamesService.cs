@@ -18,8 +18,6 @@ public sealed class LocalGamesService : IGamesService
     /// <summary>A few kilobytes in any real game: a larger file is damage.</summary>
     const long SizeLimit = 4 * 1024 * 1024;
 
-    static readonly JsonSerializerOptions json = new() { WriteIndented = true };
-
     readonly GenerationFiles files;
     readonly CoalescingWriter writer;
     readonly LocalGamesRecord record;
@@ -119,7 +117,7 @@ public sealed class LocalGamesService : IGamesService
         }
         try
         {
-            loaded = JsonSerializer.Deserialize<LocalGamesRecord>(bytes, json) ?? new LocalGamesRecord();
+            loaded = JsonSerializer.Deserialize(bytes, LocalGamesJson.Default.LocalGamesRecord) ?? new LocalGamesRecord();
             return null;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException)
@@ -128,5 +126,5 @@ public sealed class LocalGamesService : IGamesService
         }
     }
 
-    void Save() => writer.Write(JsonSerializer.SerializeToUtf8Bytes(record, json));
+    void Save() => writer.Write(JsonSerializer.SerializeToUtf8Bytes(record, LocalGamesJson.Default.LocalGamesRecord));
 }
