@@ -223,6 +223,8 @@ public sealed class VehicleListTests : IDisposable
         Assert.Equal(branches.Select(c => City.cityNames[c - 1] + " Branch"), rows.Select(r => r.title.text));
         // A city without a recorded earning rate pays nothing; city 10's pays 1 % of its rate.
         Assert.Equal(branches.Select(c => "<b>Branch Profits:   <sprite=1>" + (c == 10 ? "10" : "0") + "</b>/sec"), rows.Select(r => r.text.text));
+        // Each branch shows the advisor of the city it names.
+        Assert.Equal(branches.Select(c => "advisor_city" + c), rows.Select(r => r.model.transform.GetChild(0).gameObject.name));
     }
 
     [Fact]
