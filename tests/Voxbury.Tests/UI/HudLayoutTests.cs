@@ -94,16 +94,18 @@ public sealed class HudLayoutTests : IDisposable
     }
 
     [Theory]
-    [InlineData(540, 960, true)]
-    [InlineData(900, 1000, true)]
-    [InlineData(1280, 720, false)]
-    [InlineData(1920, 1080, false)]
-    public void APanelBesideTheTopCardTakesTheStatusBlocksPlace(int width, int height, bool statusShowsUnderPanel)
+    [InlineData(540, 960)]
+    [InlineData(900, 1000)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void APanelTakesTheStatusBlocksPlaceAndLeavesTheBalancesInSight(int width, int height)
     {
         var hud = LaidOut(width, height);
 
         hud.HideButtons(true);
-        Assert.Equal(statusShowsUnderPanel, hud.status.gameObject.activeSelf);
+        Assert.False(hud.status.gameObject.activeSelf);
+        Assert.True(hud.buxButton.gameObject.activeInHierarchy);
+        Assert.True(hud.coinText.gameObject.activeInHierarchy);
 
         hud.HideButtons(false);
         Assert.True(hud.status.gameObject.activeSelf);
