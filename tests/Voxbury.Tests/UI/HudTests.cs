@@ -377,6 +377,34 @@ public sealed class HudTests : IDisposable
         Assert.False(hud.floatText.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(-0.2f, 0.5f)]
+    [InlineData(1.1f, 0.5f)]
+    [InlineData(0.5f, 1.05f)]
+    [InlineData(0.5f, -0.1f)]
+    [InlineData(0.999f, 0.999f)]
+    public void FloatingTextStaysWholeOnTheScreenForAllItsRise(float vx, float vy)
+    {
+        Open();
+        var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        cam.orthographicSize = 200;
+        cam.transform.position = new Vector3(0, 100, -300);
+        test.Step();
+
+        Hud.FloatText("+1.25 Million", cam.ViewportToWorldPoint(new Vector3(vx, vy, 200)));
+        var size = hud.canvasRT.rect.size;
+        var half = new Vector2(hud.floatText.GetPreferredWidth(), hud.floatRT.sizeDelta.Y) / 2;
+        for (var frame = 0; frame < 4; frame++)
+        {
+            var at = hud.floatRT.anchoredPosition;
+            Assert.InRange(at.X - half.X, -0.01f, size.X);
+            Assert.InRange(at.X + half.X, 0, size.X + 0.01f);
+            Assert.InRange(at.Y - half.Y, -0.01f, size.Y);
+            Assert.InRange(at.Y + half.Y, 0, size.Y + 0.01f);
+            test.Step(dt: 0.24f);
+        }
+    }
+
     public enum Kind
     {
         ForSale,
