@@ -75,7 +75,7 @@ public sealed class BankList : Panel
     static string BranchText()
     {
         var p = City.CurrentBranchProfit(Time.timeScale);
-        return "<b>" + City.cityNames[Player.cityLvl - 1] + " Branch\n<size=-10>Level " + (City.instance?.bankLot?.lotLvl ?? 0)
+        return "<b>" + City.cityNames[Player.cityLvl - 1] + " Branch\n<size=-8>Level " + (City.instance?.bankLot?.lotLvl ?? 0)
             + ": " + Markup.Ink(Markup.LabelInk) + "Away Savings, " + City.BankPercentage().ToString(CultureInfo.InvariantCulture) + "% up to "
             + QMUtils.secondsToString((long)City.BankMinCap() * 60) + "\n<b></color>Branch Profits:   " + Markup.Ink(Markup.LabelInk) + "<sprite=1>"
             + Hud.Amount(p, true) + "</b>/sec";

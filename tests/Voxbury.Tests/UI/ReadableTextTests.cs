@@ -22,7 +22,7 @@ public sealed class ReadableTextTests : IDisposable
     public static TheoryData<string, int, int> Panels()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var panel in new[] { "shop", "lot", "building", "boosts", "upgrades", "cars", "menu" })
+        foreach (var panel in new[] { "shop", "lot", "building", "boosts", "upgrades", "cars", "bank", "menu" })
         {
             foreach (var (width, height) in new[] { (540, 960), (1080, 1920), (1280, 720), (1920, 1080), (900, 1000), (480, 480), (3840, 2160), (1200, 700), (2160, 3840) })
             {
@@ -73,6 +73,7 @@ public sealed class ReadableTextTests : IDisposable
             case "boosts": Hud.ShowBoostMenu(); break;
             case "upgrades": Hud.ShowUpgradeList(true); break;
             case "cars": Hud.ShowCarList(); break;
+            case "bank": Hud.ShowBankList(); break;
             default: Hud.ShowMainMenu(); break;
         }
     }
