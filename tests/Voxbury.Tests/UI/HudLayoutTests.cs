@@ -17,16 +17,14 @@ public sealed class HudLayoutTests : IDisposable
         TextMetrics.UseDefaults();
     }
 
+    /// <summary>Windows of every shape: phones both ways up, desktops, a square and a small one, and 4K.</summary>
+    public static readonly TheoryData<int, int> Windows = new()
+    {
+        { 540, 960 }, { 1080, 1920 }, { 1280, 720 }, { 1920, 1080 }, { 900, 1000 }, { 480, 480 }, { 3840, 2160 }, { 1200, 700 }, { 2160, 3840 },
+    };
+
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1080, 1920)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(900, 1000)]
-    [InlineData(480, 480)]
-    [InlineData(3840, 2160)]
-    [InlineData(1200, 700)]
-    [InlineData(2160, 3840)]
+    [MemberData(nameof(Windows))]
     public void NoTwoPartsOfTheHudOverlapAndAllAreOnScreen(int width, int height)
     {
         var hud = LaidOut(width, height);
@@ -111,7 +109,7 @@ public sealed class HudLayoutTests : IDisposable
         Assert.True(hud.status.gameObject.activeSelf);
     }
 
-    static Hud LaidOut(int width, int height)
+    internal static Hud LaidOut(int width, int height)
     {
         TextMetrics.UseDefaults();
         Screen.width = width;

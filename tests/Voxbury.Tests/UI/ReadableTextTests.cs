@@ -24,9 +24,9 @@ public sealed class ReadableTextTests : IDisposable
         var data = new TheoryData<string, int, int>();
         foreach (var panel in new[] { "shop", "lot", "building", "boosts", "upgrades", "cars", "bank", "menu" })
         {
-            foreach (var (width, height) in new[] { (540, 960), (1080, 1920), (1280, 720), (1920, 1080), (900, 1000), (480, 480), (3840, 2160), (1200, 700), (2160, 3840) })
+            foreach (var window in HudLayoutTests.Windows)
             {
-                data.Add(panel, width, height);
+                data.Add(panel, (int)window[0], (int)window[1]);
             }
         }
         return data;
@@ -57,11 +57,25 @@ public sealed class ReadableTextTests : IDisposable
         Canvas.ForceUpdateCanvases();
         Assert.NotNull(Hud.instance!.showingMenu);
 
+        AssertReadable($"{panel} at {width}x{height}");
+    }
+
+    /// <summary>The HUD alone, with every part that can show shown, as the layout tests lay it out.</summary>
+    [Theory]
+    [MemberData(nameof(HudLayoutTests.Windows), MemberType = typeof(HudLayoutTests))]
+    public void NoHudTextIsDrawnUnderTheReadableSize(int width, int height)
+    {
+        HudLayoutTests.LaidOut(width, height);
+        AssertReadable($"the HUD at {width}x{height}");
+    }
+
+    static void AssertReadable(string where)
+    {
         var small = UIDrawList.Build().ToArray()
             .Where(c => c.kind == UIDrawKind.Text && !string.IsNullOrWhiteSpace(c.text) && c.fontSize < Theme.MinTextPixels - 0.01f)
             .Select(c => $"\"{c.text}\" {c.fontSize:0.000} px")
             .ToList();
-        Assert.True(small.Count == 0, $"{panel} at {width}x{height}: " + string.Join(", ", small));
+        Assert.True(small.Count == 0, $"{where}: " + string.Join(", ", small));
     }
 
     static void Open(string panel)
