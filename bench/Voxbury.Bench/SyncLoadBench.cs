@@ -62,7 +62,8 @@ static class SyncLoadBench
         var random = new Random(index);
         var data = SavePayload.Encode(SaveDocument(random));
         await Task.Delay(random.Next(1000));
-        var (a, b) = (random.Next().ToString(CultureInfo.InvariantCulture), index.ToString(CultureInfo.InvariantCulture));
+        // The registration's nonce is kept for a day: drawn afresh each run, so a run against the same database is not a replay.
+        var (a, b) = (Random.Shared.Next().ToString(CultureInfo.InvariantCulture), index.ToString(CultureInfo.InvariantCulture));
         var (ok, body) = await Timed(samples, "register", () => http.GetAsync(baseUrl + SyncEndpoints.Register + "vx/" + a + "/" + b + "/" + SyncDigest.Md5("vx/" + a + "/" + b + secret)));
         var account = ok ? SyncJson.Read<QMSyncRegisterResponse>(body) : null;
         if (account == null || account.player_id.Length == 0)
