@@ -4,6 +4,7 @@ using Voxbury.Game.State;
 // Prints the performance figures of the game: the headless simulation and the save.
 // Drawing figures come from the desktop front end in a real window (see DrawBench); start-up and window memory from
 // the executable started as a child process (StartupBench; --app DIR times a published folder instead of the build).
+// The HUD's own cost per frame comes from the same front end over a plain background (HudBench).
 // Sound: the cost of the synthesised effects and music, all rendered off the main thread (--sound: only that).
 // --headless: only the headless city (frames, save, load), for quick before-and-after runs of the frame loop.
 // --fuzz N and --torture N run only the save's robustness figures: N damaged saves, N kills of the running game.
@@ -12,7 +13,8 @@ if (args.Contains("--help") || args.Contains("-h"))
     Console.WriteLine("""
         Voxbury.Bench: prints the game's performance figures (drawing and start-up need a display: run under xvfb-run).
           (no options)        simulation and save/load, sound, drawing of cities 8 and 16, start-up and window memory
-          --only PART         just one part: simulation, sound, draw or startup (may be given more than once)
+          --only PART         just one part: simulation, sound, draw, hud or startup (may be given more than once)
+          --hud-png DIR       save the HUD's picture at each size into DIR (hud-540x960.png …) for comparing the look
           --headless          the same as --only simulation
           --sound             the same as --only sound
           --quick             a shorter simulation run
@@ -58,6 +60,10 @@ if (Runs("sound"))
 if (Runs("draw"))
 {
     DrawBench.Run();
+}
+if (Runs("hud"))
+{
+    HudBench.Run(Array.IndexOf(args, "--hud-png") is var h and >= 0 && h + 1 < args.Length ? args[h + 1] : null);
 }
 if (Runs("startup"))
 {

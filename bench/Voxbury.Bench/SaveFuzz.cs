@@ -13,9 +13,11 @@ namespace Voxbury.Bench;
 
 /// <summary>
 /// Malformed saves through the game's real load path, in this process: each case puts a good older save in the
-/// backup file and a damaged newer one (a damaged document, or damaged file bytes) in the current file, launches the
-/// game, plays a moment, saves, and launches and saves once more. A case fails when the game throws, loads a value
-/// out of range, or leaves no file holding at least the backup's progress (its taps).
+/// backup file and a damaged newer one (a damaged document, damaged file bytes, a save that reads only in part, or a
+/// pipe, a link to /dev/zero or a folder where a file belongs) in the current file, launches the game, plays a
+/// moment, saves more times than there are generations, and launches and saves so once more. A case fails when the
+/// game throws, hangs, loads a value out of range, or leaves the intact older save's progress (its taps, city and lots)
+/// in no file.
 /// </summary>
 public static class SaveFuzz
 {
@@ -27,13 +29,13 @@ public static class SaveFuzz
     public const long NewerTaps = 1000;
 
     /// <summary>What a run found; <see cref="failures"/> lists the first few failing cases.</summary>
-    public sealed record Figures(int cases, int crashes, int absurd, int lostProgress, int fromNewer, int fromOlder, double slowestMs,
+    public sealed record Figures(int cases, int crashes, int hangs, int absurd, int lostProgress, int fromNewer, int fromOlder, double slowestMs,
         IReadOnlyList<string> failures)
     {
-        public bool clean => crashes == 0 && absurd == 0 && lostProgress == 0;
+        public bool clean => crashes == 0 && hangs == 0 && absurd == 0 && lostProgress == 0;
 
         public override string ToString() =>
-            $"{cases:N0} cases: {crashes} crashes, {absurd} absurd values loaded, {lostProgress} lost the backup's progress; "
+            $"{cases:N0} cases: {crashes} crashes, {hangs} hangs, {absurd} absurd values loaded, {lostProgress} with the intact older save's progress in no file; "
             + $"{fromNewer:N0} loaded the damaged newer save (mended), {fromOlder:N0} the older one; slowest case {slowestMs:N0} ms";
     }
 
@@ -46,28 +48,44 @@ public static class SaveFuzz
 
     static readonly string[] lotFields = ["l", "z", "f", "r", "b", "h"];
 
+    static readonly string[] slots = ["prefs.json", "prefs.json.bak", "prefs.json.new"];
+
+
+    /// <summary>A launch that takes this long is a hang (a read blocked on a pipe).</summary>
+    static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(30);
+
     public static Figures Run(int cases, int seed, string folderRoot)
     {
         var random = new Random(seed);
         var (older, newer) = PlayedSaves();
-        var olderFile = PrefsText(older);
-        int crashes = 0, absurd = 0, lost = 0, fromNewer = 0, fromOlder = 0;
+        var olderState = GameStateReader.Read(older, out _, quiet: true)!;
+        int crashes = 0, hangs = 0, absurd = 0, lost = 0, fromNewer = 0, fromOlder = 0;
         var slowest = 0.0;
         var failures = new List<string>();
         for (var i = 0; i < cases; i++)
         {
             var folder = Path.Combine(folderRoot, "case");
             Directory.CreateDirectory(folder);
-            var (what, currentFile) = Damage(random, newer);
-            File.WriteAllText(Path.Combine(folder, "prefs.json.bak"), olderFile);
-            File.WriteAllBytes(Path.Combine(folder, "prefs.json"), currentFile);
+            var (what, place) = Damage(random, older, newer);
+            place(folder);
             var watch = Stopwatch.StartNew();
             string? failure;
+            long loadedTaps = 0;
+            var run = Task.Run(() =>
+            {
+                var result = Launch(folder, out loadedTaps);
+                return result ?? Launch(folder, out _);
+            });
             try
             {
-                failure = Launch(folder, out var loadedTaps);
-                failure ??= Launch(folder, out _);
-                failure ??= KeptProgress(folder) ? null : "lost";
+                if (!run.Wait(HangLimit))
+                {
+                    failures.Add("case " + i + " (" + what + "): hang");
+                    hangs++;
+                    // The game's statics belong to the stuck launch now: the run cannot go on.
+                    break;
+                }
+                failure = run.Result ?? (KeptProgress(folder, olderState) ? null : "lost");
                 if (loadedTaps >= NewerTaps)
                 {
                     fromNewer++;
@@ -77,9 +95,9 @@ public static class SaveFuzz
                     fromOlder++;
                 }
             }
-            catch (Exception e)
+            catch (AggregateException e)
             {
-                failure = "crash: " + e.GetType().Name + ": " + e.Message;
+                failure = "crash: " + e.InnerException!.GetType().Name + ": " + e.InnerException.Message;
             }
             slowest = Math.Max(slowest, watch.Elapsed.TotalMilliseconds);
             if (failure != null)
@@ -104,11 +122,11 @@ public static class SaveFuzz
             PlayerPrefs.ResetForTests();
             Directory.Delete(folder, recursive: true);
         }
-        return new Figures(cases, crashes, absurd, lost, fromNewer, fromOlder, slowest, failures);
+        return new Figures(cases, crashes, hangs, absurd, lost, fromNewer, fromOlder, slowest, failures);
     }
 
     /// <summary>The older and newer save texts of a city-1 game with a few lots built.</summary>
-    static (string older, string newer) PlayedSaves()
+    internal static (string older, string newer) PlayedSaves()
     {
         var clock = Reset(null);
         Player.LoadFromDisk();
@@ -133,7 +151,7 @@ public static class SaveFuzz
         return (older, newer);
     }
 
-    static ManualClock Reset(string? folder)
+    internal static ManualClock Reset(string? folder)
     {
         GameReset.All();
         InputFeed.Reset();
@@ -141,10 +159,16 @@ public static class SaveFuzz
         var clock = new ManualClock(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc));
         GameClock.Use(clock);
         WorldTemplates.RegisterAll();
+        // The game's own cities, even where a test put a small one of its own in their place: a save's lots are checked against its city's layout.
+        for (var c = 1; c <= City.popLimits.Length; c++)
+        {
+            var city = c;
+            Resources.Register("Prefabs/city" + city, () => WorldTemplates.BuildCity(city));
+        }
         return clock;
     }
 
-    static void Step(ManualClock clock, int frames, double seconds = 1 / 30.0)
+    internal static void Step(ManualClock clock, int frames, double seconds = 1 / 30.0)
     {
         for (var f = 0; f < frames; f++)
         {
@@ -154,7 +178,7 @@ public static class SaveFuzz
         }
     }
 
-    /// <summary>A launch: load, let the city start, check what was loaded, play past the first seconds, tap, save.</summary>
+    /// <summary>A launch: load, let the city start, check what was loaded, play past the first seconds, then tap and save more times than there are generations.</summary>
     static string? Launch(string folder, out long loadedTaps)
     {
         var clock = Reset(folder);
@@ -167,13 +191,23 @@ public static class SaveFuzz
         }
         // The seconds after a start in which saving is refused pass in one step.
         Step(clock, 1, 4);
-        Player.taps++;
-        if (!Player.Save())
+        for (var save = 0; save < SavesPerLaunch; save++)
         {
-            return "not saved";
+            Player.taps++;
+            if (!Player.Save())
+            {
+                return "not saved";
+            }
+            if (!PlayerPrefs.Flush())
+            {
+                return "not written: " + PlayerPrefs.saveProblem;
+            }
         }
-        return PlayerPrefs.Flush() ? null : "not written: " + PlayerPrefs.saveProblem;
+        return null;
     }
+
+    /// <summary>More saves than the file keeps generations: a launch pushes every earlier one out unless something keeps it.</summary>
+    const int SavesPerLaunch = 5;
 
     static string? OutOfRange()
     {
@@ -184,7 +218,8 @@ public static class SaveFuzz
             : !Count(Player.keys) ? "keys " + Player.keys
             : !Count(Player.keysSpent) ? "keysSpent " + Player.keysSpent
             : !Count(Player.pig) ? "pig " + Player.pig
-            : !Count(Player.boostLeft) ? "boostLeft " + Player.boostLeft
+            // Below 0 is a Double Time used up.
+            : !double.IsFinite(Player.boostLeft) ? "boostLeft " + Player.boostLeft
             : !Count(City.totalEarn) ? "totalEarn " + City.totalEarn
             : !double.IsFinite(City.bankEarn) ? "bankEarn " + City.bankEarn
             : Player.taps is < 0 or > long.MaxValue / 2 ? "taps " + Player.taps
@@ -202,10 +237,14 @@ public static class SaveFuzz
             : null;
     }
 
-    /// <summary>True when some file in the folder still holds a readable save with at least the backup's taps.</summary>
-    static bool KeptProgress(string folder)
+    /// <summary>
+    /// True when some regular file in the folder holds a readable save with the older save's progress: at least its
+    /// taps and lots bought, in its city and prestige. A save made from a partly read one can hold more taps and
+    /// still have lost the lots, or stand in another city.
+    /// </summary>
+    static bool KeptProgress(string folder, GameState older)
     {
-        foreach (var path in Directory.GetFiles(folder))
+        foreach (var path in Directory.GetFiles(folder).Where(p => FileStatus.Kind(p) == FileKind.Regular))
         {
             try
             {
@@ -216,8 +255,9 @@ public static class SaveFuzz
                 }
                 foreach (var entry in strings.EnumerateObject())
                 {
-                    if (entry.Value.ValueKind == JsonValueKind.String && GameState.FromJson(entry.Value.GetString()!) is { } save
-                        && save.pTaps >= OlderTaps)
+                    if (entry.Value.ValueKind == JsonValueKind.String && GameStateReader.Read(entry.Value.GetString()!, out _, quiet: true) is { } save
+                        && save.pTaps >= older.pTaps && save.pCityLvl == older.pCityLvl && save.pCompls == older.pCompls
+                        && SaveProgress.OwnedLots(save) >= SaveProgress.OwnedLots(older))
                     {
                         return true;
                     }
@@ -233,8 +273,62 @@ public static class SaveFuzz
 
     static string PrefsText(string save) => """{"ints":{},"floats":{},"strings":{"voxbury3":""" + JsonSerializer.Serialize(save) + "}}";
 
+    /// <summary>One case: what was done, and what it puts in the folder (the older save as the backup, unless said otherwise).</summary>
+    static (string what, Action<string> place) Damage(Random random, string older, string newer)
+    {
+        if (random.Next(15) is var kind && kind >= 8)
+        {
+            return MostlyReadable(kind, random, older, newer);
+        }
+        var (what, bytes) = DamagedFile(random, newer);
+        return (what, folder => Place(folder, older, ("prefs.json", bytes)));
+    }
+
+    /// <summary>The older save as the backup, then <paramref name="files"/> (a null file is left out).</summary>
+    static void Place(string folder, string older, params (string name, byte[]? bytes)[] files)
+    {
+        File.WriteAllText(Path.Combine(folder, "prefs.json.bak"), PrefsText(older));
+        foreach (var (name, bytes) in files)
+        {
+            if (bytes != null)
+            {
+                File.WriteAllBytes(Path.Combine(folder, name), bytes);
+            }
+        }
+    }
+
+    /// <summary>Damage that leaves a save the loader can read, but only in part or with less in it; or something that is not a file where one belongs.</summary>
+    static (string what, Action<string> place) MostlyReadable(int kind, Random random, string older, string newer)
+    {
+        (string what, string text) damaged = kind switch
+        {
+            8 => ("a lot record that is not an object", ReplaceLotRecord(random, newer, "[3]")),
+            9 => ("a record of a lot the city does not have", ReplaceLotRecord(random, newer, null)),
+            10 => ("another city level", ReplaceValue(newer, "pCityLvl", (2 + random.Next(15)).ToString(System.Globalization.CultureInfo.InvariantCulture))),
+            11 => ("an empty lot list", ReplaceValue(newer, "cLots", "{}")),
+            12 => ("fewer taps than the backup", ReplaceValue(newer, "pTaps", (1 + random.Next((int)OlderTaps - 1)).ToString(System.Globalization.CultureInfo.InvariantCulture))),
+            _ => ("", ""),
+        };
+        if (damaged.what.Length > 0)
+        {
+            return (damaged.what, folder => Place(folder, older, ("prefs.json", Utf8(PrefsText(damaged.text)))));
+        }
+        var slot = slots[random.Next(slots.Length)];
+        var odd = OddFiles.kinds[random.Next(OddFiles.kinds.Length)];
+        return (odd + " in place of " + slot, folder =>
+        {
+            // With the backup's name taken the older save is one generation further back.
+            Place(folder, older, ("prefs.json", slot == "prefs.json" ? null : Utf8(PrefsText(newer))));
+            if (slot == "prefs.json.bak")
+            {
+                File.Move(Path.Combine(folder, slot), Path.Combine(folder, "prefs.json.bak2"));
+            }
+            OddFiles.Make(Path.Combine(folder, slot), odd);
+        });
+    }
+
     /// <summary>One damaged current file made from the newer save: what was done to it, and its bytes.</summary>
-    static (string what, byte[] bytes) Damage(Random random, string newer)
+    static (string what, byte[] bytes) DamagedFile(Random random, string newer)
     {
         switch (random.Next(8))
         {
@@ -310,6 +404,17 @@ public static class SaveFuzz
         var kept = doc.RootElement.EnumerateObject().Where(p => p.Name != key || value != null)
             .Select(p => JsonSerializer.Serialize(p.Name) + ":" + (p.Name == key ? value : p.Value.GetRawText()));
         return "{" + string.Join(",", kept) + "}";
+    }
+
+    /// <summary>A random lot's record replaced by <paramref name="record"/>, or (null) moved under a name no lot has.</summary>
+    static string ReplaceLotRecord(Random random, string json, string? record)
+    {
+        using var doc = JsonDocument.Parse(json);
+        var lots = doc.RootElement.GetProperty("cLots").EnumerateObject().ToArray();
+        var target = lots[random.Next(lots.Length)].Name;
+        var rebuilt = lots.Select(lot => lot.Name != target ? JsonSerializer.Serialize(lot.Name) + ":" + lot.Value.GetRawText()
+            : record == null ? JsonSerializer.Serialize("no" + lot.Name) + ":" + lot.Value.GetRawText() : JsonSerializer.Serialize(lot.Name) + ":" + record);
+        return ReplaceValue(json, "cLots", "{" + string.Join(",", rebuilt) + "}");
     }
 
     static string ReplaceLotValue(Random random, string json, string field, string value)

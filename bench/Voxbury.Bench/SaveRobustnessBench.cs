@@ -22,6 +22,9 @@ static class SaveRobustnessBench
             }
             if (kills > 0)
             {
+                var swap = SwapKills.Run(rounds: Math.Max(1, kills / 10), memory.FullName);
+                Console.WriteLine($"save swap kills (in process): {swap}");
+                swap.failures.ToList().ForEach(f => Console.WriteLine("  " + f));
                 var executable = Path.Combine(AppContext.BaseDirectory, "voxbury.dll");
                 var figures = SaveTorture.Run(executable, folder.FullName, kills, seed: 7, TimeSpan.FromSeconds(0.4), TimeSpan.FromSeconds(2.5));
                 Console.WriteLine($"save torture (killed during play and saves): {figures}");

@@ -9,25 +9,27 @@ namespace Voxbury.Bench;
 /// Kills the real game at random moments while it plays and saves (the headless stand-in player builds flat out, so
 /// it saves several times a second), then starts it again on the same data folder. After every kill the current file
 /// must hold a readable save at least as far on as the one seen after the kill before (a finished save never goes
-/// back), the next start must load exactly that save, and no file may be lost or kept aside as unreadable.
+/// back), the next start must load exactly that save, no file may be lost or kept aside as unreadable, and once two
+/// saves have been made a backup must stand beside the newest one, whatever step of the swap the kill hit.
 /// </summary>
 public static partial class SaveTorture
 {
-    public sealed record Figures(int kills, int midWrite, int failedLoads, int wentBack, int lostFiles, long finalTaps, IReadOnlyList<string> failures)
+    public sealed record Figures(int kills, int midWrite, int failedLoads, int wentBack, int lostFiles, int noBackup, long finalTaps, IReadOnlyList<string> failures)
     {
-        public bool clean => failedLoads == 0 && wentBack == 0 && lostFiles == 0 && finalTaps > 0;
+        public bool clean => failedLoads == 0 && wentBack == 0 && lostFiles == 0 && noBackup == 0 && finalTaps > 0;
 
         public override string ToString() =>
             $"{kills:N0} kills ({midWrite:N0} in the middle of writing a save): {failedLoads} starts that did not load the save on disk, {wentBack} saves that went back, "
-            + $"{lostFiles} files lost or kept aside; {finalTaps:N0} taps played in the end";
+            + $"{lostFiles} files lost or kept aside, {noBackup} left no backup; {finalTaps:N0} taps played in the end";
     }
 
     /// <summary>Runs <paramref name="kills"/> start-and-kill rounds of <paramref name="executable"/> (the game's dll) in <paramref name="folder"/>.</summary>
     public static Figures Run(string executable, string folder, int kills, int seed, TimeSpan shortest, TimeSpan longest)
     {
         var random = new Random(seed);
-        int midWrite = 0, failedLoads = 0, wentBack = 0, lostFiles = 0;
+        int midWrite = 0, failedLoads = 0, wentBack = 0, lostFiles = 0, noBackup = 0;
         long lastTaps = 0;
+        var savesSeen = new HashSet<long>();
         var failures = new List<string>();
         void Fail(string what)
         {
@@ -72,9 +74,15 @@ public static partial class SaveTorture
                 lostFiles++;
                 Fail("round " + k + ": a file was kept aside as unreadable");
             }
+            savesSeen.Add(onDisk.Value);
+            if (savesSeen.Count(t => t > 0) >= 2 && Generations(folder) < 2)
+            {
+                noBackup++;
+                Fail("round " + k + ": no backup beside the newest save");
+            }
             lastTaps = onDisk.Value;
         }
-        return new Figures(kills, midWrite, failedLoads, wentBack, lostFiles, lastTaps, failures);
+        return new Figures(kills, midWrite, failedLoads, wentBack, lostFiles, noBackup, lastTaps, failures);
     }
 
     static string RunAndKill(string executable, string folder, TimeSpan delay)
@@ -103,13 +111,34 @@ public static partial class SaveTorture
         return output.Contains("No save found", StringComparison.Ordinal) ? 0 : null;
     }
 
-    /// <summary>The taps of the save in the current file; 0 when there is no file yet, null when it holds no readable save.</summary>
+    /// <summary>
+    /// The taps of the newest complete save: a ".new" that reads in full (the next start finishes its swap), else the
+    /// current file; 0 when there is no file yet, null when it holds no readable save.
+    /// </summary>
     static long? TapsOnDisk(string folder)
     {
         var path = Path.Combine(folder, "prefs.json");
+        if (Taps(path + ".new") is { } finished and > 0)
+        {
+            return finished;
+        }
         if (!File.Exists(path))
         {
             return File.Exists(path + ".bak") ? null : 0;
+        }
+        return Taps(path);
+    }
+
+    /// <summary>How many of the file's generations (the finished ".new", the current file, the backups) hold a readable save.</summary>
+    static int Generations(string folder) =>
+        new[] { ".new", "", ".bak", ".bak2", ".bak3" }.Count(suffix => Taps(Path.Combine(folder, "prefs.json" + suffix)) > 0);
+
+    /// <summary>The taps of the save in <paramref name="path"/>; 0 when it has none, null when it is missing or unreadable.</summary>
+    static long? Taps(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
         }
         try
         {

@@ -50,57 +50,31 @@ static class DrawBench
 
     static void Run(int city, int width, int height, string? screenshot)
     {
-        var scratch = Directory.CreateTempSubdirectory("voxbury-bench-");
-        try
+        BenchWindow.Run(GameClock.UtcNow, GameClock.current.UtcOffset, width, height, (clock, ui, target, window) =>
         {
-            GameReset.All();
-            DataFolder.Use(scratch.FullName);
-            var clock = new ManualClock(GameClock.UtcNow, GameClock.current.UtcOffset);
-            GameClock.Use(clock);
-            Application.isHeadless = false;
-            using var window = GameWindow.Open(Math.Min(width, 360), Math.Min(height, 640), resizable: false);
-            using var ui = new InterfaceRenderer(window.renderer);
-            Raylib.SetTargetFPS(0);
-            var target = Raylib.LoadRenderTexture(width, height);
-            try
+            var frame = new Frame(window, ui, target, clock, width, height);
+            var lots = PrepareCity(clock, city, width, height);
+            var camera = Camera.main!;
+            var wholeZoom = FitWholeCity(camera);
+            frame.Draw(WarmupFrames);
+            var far = Median(frame, MeasuredFrames);
+            if (screenshot != null)
             {
-                var frame = new Frame(window, ui, target, clock, width, height);
-                var lots = PrepareCity(clock, city, width, height);
-                var camera = Camera.main!;
-                var wholeZoom = FitWholeCity(camera);
-                frame.Draw(WarmupFrames);
-                var far = Median(frame, MeasuredFrames);
-                if (screenshot != null)
-                {
-                    Save(target, screenshot);
-                }
-                var vehicles = $"{City.instance!.roadCars.Count} cars, {City.instance.airPlanes.Count} planes, {City.instance.boats.Count} boats";
-                Report($"draw {width}x{height}", far, $"city {city}, {lots} lots built at level {BuildLevel}, {vehicles}, whole city in view");
-                camera.orthographicSize = CloseZoom;
-                TouchCamera.CenterOn(CityCentre());
-                frame.Draw(SettleFrames);
-                var close = Median(frame, MeasuredFrames);
-                if (screenshot != null)
-                {
-                    Save(target, Path.ChangeExtension(screenshot, null) + "-close.png");
-                }
-                Report($"draw {width}x{height} close", close, $"zoom {CloseZoom}, shadows {(close.stats.shadowVertices > 0 || close.stats.shadowsKept ? "on" : "off")}");
-                Sweep(frame, camera, wholeZoom, city, width, height, screenshot);
+                Save(target, screenshot);
             }
-            finally
+            var vehicles = $"{City.instance!.roadCars.Count} cars, {City.instance.airPlanes.Count} planes, {City.instance.boats.Count} boats";
+            Report($"draw {width}x{height}", far, $"city {city}, {lots} lots built at level {BuildLevel}, {vehicles}, whole city in view");
+            camera.orthographicSize = CloseZoom;
+            TouchCamera.CenterOn(CityCentre());
+            frame.Draw(SettleFrames);
+            var close = Median(frame, MeasuredFrames);
+            if (screenshot != null)
             {
-                Raylib.UnloadRenderTexture(target);
+                Save(target, Path.ChangeExtension(screenshot, null) + "-close.png");
             }
-        }
-        finally
-        {
-            GameReset.All();
-            DataFolder.Reset();
-            GameClock.UseSystem();
-            // A save still being written would put the folder back.
-            PlayerPrefs.Flush();
-            scratch.Delete(true);
-        }
+            Report($"draw {width}x{height} close", close, $"zoom {CloseZoom}, shadows {(close.stats.shadowVertices > 0 || close.stats.shadowsKept ? "on" : "off")}");
+            Sweep(frame, camera, wholeZoom, city, width, height, screenshot);
+        });
     }
 
     // Zooms in even steps of scale from the closest the player can pinch to the whole city, centred on the city.
@@ -200,7 +174,7 @@ static class DrawBench
         }
     }
 
-    static void Step(ManualClock clock, int width, int height)
+    internal static void Step(ManualClock clock, int width, int height)
     {
         clock.Advance(TimeSpan.FromSeconds(1 / 30.0));
         InputFeed.BeginFrame();
@@ -233,7 +207,7 @@ static class DrawBench
     }
 
     // Render textures read back upside down.
-    static void Save(RenderTexture2D target, string path)
+    internal static void Save(RenderTexture2D target, string path)
     {
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);

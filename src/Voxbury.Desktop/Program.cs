@@ -12,9 +12,6 @@ static class Program
     /// <summary>The exit code of a command line the game cannot run.</summary>
     const int UsageError = 2;
 
-    /// <summary>The exit code when another game holds the data folder.</summary>
-    const int AlreadyRunning = 3;
-
     const string LockFileName = "voxbury.lock";
 
     /// <summary>How long a closing game waits for its last upload to reach the sync server.</summary>
@@ -64,17 +61,21 @@ static class Program
             return DrawBench.Run(options.benchWidth, options.benchHeight, options.screenshot);
         }
         // Two games on one folder would overwrite each other's saves: the second one leaves it alone.
-        using var folderLock = FolderLock.TryTake(DataFolder.path, LockFileName);
+        using var folderLock = FolderLock.TryTake(DataFolder.path, LockFileName, out var problem, out var detail);
         if (folderLock == null)
         {
-            if (options.link != null && LinkHandOver.Send(DataFolder.path, options.link))
+            if (problem == LockProblem.HeldByAnother && options.link != null && LinkHandOver.Send(DataFolder.path, options.link))
             {
                 Console.WriteLine("The link was handed to the running game.");
                 return 0;
             }
-            Console.Error.WriteLine("Voxbury is already running with the data folder " + DataFolder.path + ".");
-            return AlreadyRunning;
+            var refusal = LockRefusal.For(problem, DataFolder.path, detail);
+            Console.Error.WriteLine(refusal.message);
+            return refusal.exitCode;
         }
+        FolderLock.held = folderLock;
+        // A logout, kill or closed terminal is the player leaving: the loop ends and the game saves as on closing the window.
+        using var signals = QuitSignals.Listen();
         Log.OpenFile(Path.Combine(DataFolder.path, "voxbury.log"));
         SyncConfig.Load();
         using var handOver = LinkHandOver.Listen(DataFolder.path);

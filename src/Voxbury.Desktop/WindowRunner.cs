@@ -41,7 +41,8 @@ static class WindowRunner
         var xdgOpen = new XdgOpen();
         WebPages.Load(xdgOpen);
         ImageShare.sheet = new PicturesShareSheet(PicturesFolder.Resolve, xdgOpen);
-        QMSocial.service = new LocalGamesService(DataFolder.path);
+        var games = new LocalGamesService(DataFolder.path);
+        QMSocial.service = games;
         DisplaySettings.display = new WindowDisplay();
         using var audio = RaylibAudio.Open();
         QMSoundManager.backend = audio ?? (IAudioBackend)new SilentAudio();
@@ -117,6 +118,7 @@ static class WindowRunner
         Scene.SendApplicationPause(true);
         // The reminders the pause just left must outlive the window, and the timers look their ids up in the store.
         PlayerPrefs.Save();
+        games.Flush();
         reminders.HandOff();
         reminders.Flush(TimeSpan.FromSeconds(2));
         Log.Write("window closed after " + frame + " frames: city " + Player.cityLvl + ", " + ProcessMemory.Describe());

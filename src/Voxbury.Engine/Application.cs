@@ -8,9 +8,12 @@ public static class Application
     /// <summary>Set by the front end when it runs without a window.</summary>
     public static bool isHeadless { get; set; }
 
-    public static bool quitRequested { get; private set; }
+    // Set from a signal handler's thread too, read by the loop on the frame thread.
+    static volatile bool quit;
 
-    public static void RequestQuit() => quitRequested = true;
+    public static bool quitRequested => quit;
+
+    public static void RequestQuit() => quit = true;
 
     /// <summary>
     /// Puts the program's outside world back to its start for a test: no quit request, no input, and an empty
@@ -18,7 +21,7 @@ public static class Application
     /// </summary>
     public static void ResetForTests()
     {
-        quitRequested = false;
+        quit = false;
         isHeadless = false;
         InputFeed.Reset();
         PlayerPrefs.ResetForTests();

@@ -8,7 +8,7 @@ namespace Voxbury.Engine;
 public static class PlayerPrefs
 {
     static PrefsFile? file;
-    static PrefsWriter? writer;
+    static CoalescingWriter? writer;
     static bool memoryOnly;
     static Dictionary<string, object>? values;
 
@@ -79,16 +79,41 @@ public static class PlayerPrefs
     /// <summary>What a background save that failed since the last call ran into, once; null when none did.</summary>
     public static string? TakeBackgroundProblem() => writer?.TakeProblem();
 
-    /// <summary>The string stored under <paramref name="key"/> by the save before the last one; null when there is none.</summary>
-    public static string? GetPreviousString(string key)
+    /// <summary>Every readable generation of the file on disk once the background saves are on it, the newest (the one loaded at start, until the next save) first; empty in memory.</summary>
+    public static IReadOnlyList<PrefsGeneration> Generations()
+    {
+        if (memoryOnly)
+        {
+            return [];
+        }
+        OpenFile();
+        writer!.Flush();
+        return file!.Generations();
+    }
+
+    /// <summary>The values last kept apart by <see cref="KeepCleanCopy"/>; null when there are none (or in memory).</summary>
+    public static PrefsGeneration? CleanCopy()
     {
         if (memoryOnly)
         {
             return null;
         }
         OpenFile();
-        writer!.Flush();
-        return file!.LoadBackup() is { } previous && previous.TryGetValue(key, out var value) ? value as string : null;
+        return file!.CleanCopy();
+    }
+
+    /// <summary>
+    /// Keeps <paramref name="values"/> (one of the <see cref="Generations"/>) apart as the clean copy, which no save
+    /// replaces; its path, or null when it could not be written (logged) or the store is in memory.
+    /// </summary>
+    public static string? KeepCleanCopy(IReadOnlyDictionary<string, object> values)
+    {
+        if (memoryOnly)
+        {
+            return null;
+        }
+        OpenFile();
+        return file!.WriteCleanCopy(values) == null ? file.cleanPath : null;
     }
 
     /// <summary>Drops unsaved changes and reads the store from disk again (once the background saves are on it).</summary>
@@ -107,7 +132,7 @@ public static class PlayerPrefs
         Flush();
         memoryOnly = folder is null;
         file = folder is null ? null : new PrefsFile(folder);
-        writer = file is null ? null : new PrefsWriter(file);
+        writer = file is null ? null : new CoalescingWriter(file.Write);
         values = null;
         saveProblem = null;
     }
@@ -127,7 +152,7 @@ public static class PlayerPrefs
         if (file is null)
         {
             file = new PrefsFile(DataFolder.path);
-            writer = new PrefsWriter(file);
+            writer = new CoalescingWriter(file.Write);
         }
     }
 }

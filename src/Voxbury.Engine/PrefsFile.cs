@@ -6,13 +6,19 @@ namespace Voxbury.Engine;
 
 /// <summary>
 /// The preference store's file in one folder: "prefs.json" holding three objects, "ints", "floats" and "strings", so a
-/// value keeps its kind across a reload. Saving never leaves the folder without a complete file: the new text goes to
-/// "prefs.json.new" and is flushed to disk, then the current file becomes "prefs.json.bak" (the previous generation)
-/// and the new file takes its place, and the folder is flushed so that the renames outlast a power cut. Loading falls back to the backup and keeps anything it could not read.
+/// value keeps its kind across a reload. It is kept in generations (<see cref="GenerationFiles"/>: "prefs.json", then
+/// ".bak", ".bak2", ".bak3"), so a kill at any step of a save leaves a complete newest file and a backup; loading takes
+/// the newest readable one (finishing a save whose complete ".new" was left before its swap) and keeps anything it could
+/// not read. Apart from them "prefs.json.clean" holds what the program names the last good values
+/// (<see cref="WriteCleanCopy"/>); no ordinary save touches it.
 /// </summary>
 internal sealed class PrefsFile
 {
     public const string FileName = "prefs.json";
+    public const int Backups = 3;
+
+    /// <summary>Far beyond any store a game writes (a big city's save is a few hundred kilobytes): a larger file is damage, and reading it would stall the start.</summary>
+    public const long SizeLimit = 64L * 1024 * 1024;
 
     const string IntsSection = "ints";
     const string FloatsSection = "floats";
@@ -21,67 +27,59 @@ internal sealed class PrefsFile
     static readonly JsonWriterOptions writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     static readonly JsonDocumentOptions readerOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
+    /// <summary>The file's generations (a kill test stops their writes part way).</summary>
+    internal readonly GenerationFiles generations;
+    readonly GenerationFiles clean;
+
     public PrefsFile(string folder)
     {
-        this.folder = folder;
         currentPath = Path.Combine(folder, FileName);
-        newPath = currentPath + ".new";
-        backupPath = currentPath + ".bak";
+        generations = new GenerationFiles(currentPath, Backups, SizeLimit);
+        clean = new GenerationFiles(currentPath + ".clean", 0, SizeLimit);
     }
 
-    readonly string folder;
-
     public string currentPath { get; }
-    public string newPath { get; }
-    public string backupPath { get; }
+    public string cleanPath => clean.path;
 
-    /// <summary>Reads the store; never throws. Values are boxed ints, floats and strings.</summary>
+    /// <summary>Reads the store from the newest readable generation; never throws. Values are boxed ints, floats and strings.</summary>
     public Dictionary<string, object> Load()
     {
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
-        if (File.Exists(newPath))
-        {
-            Log.Write("ignoring " + newPath + ", left by a save that did not finish");
-        }
-        if (File.Exists(currentPath))
-        {
-            if (TryRead(currentPath, values, out var problem))
-            {
-                return values;
-            }
-            var keptAs = FreeCorruptName(currentPath);
-            Log.Write("preferences file " + currentPath + " is unreadable (" + problem + "), kept as " + Path.GetFileName(keptAs)
-                + (File.Exists(backupPath) ? ", loading " + Path.GetFileName(backupPath) : ", starting empty"));
-            Quarantine(currentPath, keptAs);
-        }
-        else if (File.Exists(backupPath))
-        {
-            Log.Write("preferences file " + currentPath + " is missing, loading " + Path.GetFileName(backupPath));
-        }
-        else
-        {
-            return values;
-        }
-        if (File.Exists(backupPath) && !TryRead(backupPath, values, out var backupProblem))
-        {
-            // The next save would rotate it away: every unreadable generation is kept for a person to look at.
-            var keptAs = FreeCorruptName(backupPath);
-            Log.Write("preferences backup " + backupPath + " is unreadable too (" + backupProblem + "), kept as "
-                + Path.GetFileName(keptAs) + ", starting empty");
-            Quarantine(backupPath, keptAs);
-        }
+        generations.LoadNewest(path => TryRead(path, values, out var problem) ? null : problem, "preferences");
         return values;
     }
 
-    /// <summary>The previous generation's values, or null when there is no readable backup.</summary>
-    public Dictionary<string, object>? LoadBackup()
+    /// <summary>Every readable generation on disk, the newest first.</summary>
+    public List<PrefsGeneration> Generations()
     {
-        var values = new Dictionary<string, object>(StringComparer.Ordinal);
-        return File.Exists(backupPath) && TryRead(backupPath, values, out _) ? values : null;
+        var found = new List<PrefsGeneration>();
+        foreach (var path in generations.backupPaths.Prepend(currentPath))
+        {
+            var values = new Dictionary<string, object>(StringComparer.Ordinal);
+            if (File.Exists(path) && TryRead(path, values, out _))
+            {
+                found.Add(new PrefsGeneration(path, values));
+            }
+        }
+        return found;
     }
+
+    /// <summary>The values last kept by <see cref="WriteCleanCopy"/>; null when there are none or they cannot be read.</summary>
+    public PrefsGeneration? CleanCopy()
+    {
+        clean.ClearOddEntries();
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        return File.Exists(cleanPath) && TryRead(cleanPath, values, out _) ? new PrefsGeneration(cleanPath, values) : null;
+    }
+
+    /// <summary>Keeps <paramref name="values"/> apart from the generations, atomically and durably; null when done, else what the disk refused (logged).</summary>
+    public string? WriteCleanCopy(IReadOnlyDictionary<string, object> values) => clean.TryWrite(Serialize(values));
 
     /// <summary>Writes the store atomically; null when done, else what the disk refused (logged), and the previous file then stands.</summary>
     public string? Save(IReadOnlyDictionary<string, object> values) => Write(Serialize(values));
+
+    /// <summary>Puts <paramref name="bytes"/> (from <see cref="Serialize"/>) on disk as the newest generation; null when done, else what the disk refused (logged).</summary>
+    public string? Write(byte[] bytes) => generations.TryWrite(bytes);
 
     /// <summary>The file's bytes for <paramref name="values"/>: the part of a save that must see the values as they are now.</summary>
     public static byte[] Serialize(IReadOnlyDictionary<string, object> values)
@@ -92,40 +90,6 @@ internal sealed class PrefsFile
             Write(writer, values);
         }
         return buffer.WrittenSpan.ToArray();
-    }
-
-    /// <summary>Puts <paramref name="bytes"/> (from <see cref="Serialize"/>) on disk atomically and durably; null when done, else what the disk refused (logged).</summary>
-    public string? Write(byte[] bytes)
-    {
-        try
-        {
-            Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(newPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            if (File.Exists(currentPath))
-            {
-                // Links the current file to the backup name and renames the new one over it, so a current file
-                // exists at every instant and a crash at any step leaves a complete one behind.
-                File.Replace(newPath, currentPath, backupPath, ignoreMetadataErrors: true);
-            }
-            else
-            {
-                File.Move(newPath, currentPath);
-            }
-            if (!FolderSync.Flush(folder))
-            {
-                Log.Write("could not flush the folder " + folder + ": the save stands but may not outlast a power cut");
-            }
-            return null;
-        }
-        catch (Exception e)
-        {
-            Log.Write("could not save preferences to " + currentPath + ": " + e.Message);
-            return e.Message.TrimEnd('.', ' ');
-        }
     }
 
     static void Write(Utf8JsonWriter writer, IReadOnlyDictionary<string, object> values)
@@ -164,11 +128,15 @@ internal sealed class PrefsFile
         writer.WriteEndObject();
     }
 
-    static bool TryRead(string path, Dictionary<string, object> values, out string problem)
+    bool TryRead(string path, Dictionary<string, object> values, out string problem)
     {
+        if (generations.Read(path, out problem) is not { } bytes)
+        {
+            return false;
+        }
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path), readerOptions);
+            using var document = JsonDocument.Parse(bytes, readerOptions);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 problem = "not a JSON object";
@@ -219,27 +187,4 @@ internal sealed class PrefsFile
         StringsSection when value.ValueKind == JsonValueKind.String => value.GetString(),
         _ => null,
     };
-
-    static string FreeCorruptName(string path)
-    {
-        var name = path + ".corrupt-" + GameClock.UtcTicks;
-        var candidate = name;
-        for (var n = 1; File.Exists(candidate); n++)
-        {
-            candidate = name + "-" + n;
-        }
-        return candidate;
-    }
-
-    static void Quarantine(string path, string keptAs)
-    {
-        try
-        {
-            File.Move(path, keptAs);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Write("could not rename " + path + " to " + keptAs + ": " + e.Message);
-        }
-    }
 }

@@ -43,7 +43,10 @@ BANK, HALL, PARKING = "$", "H", "K"
 SQUARES = {"power": ("P", "p"), "airport": ("A", "a"), "port": ("W", "w")}
 ROUTE = "0123456789"
 SCENERY = {"t": "tree_round", "^": "tree_pine", "y": "tree_palm", "c": "cactus", "b": "bush", "r": "rock", "f": "flowers",
-           "i": "lamp", "m": "moon_rock", "x": "crater", "d": "dome_small", "D": "dome_large", "!": "antenna", "h": "habitat"}
+           "i": "lamp", "m": "moon_rock", "x": "crater", "d": "dome_small", "D": "dome_large", "!": "antenna", "h": "habitat",
+           "g": "greenhouse", "B": "boulder", "R": "ridge", "I": "ice_blocks", "n": "lander", "s": "solar_field",
+           "u": "tree_autumn", "k": "tree_blossom"}
+DOME_RADII = [320, 480, 640, 800]
 LOTS = set(SMALL + LARGE + LARGE_FILL + BANK + HALL + PARKING + "".join(a + b for a, b in SQUARES.values()))
 
 
@@ -130,8 +133,11 @@ class Map:
 class Style:
     """What a city is made of: its grounds (char -> ground kind), scenery palettes and light."""
 
-    def __init__(self, ground, grounds, park, nature, sun, sun_color, route_ground="water", palms=False, outskirts=()):
+    def __init__(self, ground, grounds, park, nature, sun, sun_color, route_ground="water", palms=False, outskirts=(), moon=False,
+                 scenery_on=None):
         self.ground = ground
+        self.scenery_on = scenery_on or {}
+        self.moon = moon
         self.outskirts = outskirts
         self.palms = palms
         self.grounds = grounds
@@ -142,10 +148,10 @@ class Style:
         self.route_ground = route_ground
 
     def scenery_ground(self, ch):
-        """Palm trees stand on sand; everything else on the city's own ground."""
+        """Palm trees stand on sand, what scenery_on names on its own ground; everything else on the city's ground."""
         if ch == "y" and self.palms:
             return "sand"
-        return self.ground
+        return self.scenery_on.get(ch, self.ground)
 
 
 DESERT = Style("sand", {".": "sand", ":": "dirt"}, park=[("c", 3), ("b", 3), ("r", 1), ("f", 1), ("i", 1), (".", 2)],
@@ -158,16 +164,43 @@ DUSTY = Style("dirt", {".": "dirt", ",": "sand"}, park=[("b", 3), ("t", 2), ("r"
               nature=[("r", 3), ("b", 3), ("c", 2)], sun=(55, -20, 0), sun_color=(255, 230, 190))
 ISLAND = Style("grass", {".": "grass", ",": "sand"}, palms=True, park=[("t", 4), ("b", 3), ("f", 3), ("i", 1), (".", 2)],
                nature=[("t", 4), ("b", 3), ("f", 1)], sun=(50, -35, 0), sun_color=(255, 248, 232))
-CITY = Style("grass", {".": "grass", ",": "sand"}, palms=True, park=[("t", 5), ("b", 2), ("f", 3), ("i", 2), (".", 1)],
-             nature=[("t", 5), ("b", 3), ("^", 1), ("f", 1)], sun=(50, -30, 0), sun_color=(255, 246, 232))
-RIDGE = Style("grass", {".": "grass", ":": "dirt"}, park=[("t", 5), ("b", 2), ("f", 2), ("i", 2), (".", 1)],
-              nature=[("^", 6), ("t", 3), ("r", 2), ("b", 1)], sun=(40, -50, 0), sun_color=(255, 240, 214))
-MOON = Style("regolith", {".": "regolith"}, park=[("d", 3), ("b", 2), ("f", 1), ("i", 2), ("!", 1), (".", 2)],
-             nature=[("x", 4), ("m", 5), ("r", 1)], sun=(35, -60, 0), sun_color=(236, 240, 255), route_ground="regolith",
-             outskirts=[("d", 3), ("h", 2), ("!", 1), ("D", 1)])
-EDEN = Style("regolith", {".": "regolith"}, park=[("b", 4), ("f", 4), ("t", 2), ("d", 2), (".", 1)],
-             nature=[("x", 4), ("m", 4), ("b", 1)], sun=(35, -60, 0), sun_color=(236, 240, 255), route_ground="regolith",
-             outskirts=[("d", 3), ("b", 2), ("f", 2), ("h", 1)])
+# The metropolis: a paved downtown with trees in planters and lamps, lawns only out past it, a golden evening light.
+METRO = Style("paving", {".": "paving", ":": "grass", ",": "sand"}, palms=True, park=[("t", 4), ("i", 4), ("f", 2), (".", 1)],
+              nature=[("i", 1), ("t", 4), ("b", 2)], sun=(50, -30, 0), sun_color=(255, 228, 196),
+              scenery_on={"t": "grass", "b": "grass"})
+# The capital: lush lawns under cherry blossom.
+CAPITAL = Style("grass", {".": "grass", ",": "sand"}, palms=True, park=[("k", 5), ("t", 2), ("f", 3), ("i", 2), (".", 1)],
+                nature=[("k", 3), ("t", 4), ("b", 3), ("f", 1)], sun=(50, -30, 0), sun_color=(255, 248, 240))
+# The river town in autumn, rock ridges and pines above it.
+RIDGE = Style("grass", {".": "grass", ":": "dirt"}, park=[("u", 5), ("b", 2), ("f", 2), ("i", 2), (".", 1)],
+              nature=[("u", 5), ("^", 4), ("r", 2), ("b", 1)], sun=(40, -50, 0), sun_color=(255, 232, 200))
+
+
+def moon_style(ground, patches, park, nature, sun_color, outskirts):
+    """A colony's soil (with its patch soils on ':' and ','), its scenery and its light; rovers drive on the soil."""
+    grounds = {".": ground}
+    grounds.update(patches)
+    return Style(ground, grounds, park=park, nature=nature, sun=(35, -60, 0), sun_color=sun_color, route_ground=ground,
+                 outskirts=outskirts, moon=True)
+
+
+# Each colony has its own soil, light and scenery, so that one look at a screenshot tells which it is.
+ALPHA = moon_style("regolith", {":": "mare", ",": "highland"}, park=[("d", 3), ("i", 2), ("!", 1), ("s", 1), (".", 2)],
+                   nature=[("x", 5), ("m", 4), ("r", 1)], sun_color=(236, 240, 255), outskirts=[("d", 3), ("h", 2), ("!", 1), ("D", 1)])
+EDEN = moon_style("dust", {":": "regolith"}, park=[("g", 5), ("d", 2), ("i", 1), (".", 1)],
+                  nature=[("x", 3), ("m", 3), ("g", 1)], sun_color=(255, 238, 214), outskirts=[("g", 4), ("d", 2), ("h", 1)])
+ANGEL = moon_style("highland", {":": "ash", ",": "regolith"}, park=[("g", 2), ("d", 2), ("i", 2), ("!", 1), (".", 2)],
+                   nature=[("x", 5), ("m", 2)], sun_color=(255, 255, 255), outskirts=[("s", 3), ("!", 2), ("h", 1)])
+TWIN = moon_style("ash", {":": "mare", ",": "highland"}, park=[("d", 3), ("g", 2), ("i", 2), (".", 2)],
+                  nature=[("x", 4), ("m", 4)], sun_color=(226, 234, 255), outskirts=[("h", 3), ("d", 2), ("!", 1)])
+BOULDER = moon_style("rust", {":": "dust"}, park=[("B", 2), ("d", 2), ("i", 2), (".", 2)],
+                     nature=[("B", 6), ("m", 4), ("x", 1)], sun_color=(255, 222, 190), outskirts=[("B", 3), ("h", 2), ("!", 1)])
+MEGA = moon_style("ice", {":": "highland", ",": "ash"}, park=[("g", 3), ("I", 2), ("i", 2), (".", 2)],
+                  nature=[("I", 5), ("x", 2), ("m", 1)], sun_color=(214, 232, 255), outskirts=[("I", 3), ("d", 2), ("h", 1)])
+CALM = moon_style("mare", {":": "ash"}, park=[("d", 2), ("i", 2), ("n", 1), (".", 4)],
+                  nature=[("x", 3), ("n", 1), ("m", 1)], sun_color=(244, 244, 255), outskirts=[("n", 2), ("!", 1), ("d", 1)])
+APOLLO = moon_style("ochre", {":": "regolith", ",": "rust"}, park=[("s", 3), ("d", 2), ("i", 2), (".", 2)],
+                    nature=[("m", 4), ("x", 3), ("s", 1)], sun_color=(255, 234, 186), outskirts=[("s", 4), ("h", 2), ("D", 1)])
 
 
 # ---------------------------------------------------------------------------------------------------------------------
@@ -214,11 +247,11 @@ CITY9 = [
 
 CITY10 = [
     "x..m....x...m...x.",
-    "..h....d..f..b..m.",
+    "..h....d..g..g..m.",
     ".m.........x.....h",
     ".....oo.oo........",
     "..x..#####....m...",
-    ".m...#fdb#.....x..",
+    ".m...#gdg#.....x..",
     ".....#H$K#..!.....",
     "##################",
     "..o.oo.o.oo..Pppp.",
@@ -228,8 +261,10 @@ CITY10 = [
 ]
 
 
-def hand_drawn(city, rows, style, theme):
+def hand_drawn(city, rows, style, theme, terrain=None):
     m = Map.from_rows(rows)
+    if terrain:
+        terrain(m)
     return finish(city, m, style, theme, margin=64)
 
 
@@ -239,7 +274,7 @@ def hand_drawn(city, rows, style, theme):
 class Plan:
     def __init__(self, city, style, theme, w, h, bw, aspect=(1.0, 1.0), ragged=0.35, park_rate=0.08, central_park=True,
                  large_frac=0.4, mains=("W", "E"), bridges=False, squares=(), terrain=None, route=None, seeds=None,
-                 margin_cells=7, nature_density=0.22, pad=(0, 0, 0, 0)):
+                 margin_cells=7, nature_density=0.22, pad=(0, 0, 0, 0), decorate=None, domes=None):
         self.city, self.style, self.theme = city, style, theme
         self.w, self.h, self.bw = w, h, bw
         self.aspect, self.ragged = aspect, ragged
@@ -247,6 +282,7 @@ class Plan:
         self.mains, self.bridges, self.squares = mains, bridges, squares
         self.terrain, self.route, self.seeds = terrain, route, seeds
         self.margin_cells, self.nature_density, self.pad = margin_cells, nature_density, pad
+        self.decorate, self.domes = decorate, domes
 
 
 def lattice_city(p):
@@ -385,15 +421,17 @@ def lattice_city(p):
     for c, r in leftovers:
         u = rnd(c, r, city, 21)
         if (c, r) in central and p.bw >= 6 and abs(c - (c0 + order[2][0] * px + px / 2)) < 1:
-            m.set(c, r, WATER if p.style.ground != "regolith" else "D")
+            m.set(c, r, WATER if not p.style.moon else "D")
         else:
             m.set(c, r, pick(p.style.park, u))
 
     m = m.crop(*box)
+    if p.decorate:
+        p.decorate(m)
     scatter_nature(m, p.style, city, p.nature_density)
     if p.route:
         p.route(m, box)
-    return finish(city, m, p.style, p.theme, margin=96)
+    return finish(city, m, p.style, p.theme, margin=96, domes=p.domes)
 
 
 def bridge_rows(m, box, r0, py):
@@ -592,6 +630,64 @@ def patches(m, ch, frac, scale, seed, on="."):
             m.set(c, r, ch)
 
 
+def crater_field(m, count, rmin, rmax, seed, rim=",", floor=":"):
+    """Big craters drawn in the soil: a bright rim round a dark floor, on open ground two cells clear of any lot."""
+    lots = [(c, r) for c, r in m.cells() if m.get(c, r) in LOTS]
+    for k in range(count):
+        cx = 2 + rnd(k, seed, 1) * (m.w - 4)
+        cy = 2 + rnd(k, seed, 2) * (m.h - 4)
+        radius = rmin + rnd(k, seed, 3) * (rmax - rmin)
+        for c, r in m.cells():
+            d = math.hypot(c - cx, r - cy)
+            if m.get(c, r) == "." and d <= radius + 0.5 and all(max(abs(c - a), abs(r - b)) > 2 for a, b in lots):
+                m.set(c, r, rim if d > radius - 0.8 else floor)
+
+
+def ridge_ring(m, seed, gap=4):
+    """A ring of ridges round the town on open ground, a few cells clear of it, broken where roads run out."""
+    town = [(c, r) for c, r in m.cells() if m.get(c, r) in LOTS or m.is_road(c, r)]
+    roads = [(c, r) for c, r in m.cells() if m.is_road(c, r)]
+    c0, c1 = min(c for c, _ in town), max(c for c, _ in town)
+    r0, r1 = min(r for _, r in town), max(r for _, r in town)
+    cx, cy = (c0 + c1) / 2, (r0 + r1) / 2
+    rx, ry = (c1 - c0) / 2 + gap, (r1 - r0) / 2 + gap
+    for c, r in m.cells():
+        d = math.hypot((c - cx) / rx, (r - cy) / ry) + 0.12 * (noise(c, r, 3, seed) - 0.5)
+        clear = all(abs(c - a) + abs(r - b) > 2 for a, b in roads)
+        if m.get(c, r) == "." and abs(d - 1) < 0.06 and clear:
+            m.set(c, r, "R")
+
+
+def ridge_lines(m, lines, seed):
+    """Ridges along polylines given in fractions of the map, on open ground a cell clear of roads and lots."""
+    for line in lines:
+        pts = [(x * (m.w - 1), y * (m.h - 1)) for x, y in line]
+        for c, r in m.cells():
+            d = min(seg_dist(c, r, a, b) for a, b in zip(pts, pts[1:]))
+            near = any(m.get(c + a, r + b) in LOTS or m.is_road(c + a, r + b) for a in (-1, 0, 1) for b in (-1, 0, 1))
+            if m.get(c, r) == "." and d < 0.55 + 0.4 * noise(c, r, 4, seed) and not near:
+                m.set(c, r, "R")
+
+
+def dome_cover(m, how):
+    """The domes over a town's lots: one over all of them, or one over each of two districts split at the widest gap
+    between the columns holding lots. Each is centred on its lots and just wide enough to take in their corners."""
+    lots = [(c, r) for c, r in m.cells() if m.get(c, r) in SMALL + LARGE + LARGE_FILL + BANK + HALL + PARKING]
+    groups = [lots]
+    if how == "districts":
+        cols = sorted(set(c for c, _ in lots))
+        split = max(zip(cols, cols[1:]), key=lambda ab: ab[1] - ab[0])[1]
+        groups = [[p for p in lots if p[0] < split], [p for p in lots if p[0] >= split]]
+    out = []
+    for group in groups:
+        c0, c1 = min(c for c, _ in group), max(c for c, _ in group) + 1
+        r0, r1 = min(r for _, r in group), max(r for _, r in group) + 1
+        cc, rc = (c0 + c1) // 2, (r0 + r1) // 2
+        need = CELL * max(math.hypot(c - cc - 0.5, r - rc - 0.5) for c in (c0, c1) for r in (r0, r1))
+        out.append((cc, rc, next((d for d in DOME_RADII if d >= need), DOME_RADII[-1])))
+    return out
+
+
 def seg_dist(c, r, a, b):
     ax, ay = a
     bx, by = b
@@ -693,8 +789,13 @@ def spread_civic(m):
 # ---------------------------------------------------------------------------------------------------------------------
 # Output.
 
-def finish(city, m, style, theme, margin):
+def finish(city, m, style, theme, margin, domes=None):
     spread_civic(m)
+    if style.moon:
+        # The horizon carries the border cells' soil out to the sky: a patch there would run off as a long stripe.
+        for c, r in m.cells():
+            if (c in (0, m.w - 1) or r in (0, m.h - 1)) and m.get(c, r) in (":", ","):
+                m.set(c, r, ".")
     lots = [(c, r) for c, r in m.cells() if m.get(c, r) in LOTS]
     c_min, c_max = min(c for c, _ in lots), max(c for c, _ in lots)
     r_min, r_max = min(r for _, r in lots), max(r for _, r in lots)
@@ -708,8 +809,6 @@ def finish(city, m, style, theme, margin):
         "# One character is one 32-unit cell; the first row is the north edge, the first column the west edge.",
         "# The origin is the world x and z of the map's north-west corner; the lots' middle lies under the camera's view.",
     ]
-    if city > 9:
-        lines.append("# The game keeps the camera of the city before, so this city is laid out around city 9's view.")
     lines += [
         f"name: {NAMES[city - 1]}",
         f"theme: {theme}",
@@ -720,6 +819,10 @@ def finish(city, m, style, theme, margin):
         "camera: {} {} {} {}".format(*cam),
         f"origin: {origin_x} {origin_z}",
         f"margin: {margin}",
+    ]
+    if domes:
+        lines.append("domes: " + ", ".join(f"{c} {r} {radius}" for c, r, radius in dome_cover(m, domes)))
+    lines += [
         "",
         "legend:",
     ]
@@ -755,7 +858,7 @@ def finish(city, m, style, theme, margin):
 
 # Cells a way point may be put on: open water for boats, open regolith (scenery or not) for rovers.
 ON_WATER = (WATER,)
-ON_REGOLITH = tuple(MOON.grounds) + tuple(SCENERY)
+ON_MOON = (".", ":", ",") + tuple(SCENERY)
 
 
 def around_port(m, centre_of_town, rx, ry, sweep, steps, chars, lead=8):
@@ -772,9 +875,11 @@ def build(city):
     if city == 2:
         return hand_drawn(2, CITY2, PARK, "a parkland village around a little park and pond")
     if city == 9:
-        return hand_drawn(9, CITY9, MOON, "the first lunar colony, a row of lots between the craters")
+        return hand_drawn(9, CITY9, ALPHA, "the first lunar colony, a row of lots between the craters",
+                          terrain=lambda m: patches(m, ":", 0.15, 3, 9))
     if city == 10:
-        return hand_drawn(10, CITY10, EDEN, "a small outpost around a green garden, on the regolith")
+        return hand_drawn(10, CITY10, EDEN, "a small outpost of greenhouses on warm dust",
+                          terrain=lambda m: patches(m, ":", 0.2, 3, 10))
     return lattice_city(PLANS[city]())
 
 
@@ -809,13 +914,17 @@ def plan5():
 
 def plan6():
     def terrain(m):
+        # Lawns beyond the paved downtown, then the coast and its beach.
+        for c, r in m.cells():
+            if math.hypot(c - 42, r - 37) + 6 * (noise(c, r, 5, 61) - 0.5) > 24:
+                m.set(c, r, ":")
         coast(m, lambda c, r: (c - 40) + (r - 35) - 26, 66)
 
     def route(m, box):
         port = find_char(m, "W")
         past_port = (port[0] + box[0] + 6, port[1] + box[1] + 5)
         line_route(m, box, [(box[0] + 34, box[3] - 1), past_port, (box[2] - 1, box[1] + 28)], 7, ON_WATER)
-    return Plan(6, CITY, "a big city on the coast, with a harbour and an airport", 84, 74, 6, aspect=(1.7, 1.0),
+    return Plan(6, METRO, "a paved metropolis on the coast in the evening sun, with a harbour and an airport", 84, 74, 6, aspect=(1.7, 1.0),
                 large_frac=0.4, mains=("W", "N"), squares=(("port", 300), ("airport", 135), ("power", 60)),
                 terrain=terrain, route=route, margin_cells=8, nature_density=0.18)
 
@@ -830,9 +939,10 @@ def plan7():
 
     def route(m, box):
         line_route(m, box, RIVER7, 9, ON_WATER)
-    return Plan(7, RIDGE, "a river town between wooded ridges, its halves joined by bridges", 100, 84, 6, aspect=(1.8, 1.0),
-                large_frac=0.5, mains=("W", "E"), bridges=True, squares=(("port", 0), ("airport", 300), ("power", 160)),
-                terrain=terrain, route=route, seeds=[(60, 42), (39, 42)], margin_cells=8, nature_density=0.24)
+    return Plan(7, RIDGE, "a river town in autumn between rocky wooded ridges, its halves joined by bridges", 100, 84, 6,
+                aspect=(1.8, 1.0), large_frac=0.5, park_rate=0.12, mains=("W", "E"), bridges=True, squares=(("port", 0), ("airport", 300), ("power", 160)),
+                terrain=terrain, route=route, seeds=[(60, 42), (39, 42)], margin_cells=8, nature_density=0.3,
+                decorate=lambda m: ridge_lines(m, [[(0.02, 0.1), (0.08, 0.5), (0.03, 0.95)], [(0.97, 0.05), (0.93, 0.5), (0.98, 0.9)]], 7))
 
 
 RIVER8 = [(44, -2), (48, 30), (42, 60), (46, 84)]
@@ -846,8 +956,8 @@ def plan8():
     def route(m, box):
         # In from the sea and up the river, under the bridges.
         line_route(m, box, [(47, 99)] + RIVER8[::-1], 9, ON_WATER)
-    return Plan(8, CITY, "the capital, a grand city between a river and the sea", 120, 100, 6, aspect=(1.8, 1.0),
-                large_frac=0.5, mains=("W", "E", "N"), bridges=True, squares=(("port", 200), ("airport", 45), ("power", 135)),
+    return Plan(8, CAPITAL, "the capital, a grand city of blossom parks between a river and the sea", 120, 100, 6,
+                aspect=(1.8, 1.0), large_frac=0.5, park_rate=0.2, mains=("W", "E", "N"), bridges=True, squares=(("port", 200), ("airport", 45), ("power", 135)),
                 terrain=terrain, route=route, seeds=[(66, 52), (30, 52)], margin_cells=8, nature_density=0.2,
                 pad=(0, 0, 0, 9))
 
@@ -867,7 +977,7 @@ def moon_ring(m, box, clearance=4, chamfer=6):
     pts = [ring[(start + i) % 8] for i in range(7)]
     entry = edge_point(m, pts[0], (pts[0][0] - pts[1][0], pts[0][1] - pts[1][1]))
     exit_ = edge_point(m, pts[-1], (pts[-1][0] - pts[-2][0], pts[-1][1] - pts[-2][1]))
-    set_route(m, [entry] + pts + [exit_], ON_REGOLITH)
+    set_route(m, [entry] + pts + [exit_], ON_MOON)
 
 
 def edge_point(m, p, d):
@@ -881,40 +991,55 @@ def edge_point(m, p, d):
 
 
 def plan11():
-    return Plan(11, MOON, "a little bubble of lunar soil under domes", 44, 36, 4, large_frac=0.4, mains=("W", "E"),
-                squares=(("power", 20),), margin_cells=7, nature_density=0.2)
+    def terrain(m):
+        crater_field(m, 7, 1.5, 3.5, 11)
+    return Plan(11, ANGEL, "a bright bubble on the highlands under one great dome", 44, 36, 4, large_frac=0.4,
+                mains=("W", "E"), squares=(("power", 20),), terrain=terrain, margin_cells=7, nature_density=0.2, domes="town")
 
 
 def plan12():
-    return Plan(12, MOON, "two domed districts joined by one road, with a space center", 64, 44, 4, aspect=(1.0, 1.0),
-                large_frac=0.35, mains=("W", "E"), squares=(("airport", 90), ("power", 270)), seeds=[(22, 22), (42, 22)],
-                margin_cells=8, nature_density=0.2)
+    def terrain(m):
+        patches(m, ":", 0.25, 6, 12)
+        crater_field(m, 6, 1.5, 3, 12)
+    return Plan(12, TWIN, "two domed districts on blue-grey ash joined by one road, with a space center", 64, 44, 4,
+                aspect=(1.0, 1.0), large_frac=0.35, mains=("W", "E"), squares=(("airport", 90), ("power", 270)),
+                seeds=[(22, 22), (42, 22)], terrain=terrain, margin_cells=8, nature_density=0.2, domes="districts")
 
 
 def plan13():
-    return Plan(13, MOON, "a basin cleared of boulders, with a rover base", 70, 60, 4, aspect=(1.4, 1.0), large_frac=0.35,
-                mains=("W", "E"), squares=(("port", 200), ("airport", 40), ("power", 120)), route=moon_ring,
-                margin_cells=12, nature_density=0.4)
+    def terrain(m):
+        patches(m, ":", 0.18, 5, 13)
+    return Plan(13, BOULDER, "a rust-red basin cleared of boulders inside a ring of ridges, with a rover base", 70, 60, 4,
+                aspect=(1.4, 1.0), large_frac=0.35, mains=("W", "E"), squares=(("port", 200), ("airport", 40), ("power", 120)),
+                terrain=terrain, route=moon_ring, margin_cells=12, nature_density=0.4, decorate=lambda m: ridge_ring(m, 13))
 
 
 def plan14():
     def terrain(m):
         lake(m, 50, 30, 6, 4, 14)
-    return Plan(14, MOON, "the largest dome on the moon, around a lake", 84, 72, 6, aspect=(1.5, 1.0), large_frac=0.4,
-                mains=("W", "E"), squares=(("port", 220), ("airport", 320), ("power", 140)), terrain=terrain,
-                route=moon_ring, margin_cells=12, nature_density=0.25)
+        patches(m, ":", 0.2, 5, 14)
+        patches(m, ",", 0.1, 4, 41)
+    return Plan(14, MEGA, "the largest dome on the moon, over a lake in the ice fields", 84, 72, 6, aspect=(1.5, 1.0),
+                large_frac=0.4, mains=("W", "E"), squares=(("port", 220), ("airport", 320), ("power", 140)), terrain=terrain,
+                route=moon_ring, margin_cells=12, nature_density=0.25, domes="town")
 
 
 def plan15():
-    return Plan(15, MOON, "a wide, calm plain with room for rovers to roam", 104, 90, 6, aspect=(1.6, 1.0), large_frac=0.5,
-                mains=("W", "E", "N", "S"), squares=(("port", 250), ("airport", 30), ("power", 150)), route=moon_ring,
-                margin_cells=12, nature_density=0.22)
+    def terrain(m):
+        patches(m, ":", 0.12, 9, 15)
+    return Plan(15, CALM, "a wide, calm plain of dark mare where the first landers stand", 104, 90, 6, aspect=(1.6, 1.0),
+                large_frac=0.5, mains=("W", "E", "N", "S"), squares=(("port", 250), ("airport", 30), ("power", 150)),
+                terrain=terrain, route=moon_ring, margin_cells=12, nature_density=0.12)
 
 
 def plan16():
-    return Plan(16, MOON, "the largest city on the moon", 124, 110, 6, aspect=(1.6, 1.0), large_frac=0.5,
-                mains=("W", "E", "N", "S"), squares=(("port", 200), ("airport", 45), ("power", 135)), route=moon_ring,
-                margin_cells=12, nature_density=0.2)
+    def terrain(m):
+        patches(m, ":", 0.2, 6, 16)
+        crater_field(m, 10, 1.5, 4, 16, rim=",", floor=":")
+    return Plan(16, APOLLO, "the largest city on the moon, on golden highlands between ridges and solar fields", 124, 110, 6,
+                aspect=(1.6, 1.0), large_frac=0.5, mains=("W", "E", "N", "S"), squares=(("port", 200), ("airport", 45), ("power", 135)),
+                terrain=terrain, route=moon_ring, margin_cells=12, nature_density=0.2,
+                decorate=lambda m: ridge_lines(m, [[(0.0, 0.15), (0.3, 0.05), (0.55, 0.1)], [(0.7, 0.95), (1.0, 0.7)]], 16))
 
 
 PLANS = {3: plan3, 4: plan4, 5: plan5, 6: plan6, 7: plan7, 8: plan8, 11: plan11, 12: plan12, 13: plan13, 14: plan14,

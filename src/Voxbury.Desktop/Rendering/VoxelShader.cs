@@ -21,9 +21,11 @@ sealed class VoxelShader : IDisposable
         out vec4 color;
         out vec3 normal;
         out vec3 sunPos;
+        out vec3 worldPos;
         void main()
         {
             normal = normalize(mat3(model) * vertexNormal);
+            worldPos = (model * vec4(vertexPosition, 1.0)).xyz;
             color = vertexColor;
             sunPos = vec3(-1.0);
             if (shadowStrength > 0.0)
@@ -37,11 +39,13 @@ sealed class VoxelShader : IDisposable
         }
         """;
 
-    const string FragmentSource = """
+    static readonly string FragmentSource = $$"""
         #version 330
         in vec4 color;
         in vec3 normal;
         in vec3 sunPos;
+        in vec3 worldPos;
+        {{WaterShimmer.Declarations}}
         uniform vec4 tint;
         uniform vec3 toSun;
         uniform vec3 sunColor;
@@ -69,6 +73,7 @@ sealed class VoxelShader : IDisposable
             }
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             vec4 base = color * tint;
+            base.rgb = shimmer(base.rgb, worldPos, n);
             finalColor = vec4(base.rgb * (ambient + sunColor * direct), base.a);
         }
         """;
@@ -94,6 +99,7 @@ sealed class VoxelShader : IDisposable
     readonly int movers;
     readonly int shadowStrength;
     readonly int depthBias;
+    readonly int waterTime;
     float frameShadow;
     Matrix4x4 viewClip;
 
@@ -113,6 +119,7 @@ sealed class VoxelShader : IDisposable
         movers = program.Location("movers");
         shadowStrength = program.Location("shadowStrength");
         depthBias = program.Location("depthBias");
+        waterTime = program.Location("waterTime");
     }
 
     public bool valid => program.valid;
@@ -141,6 +148,7 @@ sealed class VoxelShader : IDisposable
             ShaderProgram.SetMatrix(sunClip, Matrix4x4.Identity);
         }
         ShaderProgram.SetFloat(shadowStrength, frameShadow);
+        ShaderProgram.SetFloat(waterTime, WaterShimmer.Now());
     }
 
     /// <summary>Sets what changes per draw: placement, tint, and whether shadows fall on it.</summary>

@@ -79,12 +79,17 @@ public sealed partial class City
     /// <summary>The first lot for sale in city order that the coins cover, bought in the zone its template gives it.</summary>
     public static void AUTOTryBuyLot()
     {
-        var lot = instance?.lots.FirstOrDefault(l => LotSales.IsForSale(l) && Purse.CanPay(Currency.Coins, LotPurchasePrice(l)));
+        if (instance == null)
+        {
+            return;
+        }
+        var (small, large) = LotPurchasePrices();
+        var lot = instance.lots.FirstOrDefault(l => LotSales.IsForSale(l) && Purse.CanPay(Currency.Coins, l.AreaUnits == 1 ? small : large));
         if (lot == null)
         {
             return;
         }
-        var price = LotPurchasePrice(lot);
+        var price = lot.AreaUnits == 1 ? small : large;
         if (LotSales.BuyAndZone(lot, lot.type).Done)
         {
             AUTOLotCosts += price;
@@ -125,7 +130,7 @@ public sealed partial class City
         var title = "City " + Player.cityLvl + " Completed";
         var body = "Sim Time: " + s.ToString("N0") + " (" + QMUtils.secondsToString(s) + ")"
             + "\nSim Time: " + (s * 10).ToString("N0") + " (" + QMUtils.secondsToString(s * 10) + ")"
-            + "\nLot Costs: " + Amounts.PreSufStr(AUTOLotCosts) + Amounts.NumSuffix(AUTOLotCosts, false)
+            + "\nLot Costs: " + Amounts.Amount(AUTOLotCosts)
             + "\nMax Lot Lvl: " + maxLevel;
         Dialogs.Show(title, body, "", "Continue");
         AUTOCompleted?.Invoke(title, body);

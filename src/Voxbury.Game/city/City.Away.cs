@@ -39,7 +39,7 @@ public sealed partial class City
         if (secsAway >= 60 && awayCoins > 0)
         {
             Dialogs.Show("Welcome Back!",
-                "While away your city gained\n\n<size=+10><sprite=1><b>" + Amounts.PreSufStr(awayCoins) + Amounts.NumSuffix(awayCoins, false)
+                "While away your city gained\n\n<size=+10><sprite=1><b>" + Amounts.Amount(awayCoins)
                 + "\n<size=-8><color=#777777>Save more by upgrading your bank!",
                 "Collect 2x! <size=-8>(video)", "Collect", HandleAbsenceDialog, awayCoins, null, handleWelcomeDlg);
         }

@@ -93,7 +93,14 @@ public sealed partial class City
     }
 
     /// <summary>Price of buying this lot now: it grows steeply with the area already built.</summary>
-    public static double LotPurchasePrice(Lot l) => PriceForUnits(BuiltAreaUnits(), l.lotSize <= 32 ? 1 : 4);
+    public static double LotPurchasePrice(Lot l) => PriceForUnits(BuiltAreaUnits(), l.AreaUnits);
+
+    /// <summary>Today's prices of a small and a large lot, for a walk over many lots: the built area is counted once.</summary>
+    public static (double small, double large) LotPurchasePrices()
+    {
+        var n = BuiltAreaUnits();
+        return (PriceForUnits(n, 1), PriceForUnits(n, 4));
+    }
 
     /// <summary>How many more lots of this size the coins would buy, walking the city in order, and what they would cost.</summary>
     public static DSO AffordableLotsForSize(Lot l)

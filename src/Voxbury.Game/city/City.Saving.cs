@@ -32,6 +32,7 @@ public sealed partial class City
     /// <summary>
     /// Applies saved lots to this starting city. Level and zone come before the building so the
     /// power lot draws the stage of its saved level; a construction running at save time is finished.
+    /// Whatever of the records cannot be applied is logged, one line each, and counted for the player's save check.
     /// </summary>
     public void LoadLots(Dictionary<string, DSO> lotDatas)
     {
@@ -39,10 +40,23 @@ public sealed partial class City
         lotDatas = FollowMovedSpecialLots(lotDatas);
         var now = GameClock.SteadyNow;
         var skipped = new List<string>();
+        var unsaved = 0;
+        foreach (var name in lotDatas.Keys.Except(lots.Select(l => l.gameObject.name)))
+        {
+            skipped.Add(name + " (no such lot in this city)");
+        }
         foreach (var lot in lots)
         {
             if (!lotDatas.TryGetValue(lot.gameObject.name, out var rec))
             {
+                unsaved++;
+                continue;
+            }
+            // The special lots stand where the layout puts them: a record that disagrees belongs to another city.
+            if (rec.TryGetValue("z", out var saved) && saved is int savedZone && Lot.IsSpecialType((ZoneType)savedZone) | lot.IsSpecial()
+                && savedZone != (int)lot.type)
+            {
+                skipped.Add(lot.gameObject.name + " (zone " + savedZone + " on a lot of zone " + (int)lot.type + ")");
                 continue;
             }
             // A level or zone out of range can only come from a damaged save: left as the template has it.
@@ -99,10 +113,11 @@ public sealed partial class City
                 lot.historical = historical;
             }
         }
-        if (skipped.Count > 0)
+        foreach (var entry in skipped)
         {
-            Log.Write("Saved lots: " + skipped.Count + " values out of range left as the city has them: " + string.Join("; ", skipped.Take(8)));
+            Log.Write("Saved lots: " + entry + " dropped, left as the city has it");
         }
+        Player.LotsApplied(skipped.Count, unsaved);
     }
 
     /// <summary>True when a saved lot value may be applied; otherwise it is noted for the load's one log line.</summary>

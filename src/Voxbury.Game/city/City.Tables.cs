@@ -13,7 +13,7 @@ public sealed partial class City
     /// <summary>Population goal per city; each entry is overwritten by the city's own lots when it starts.</summary>
     public static double[] popLimits = InitialPopLimits();
 
-    /// <summary>Where the camera starts in the first nine cities; later ones keep the camera of the city before.</summary>
+    /// <summary>The first nine cities' listed start cameras: the first is where the game boots; their zooms are the closest arrival views (ArrivalFraming).</summary>
     public static readonly Vector3[] startCameraPos =
     {
         new(-262, 277, -264), new(-283, 244, -276), new(-287, 227, -286), new(-315, 285, -211), new(-261, 165, -362),

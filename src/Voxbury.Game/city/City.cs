@@ -95,12 +95,7 @@ public sealed partial class City : Component
                 r.receiveShadows = false;
             }
         }
-        var index = Player.cityLvl - 1;
-        if (index < startCameraPos.Length && Camera.main is { } cam)
-        {
-            cam.transform.position = startCameraPos[index];
-            cam.orthographicSize = startCameraZoom[index];
-        }
+        ArrivalFraming.Apply(Player.cityLvl);
     }
 
     protected override void Start()

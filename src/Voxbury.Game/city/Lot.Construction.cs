@@ -62,7 +62,7 @@ public sealed partial class Lot
         var bonus = UpgradeDefs.GetVar(UpgradeVar.BuildEarnAmt);
         if (bonus > 0)
         {
-            text += "\n<sprite=1>" + Amounts.PreSufStr(bonus) + Amounts.NumSuffix(bonus, false);
+            text += "\n<sprite=1>" + Amounts.Amount(bonus);
             Purse.Receive(Currency.Coins, bonus);
         }
         GameView.port.FloatText(text, transform.position);

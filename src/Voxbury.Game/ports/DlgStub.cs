@@ -20,6 +20,9 @@ public sealed class DlgStub
     /// <summary>Called once per frame while the box is on screen, to change captions or buttons while it is up.</summary>
     public Action<IDialogBox>? HandleUpdate;
 
+    /// <summary>The right button does what cannot be undone (bulldozing): the box draws it in the danger colour, not the positive one.</summary>
+    public bool destructive;
+
     /// <summary>Whatever the requester attached; the queue never looks at it.</summary>
     public object? data;
 

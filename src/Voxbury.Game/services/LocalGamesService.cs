@@ -7,22 +7,32 @@ namespace Voxbury.Game.Services;
 /// <summary>
 /// The desktop's games service, kept on this machine: sign-in gives a player id made once and kept, achievements
 /// unlock once (a later report of the same achievement changes nothing), events add up, and each leaderboard keeps the
-/// best score. Everything is one JSON file in the data folder, rewritten whole (new file, then swapped in) on each change.
+/// best score. Everything is one JSON file in the data folder, kept in generations like the save (a kill at any moment
+/// leaves a complete file and a backup); a change is turned into text on the frame and written by a background writer,
+/// so a tap that sweeps a cluster of coin cars costs the frame no disk work and the disk a write or two.
 /// </summary>
 public sealed class LocalGamesService : IGamesService
 {
     public const string FileName = "games.json";
 
+    /// <summary>A few kilobytes in any real game: a larger file is damage.</summary>
+    const long SizeLimit = 4 * 1024 * 1024;
+
     static readonly JsonSerializerOptions json = new() { WriteIndented = true };
 
-    readonly string path;
+    readonly GenerationFiles files;
+    readonly CoalescingWriter writer;
     readonly LocalGamesRecord record;
 
     public LocalGamesService(string folder)
     {
-        path = Path.Combine(folder, FileName);
-        record = Load(path);
+        files = new GenerationFiles(Path.Combine(folder, FileName), backups: 2, SizeLimit);
+        writer = new CoalescingWriter(files.TryWrite);
+        record = Load(files);
     }
+
+    /// <summary>Waits until every change is on disk (the program does before it ends); what the last write ran into, or null.</summary>
+    public string? Flush() => writer.Flush();
 
     public bool signedIn { get; private set; }
 
@@ -86,57 +96,37 @@ public sealed class LocalGamesService : IGamesService
 
     public long? BestScore(string leaderboardId) => record.bestScores.TryGetValue(leaderboardId, out var best) ? best : null;
 
-    static LocalGamesRecord Load(string path)
+    static LocalGamesRecord Load(GenerationFiles files)
     {
-        if (!File.Exists(path))
+        LocalGamesRecord? loaded = null;
+        files.LoadNewest(path => TryRead(files, path, out loaded), "games service");
+        // A hand-edited file can say null where a table belongs.
+        loaded ??= new LocalGamesRecord();
+        loaded.playerId ??= "";
+        loaded.achievementProgress ??= new(StringComparer.Ordinal);
+        loaded.achievementUnlocked ??= new(StringComparer.Ordinal);
+        loaded.events ??= new(StringComparer.Ordinal);
+        loaded.bestScores ??= new(StringComparer.Ordinal);
+        return loaded;
+    }
+
+    static string? TryRead(GenerationFiles files, string path, out LocalGamesRecord? loaded)
+    {
+        loaded = null;
+        if (files.Read(path, out var problem) is not { } bytes)
         {
-            return new LocalGamesRecord();
+            return problem;
         }
         try
         {
-            var loaded = JsonSerializer.Deserialize<LocalGamesRecord>(File.ReadAllText(path), json) ?? new LocalGamesRecord();
-            // A hand-edited file can say null where a table belongs.
-            loaded.playerId ??= "";
-            loaded.achievementProgress ??= new(StringComparer.Ordinal);
-            loaded.achievementUnlocked ??= new(StringComparer.Ordinal);
-            loaded.events ??= new(StringComparer.Ordinal);
-            loaded.bestScores ??= new(StringComparer.Ordinal);
-            return loaded;
+            loaded = JsonSerializer.Deserialize<LocalGamesRecord>(bytes, json) ?? new LocalGamesRecord();
+            return null;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or NotSupportedException)
         {
-            // Kept aside rather than overwritten: the player's unlocks are in there.
-            var aside = path + ".corrupt-" + GameClock.UtcNow.Ticks;
-            Log.Write("games service: could not read " + path + " (" + e.Message + "); kept as " + aside + ", starting afresh");
-            TryMove(path, aside);
-            return new LocalGamesRecord();
+            return e.Message;
         }
     }
 
-    static void TryMove(string from, string to)
-    {
-        try
-        {
-            File.Move(from, to);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Write("games service: could not keep " + from + " aside: " + e.Message);
-        }
-    }
-
-    void Save()
-    {
-        var fresh = path + ".new";
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(fresh, JsonSerializer.SerializeToUtf8Bytes(record, json));
-            File.Move(fresh, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Write("games service: could not write " + path + ": " + e.Message);
-        }
-    }
+    void Save() => writer.Write(JsonSerializer.SerializeToUtf8Bytes(record, json));
 }

@@ -11,8 +11,10 @@ namespace Voxbury.Game.State;
 /// of the wrong kind anywhere, so one at the top level means the text was damaged: the whole document is unreadable
 /// and the caller turns to the previous generation rather than overwrite it with a half-read game. A number of the
 /// right kind out of its range is brought into range with a log line; inside a map or a lot record a bad entry is
-/// dropped with a log line. A document without its city, lots, coins or taps is unreadable too, and so is one whose
-/// city or taps are out of range: those cannot be mended without losing the game they belong to.
+/// dropped with a log line of its own. A document without its city, lots, coins or taps is unreadable too, and so is one
+/// whose city or taps are out of range, or that holds a number too large for a double: those cannot be mended without
+/// losing the game they belong to. How many values were mended or dropped is told to the caller: such a document is
+/// only partly read.
 /// </summary>
 internal static class GameStateReader
 {
@@ -41,8 +43,15 @@ internal static class GameStateReader
         All = Coins | Taps | City | Lots,
     }
 
-    public static GameState? Read(string text)
+    public static GameState? Read(string text) => Read(text, out _);
+
+    /// <summary>
+    /// The record of <paramref name="text"/>; <paramref name="mended"/> counts the values brought into range or dropped.
+    /// <paramref name="quiet"/> logs nothing, for a look at a generation that is not being loaded.
+    /// </summary>
+    public static GameState? Read(string text, out int mended, bool quiet = false)
     {
+        mended = 0;
         byte[] utf8;
         try
         {
@@ -50,13 +59,14 @@ internal static class GameStateReader
         }
         catch (EncoderFallbackException)
         {
-            return Unreadable("the text holds a broken character (an unpaired surrogate)");
+            return Unreadable("the text holds a broken character (an unpaired surrogate)", quiet);
         }
-        return Read(utf8);
+        return Read(utf8, out mended, quiet);
     }
 
-    public static GameState? Read(ReadOnlySpan<byte> utf8)
+    public static GameState? Read(ReadOnlySpan<byte> utf8, out int mended, bool quiet = false)
     {
+        mended = 0;
         var gs = new GameState(withLots: false);
         var found = Found.None;
         var notes = new List<string>();
@@ -65,7 +75,7 @@ internal static class GameStateReader
             var reader = new Utf8JsonReader(utf8);
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             {
-                return Unreadable("the text is not a JSON object");
+                return Unreadable("the text is not a JSON object", quiet);
             }
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
@@ -73,33 +83,39 @@ internal static class GameStateReader
                 reader.Read();
                 if (Apply(gs, key, ref reader, ref found, notes) is { } problem)
                 {
-                    return Unreadable(problem);
+                    return Unreadable(problem, quiet);
                 }
             }
             if (reader.Read())
             {
-                return Unreadable("text follows the document");
+                return Unreadable("text follows the document", quiet);
             }
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
             // The reader throws InvalidOperationException for a string that is not valid UTF-8 or holds a lone surrogate escape.
-            return Unreadable(e.Message);
+            return Unreadable(e.Message, quiet);
         }
         if (found != Found.All)
         {
-            return Unreadable("it has no " + string.Join(", ", Missing(found)));
+            return Unreadable("it has no " + string.Join(", ", Missing(found)), quiet);
         }
-        if (notes.Count > 0)
+        if (notes.Count > 0 && !quiet)
         {
-            Log.Write("Save JSON: " + notes.Count + " values out of range, loaded within range: " + string.Join("; ", notes.Take(8)));
+            Log.Write("Save JSON: " + notes.Count + " values out of range, loaded within range or dropped");
+            // One line each: a person comparing the file with what loaded must be able to find every one.
+            notes.ForEach(note => Log.Write("Save JSON: " + note));
         }
+        mended = notes.Count;
         return gs;
     }
 
-    static GameState? Unreadable(string why)
+    static GameState? Unreadable(string why, bool quiet)
     {
-        Log.Write("Save JSON unreadable: " + why);
+        if (!quiet)
+        {
+            Log.Write("Save JSON unreadable: " + why);
+        }
         return null;
     }
 
@@ -118,12 +134,13 @@ internal static class GameStateReader
             case "pPig": return Number(ref r, key, ref gs.pPig, 0, notes);
             case "pKeys": return Number(ref r, key, ref gs.pKeys, 0, notes, MaxMultiplier);
             case "pKeysSpent": return Number(ref r, key, ref gs.pKeysSpent, 0, notes, MaxMultiplier);
-            case "pBoostLeft": return Number(ref r, key, ref gs.pBoostLeft, 0, notes);
+            // A used Double Time is below 0 (the demo is offered only at exactly 0): it stays used.
+            case "pBoostLeft": return Number(ref r, key, ref gs.pBoostLeft, -double.MaxValue, notes);
             case "pTaps": found |= Found.Taps; return Taps(ref r, gs);
             case "pCityLvl": found |= Found.City; return CityLevel(ref r, gs);
             case "pTutStep": return TutorialStep(ref r, gs, notes);
             case "pBuildings": return IntMap(ref r, key, ref gs.pBuildings, notes);
-            case "pVer": gs.pVer = r.TokenType == JsonTokenType.String ? r.GetString()! : gs.pVer; return null;
+            case "pVer": return Version(ref r, gs, notes);
             case "pCompls": return Integer(ref r, key, ref gs.pCompls, 0, int.MaxValue, notes);
             case "pInfinite": return Boolean(ref r, key, ref gs.pInfinite);
             case "pPastEarnRates": return RateMap(ref r, key, ref gs.pPastEarnRates, notes);
@@ -148,7 +165,7 @@ internal static class GameStateReader
 
     static string WrongKind(string key, JsonTokenType kind) => key + " is " + kind.ToString().ToLowerInvariant() + ", not the kind a save writes";
 
-    /// <summary>A finite double from <paramref name="min"/> to <paramref name="max"/>; a number beyond a double is taken at the nearest end.</summary>
+    /// <summary>A finite double from <paramref name="min"/> to <paramref name="max"/>; a number beyond a double is damage, not the largest one.</summary>
     static string? Number(ref Utf8JsonReader r, string key, ref double target, double min, List<string> notes, double max = double.MaxValue)
     {
         if (r.TokenType != JsonTokenType.Number)
@@ -156,6 +173,10 @@ internal static class GameStateReader
             return WrongKind(key, r.TokenType);
         }
         var value = double.Parse(r.ValueSpan, NumberStyles.Float, CultureInfo.InvariantCulture);
+        if (!double.IsFinite(value))
+        {
+            return key + " is " + Encoding.UTF8.GetString(r.ValueSpan) + ", beyond any number a save writes";
+        }
         var kept = Math.Clamp(value, min, max);
         if (kept != value)
         {
@@ -165,17 +186,21 @@ internal static class GameStateReader
         return null;
     }
 
-    /// <summary>A whole number (no fraction, no exponent) clamped into [min, max].</summary>
+    /// <summary>A whole number (no fraction, no exponent) clamped into [min, max]; one beyond a long is damage, not the largest one.</summary>
     static string? Integer(ref Utf8JsonReader r, string key, ref long target, long min, long max, List<string> notes)
     {
         if (!WholeNumber(ref r, out var value, out var beyond))
         {
             return WrongKind(key, r.TokenType);
         }
-        var kept = beyond != 0 ? (beyond > 0 ? max : min) : Math.Clamp(value, min, max);
-        if (beyond != 0 || kept != value)
+        if (beyond != 0)
         {
-            notes.Add(key + " " + (beyond != 0 ? Encoding.UTF8.GetString(r.ValueSpan) : value.ToString(CultureInfo.InvariantCulture)) + " as " + kept);
+            return key + " is " + Encoding.UTF8.GetString(r.ValueSpan) + ", beyond any number a save writes";
+        }
+        var kept = Math.Clamp(value, min, max);
+        if (kept != value)
+        {
+            notes.Add(key + " " + value.ToString(CultureInfo.InvariantCulture) + " as " + kept);
         }
         target = kept;
         return null;
@@ -236,6 +261,20 @@ internal static class GameStateReader
             step = -1;
         }
         gs.pTutStep = (int)step;
+        return null;
+    }
+
+    static string? Version(ref Utf8JsonReader r, GameState gs, List<string> notes)
+    {
+        if (r.TokenType == JsonTokenType.String)
+        {
+            gs.pVer = r.GetString()!;
+        }
+        else
+        {
+            notes.Add("pVer " + r.TokenType.ToString().ToLowerInvariant() + " dropped");
+            r.Skip();
+        }
         return null;
     }
 

@@ -7,23 +7,32 @@ namespace Voxbury.Game.State;
 
 public static partial class Player
 {
+    /// <summary>The end of this start's save check (<see cref="LoadCheck.Settle"/>), until the city has applied its lots.</summary>
+    static Action<int, int>? pendingCheck;
+
     /// <summary>
     /// Loads the stored save (or starts a new game) and creates its city. A stored text that cannot be read is kept
-    /// aside under a dated key, never overwritten, and the previous generation is tried next; so it is when the store
-    /// holds no save at all (a renamed key or section) while the previous generation has one.
+    /// aside under a dated key, never overwritten, and the earlier generations are tried next, newest first; so it is
+    /// when the store holds no save at all (a renamed key or section) while an earlier generation has one. Once the
+    /// city has applied the lots, <see cref="LoadCheck"/> decides whether the save read in full.
     /// </summary>
     public static void LoadFromDisk()
     {
+        // The store's first use loads it, finishing a cut-off save and moving odd files aside; the generations are
+        // read after that and before anything writes the store, since each write shifts them.
         var stored = PlayerPrefs.HasKey(SaveKey) ? PlayerPrefs.GetString(SaveKey) : null;
-        var state = stored is { Length: > 0 } ? GameState.FromJson(stored) : null;
+        var onDisk = PlayerPrefs.Generations();
+        var mended = 0;
+        var state = stored is { Length: > 0 } ? GameStateReader.Read(stored, out mended) : null;
         if (state == null)
         {
             if (stored != null)
             {
                 KeepAside(stored, "");
             }
-            state = PreviousGeneration(stored);
+            state = EarlierGeneration(stored, onDisk, out mended);
         }
+        pendingCheck = state == null ? null : LoadCheck.Begin(onDisk, PlayerPrefs.GetString(SaveKey), mended).Settle;
         if (state != null)
         {
             Log.Write("Loaded save: city " + state.pCityLvl + ", " + state.pTaps + " taps, " + state.cLots.Count + " lots");
@@ -48,29 +57,43 @@ public static partial class Player
     }
 
     /// <summary>
-    /// The previous generation's save, put back under the save key so that the store's next write keeps it; null when
-    /// it has none or cannot be read (then kept aside too, unless it is the text <paramref name="stored"/> already kept).
+    /// The newest earlier generation's save that reads, put back under the save key so that the store's next write
+    /// keeps it; null when there is none. Each unreadable one on the way is kept aside too (unless it is a text already kept).
     /// </summary>
-    static GameState? PreviousGeneration(string? stored)
+    static GameState? EarlierGeneration(string? stored, IReadOnlyList<PrefsGeneration> onDisk, out int mended)
     {
-        // Read before anything writes the store: the next write, by anyone, replaces the previous generation.
-        var previous = PlayerPrefs.GetPreviousString(SaveKey);
-        var state = string.IsNullOrEmpty(previous) ? null : GameState.FromJson(previous);
-        if (state != null)
+        mended = 0;
+        var seen = new HashSet<string>(StringComparer.Ordinal) { stored ?? "" };
+        foreach (var generation in onDisk)
         {
-            PlayerPrefs.SetString(SaveKey, previous!);
-            Log.Write(stored == null ? "No save under \"" + SaveKey + "\"; loaded the previous generation's" : "Loaded the previous save instead");
-            return state;
-        }
-        if (!string.IsNullOrEmpty(previous) && previous != stored)
-        {
-            KeepAside(previous, "previous_");
+            if (!generation.values.TryGetValue(SaveKey, out var value) || value is not string { Length: > 0 } earlier || !seen.Add(earlier))
+            {
+                continue;
+            }
+            if (GameStateReader.Read(earlier, out mended) is { } state)
+            {
+                PlayerPrefs.SetString(SaveKey, earlier);
+                Log.Write((stored == null ? "No save under \"" + SaveKey + "\"; loaded the save of " : "Loaded the earlier save of ") + Path.GetFileName(generation.path) + " instead");
+                return state;
+            }
+            KeepAside(earlier, seen.Count == 2 ? "previous_" : "previous" + (seen.Count - 1) + "_");
         }
         if (stored != null)
         {
             Log.Write("No readable earlier save: starting a new game");
         }
         return null;
+    }
+
+    /// <summary>
+    /// The starting city has applied the loaded lots, <paramref name="dropped"/> of whose entries it could not, and has
+    /// <paramref name="unsaved"/> lots the save had no record for: the start's save check ends.
+    /// </summary>
+    internal static void LotsApplied(int dropped, int unsaved)
+    {
+        var check = pendingCheck;
+        pendingCheck = null;
+        check?.Invoke(dropped, unsaved);
     }
 
     /// <summary>Keeps an unreadable save in the store under a dated key of its own: it reaches the disk with the next save and is never overwritten.</summary>

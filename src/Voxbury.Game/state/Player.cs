@@ -11,6 +11,9 @@ public static partial class Player
     public static readonly double[] StartCoins = { 50000, 50000000, 2500000 };
     public const string SaveKey = "voxbury3";
 
+    /// <summary>Set (1) in the store while its save comes from one that was read only in part.</summary>
+    public const string PartlyReadKey = "voxbury3_partly_read";
+
     static double _coins = StartCoins[0];
     static long _taps;
     static double _bux;
@@ -79,5 +82,6 @@ public static partial class Player
         lastSaveMonotonic = 0;
         nextTimedSave = 0;
         toldSaveFailed = false;
+        pendingCheck = null;
     }
 }

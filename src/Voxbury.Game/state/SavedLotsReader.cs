@@ -5,7 +5,8 @@ namespace Voxbury.Game.State;
 
 /// <summary>
 /// Reads the saved lots ("cLots") into records of plain values, keeping each number's kind as written: the lot loader
-/// tells a level (an integer) from a rotation (a double) by it. A record that is not an object is dropped with a note.
+/// tells a level (an integer) from a rotation (a double) by it. A record that is not an object, and a value inside one
+/// that no save writes (null, an array, an object), is dropped with a note.
 /// The values a city is full of come from shared <see cref="Boxes"/>, so reading a city of hundreds of lots allocates
 /// little more than the records themselves.
 /// </summary>
@@ -36,6 +37,10 @@ internal static class SavedLotsReader
                 if (Value(ref r) is { } value)
                 {
                     row[field] = value;
+                }
+                else
+                {
+                    notes.Add("cLots." + name + "." + field + " dropped");
                 }
             }
             lots[name] = row;

@@ -33,7 +33,7 @@ public static class BonusPayout
             (false, false) => "CoinSmall",
             _ => "Bux",
         };
-        GameView.port.FloatText("<sprite=" + (isBux ? "2" : "1") + ">" + Amounts.PreSufStr(a) + Amounts.NumSuffix(a, 0), at);
+        GameView.port.FloatText("<sprite=" + (isBux ? "2" : "1") + ">" + Amounts.Amount(a), at);
         bonus.Remove();
         if (isBux)
         {

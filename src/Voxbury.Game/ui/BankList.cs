@@ -69,7 +69,7 @@ public sealed class BankList : Panel
             shownPrice = price;
             UpgradeButton.text = "<sprite=1>" + Hud.Amount(price);
         }
-        PriceButton.SetAffordable(UpgradeButton, Bank.CanBuyLevel());
+        UpgradeButton.SetEnabled(Bank.CanBuyLevel());
         ContentGO.Refresh();
     }
 

@@ -36,7 +36,6 @@ public sealed class BoostMenu : Panel
     {
         ui.Header("Boosts", accent: Theme.Boost, onClose: CloseTapped);
         doubleTimeButton = ui.WideButton(DoubleTimeCaption(), DoubleTimeTapped, Theme.Light, height: DoubleTimeHeight);
-        doubleTimeButton.caption.color = Theme.Body;
         ui.Row(row =>
         {
             ff1Button = row.Button(FastForwardCaption(ff1Duration, ff1Cost, null), FF1Tapped);
@@ -52,6 +51,11 @@ public sealed class BoostMenu : Panel
     protected override void Refresh()
     {
         doubleTimeButton.SetEnabled(Boosts.CanStartDoubleTime());
+        var caption = DoubleTimeCaption();
+        if (doubleTimeButton.text != caption)
+        {
+            doubleTimeButton.text = caption;
+        }
         Refresh(ff1Button, ff1Duration, ff1Cost);
         Refresh(ff2Button, ff2Duration, ff2Cost);
         if (Input.touchCount == 4 || Input.GetKeyDown(Key.FourFingers))
@@ -66,8 +70,14 @@ public sealed class BoostMenu : Panel
         button.SetEnabled(Boosts.CanBuyFastForward(mins));
     }
 
-    public static string DoubleTimeCaption() =>
-        "Double Time\n<size=-8>" + Markup.Ink(Markup.NoteInk) + Markup.Whole(DoubleTimeMinutes()) + "m playtime duration\n(video ad)";
+    /// <summary>What Double Time offers, or, while it runs, that it runs and for how long yet: a running boost is no broken button.</summary>
+    public static string DoubleTimeCaption()
+    {
+        var state = Player.infinite ? "running for good"
+            : Player.boostLeft > 0 ? "running, " + Markup.Whole(Math.Ceiling(Player.boostLeft / 60)) + " m left"
+            : Markup.Whole(DoubleTimeMinutes()) + "m playtime duration\n(video ad)";
+        return "Double Time\n<size=-8>" + Markup.Ink(Markup.NoteInk) + state;
+    }
 
     /// <summary>The caption; with <paramref name="coins"/> it also says what the fast forward pays at today's rate.</summary>
     public static string FastForwardCaption(int mins, int cost, double? coins) =>

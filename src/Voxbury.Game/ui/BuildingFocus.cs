@@ -88,7 +88,7 @@ public sealed partial class BuildingFocus : LotPanel
             return;
         }
         NavController.ShowDialog("Bulldoze Lot?", "Bulldozing this lot will make it empty, level 1 and require re-purchasing!",
-            "Cancel", "Bulldoze", HandleBulldozeDlg);
+            "Cancel", "Bulldoze", HandleBulldozeDlg, destructive: true);
     }
 
     /// <summary>The answer to the bulldoze question: 1 empties the lot and puts it up for sale again, 0 leaves everything as it is.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.UI.Kit;
@@ -55,7 +54,6 @@ public sealed class BuildingList : Panel
         models.Show(row, def.Fab);
         row.ShowButton(false);
         row.ShowBar(false);
-        var group = row.GetComponent<CanvasGroup>() ?? row.gameObject.AddComponent<CanvasGroup>();
-        group.alpha = BuildingDefs.IsAvailable(def.Fab) ? 1 : Theme.LockedAlpha;
+        row.SetLocked(!BuildingDefs.IsAvailable(def.Fab));
     }
 }

@@ -55,6 +55,7 @@ public sealed partial class DialogController : Component, IDialogBox
         var hasRight = request.rightOption.Length > 0;
         leftButtonObj.SetActive(hasLeft);
         rightButtonObj.SetActive(hasRight);
+        PaintRightButton(request.destructive ? Theme.Danger : Theme.Confirm);
         if (hasLeft != hasRight)
         {
             Centre(hasLeft ? leftButtonObj : rightButtonObj);
@@ -65,6 +66,15 @@ public sealed partial class DialogController : Component, IDialogBox
             group.alpha = 0;
         }
         Fit();
+    }
+
+    void PaintRightButton(Color4 color)
+    {
+        if (rightButtonObj.GetComponent<Image>() is { } face)
+        {
+            face.color = color;
+        }
+        rightButtonLabel.color = Theme.InkOn(color);
     }
 
     public void LeftButtonTapped() => Select(0);

@@ -22,6 +22,7 @@ public sealed partial class EmptyFocus : LotPanel
     public Button serviceButton = null!;
     public Button businessButton = null!;
     public Button bulkButton = null!;
+    TextButton bulk = null!;
     public Label residentialBtnText = null!;
     public Label businessBtnText = null!;
     public Label serviceBtnText = null!;
@@ -83,12 +84,12 @@ public sealed partial class EmptyFocus : LotPanel
             (businessButton, busPercentText, businessBtnText) = ZoneTile(row, "zone1", Theme.Business, BuildBusinessTapped);
             (serviceButton, servPercentText, serviceBtnText) = ZoneTile(row, "zone2", Theme.Service, BuildServiceTapped);
         }, height: ZoneTileHeight, gap: Theme.Gap - 6);
-        bulkGroup = ui.Section(bulk =>
+        bulkGroup = ui.Section(section =>
         {
-            bulkBtnTitle = bulk.Text(size: Theme.BodySize + 2, height: TitleHeight, name: "bulkTitle");
-            var button = bulk.WideButton("", onTap: BulkButtonTapped, name: "bulkButton");
-            bulkButton = button.button;
-            bulkBtnText = button.caption;
+            bulkBtnTitle = section.Text(size: Theme.BodySize + 2, height: TitleHeight, name: "bulkTitle");
+            bulk = section.WideButton("", onTap: BulkButtonTapped, name: "bulkButton");
+            bulkButton = bulk.button;
+            bulkBtnText = bulk.caption;
         });
     }
 
@@ -101,7 +102,7 @@ public sealed partial class EmptyFocus : LotPanel
         face.cornerRadius = Theme.ButtonRadius;
         var button = tile.gameObject.AddComponent<Button>();
         button.onClick.Add(onTap);
-        var share = Parts.Text(tile, "percentText", Theme.BodySize - 2, Theme.White, TextAnchor.MiddleCenter);
+        var share = Parts.Text(tile, "percentText", Theme.BodySize - 2, Theme.InkOn(color), TextAnchor.MiddleCenter);
         share.rectTransform.offsetMin = new(8, 96);
         share.rectTransform.offsetMax = new(-8, -8);
         share.overflow = LabelOverflow.Shrink;
@@ -120,9 +121,9 @@ public sealed partial class EmptyFocus : LotPanel
     protected override void Follow(Lot lot)
     {
         var affordable = Player.coins >= City.LotPurchasePrice(lot);
-        SetEnabled(residentialButton, residentialBtnText, affordable);
-        SetEnabled(businessButton, businessBtnText, affordable);
-        SetEnabled(serviceButton, serviceBtnText, affordable);
+        SetEnabled(residentialButton, resPercentText, Theme.Residential, affordable);
+        SetEnabled(businessButton, busPercentText, Theme.Business, affordable);
+        SetEnabled(serviceButton, servPercentText, Theme.Service, affordable);
         RefreshBulkOffer(lot);
     }
 
@@ -162,17 +163,16 @@ public sealed partial class EmptyFocus : LotPanel
             bulkBtnTitle.text = "Bulk Buy & Zone\n<sprite=1>" + Markup.Ink(Markup.PriceInk) + Hud.Amount(cost);
             bulkBtnText.text = "Buy & Auto-Zone " + count + " " + (lot.IsLarge ? "Large" : "Small") + " Lots";
         }
-        SetEnabled(bulkButton, bulkBtnText, count > 0);
+        bulk.SetEnabled(count > 0);
     }
 
-    static void SetEnabled(Button button, Label caption, bool on)
+    /// <summary>A tile the coins do not reach turns the disabled grey; its words keep the ink that reads on it.</summary>
+    static void SetEnabled(Button tile, Label share, Color4 zoneColor, bool on)
     {
-        button.interactable = on;
-        var alpha = on ? 1f : TextButton.DisabledAlpha;
-        if (caption.color.a != alpha)
-        {
-            caption.color = caption.color with { a = alpha };
-        }
+        tile.interactable = on;
+        var face = tile.GetComponent<Image>()!;
+        face.color = on ? zoneColor : Theme.DisabledFace;
+        share.color = on ? Theme.InkOn(zoneColor) : Theme.DisabledInk;
     }
 
     // The tags stay open on purpose: the caption is nothing but the demand.

@@ -112,7 +112,10 @@ public sealed partial class Hud
         floatText.text = text;
         var viewport = cam.WorldToViewportPoint(pos);
         var size = canvasRT.rect.size;
-        floatRT.anchoredPosition = new(viewport.X * size.X, viewport.Y * size.Y);
+        // Kept whole on the canvas for the second it rises (one unit of alpha fading at one a second).
+        var half = new Vector2(MathF.Min(floatText.GetPreferredWidth(), floatRT.sizeDelta.X), floatRT.sizeDelta.Y) / 2;
+        floatRT.anchoredPosition = new(Math.Clamp(viewport.X * size.X, half.X, MathF.Max(half.X, size.X - half.X)),
+            Math.Clamp(viewport.Y * size.Y, half.Y, MathF.Max(half.Y, size.Y - half.Y - FloatRiseSpeed)));
         floatText.color = floatText.color with { a = 1 };
         floatText.gameObject.SetActive(true);
     }

@@ -18,6 +18,15 @@ public sealed partial class Hud : Component
     /// <summary>Frames per second over the last measured second.</summary>
     public static float avgFPS = 30;
 
+    /// <summary>The frame-rate counter on the top card: a setting for the curious, off unless the player turns it on.</summary>
+    public static bool showFps
+    {
+        get => PlayerPrefs.GetInt(ShowFpsKey, 0) == 1;
+        set => PlayerPrefs.SetInt(ShowFpsKey, value ? 1 : 0);
+    }
+
+    const string ShowFpsKey = "showFps";
+
     /// <summary>Height in screen pixels of the bottom button strip: touches below it are not city taps.</summary>
     public static float BotHudHeight;
 
@@ -224,11 +233,11 @@ public sealed partial class Hud : Component
             return;
         }
         avgFPS = fCount / (float)(elapsed / 10_000_000.0);
-        var fps = MathF.Round(avgFPS);
+        var fps = showFps ? MathF.Round(avgFPS) : -1;
         if (fps != shownFps)
         {
             shownFps = fps;
-            fpsText.text = fps.ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS";
+            fpsText.text = fps < 0 ? "" : fps.ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS";
         }
         lastFrameCalc = now;
         fCount = 0;

@@ -84,7 +84,7 @@ internal static class HudTemplate
         hud.pigCountText = Parts.LineOn(pigText, 30, Theme.PigInk, TextAnchor.MiddleCenter, bold: true);
 
         var fps = Parts.Place(card, "fpsText", new(1, 0), new(1, 0), new(1, 0), new(-20, 6), new(160, 24));
-        hud.fpsText = Parts.LineOn(fps, 20, Theme.Slate with { a = 0.6f }, TextAnchor.LowerRight, bold: false);
+        hud.fpsText = Parts.LineOn(fps, Theme.TinySize, Theme.Slate, TextAnchor.LowerRight, bold: false);
         return card;
     }
 

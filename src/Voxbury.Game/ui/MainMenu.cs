@@ -29,6 +29,7 @@ public sealed class MainMenu : Panel
     public Label videoLbl = null!;
     public Label immersiveLbl = null!;
     public Label shadowLbl = null!;
+    public Label fpsLbl = null!;
     public Label verLbl = null!;
     public TextButton resButton = null!;
     public TextButton socialButton = null!;
@@ -53,6 +54,7 @@ public sealed class MainMenu : Panel
             immersiveLbl = Switch(row, "immersiveButton", HandleImmersiveBtn);
             shadowLbl = Switch(row, "shadowButton", HandleShadowsBtn);
         }, ToggleHeight);
+        ui.Row(row => fpsLbl = Switch(row, "fpsButton", HandleFpsBtn), ToggleHeight);
         resButton = ui.WideButton("", HandleResBtn, Theme.Menu, "Resolution", name: "resButton");
         ui.Row(row =>
         {
@@ -74,7 +76,6 @@ public sealed class MainMenu : Panel
     static Label Switch(RowBuilder row, string name, Action onTap)
     {
         var button = row.Button("", onTap, Theme.Light, name: name);
-        button.caption.color = Theme.Body;
         button.caption.alignment = TextAnchor.MiddleLeft;
         return button.caption;
     }
@@ -98,6 +99,12 @@ public sealed class MainMenu : Panel
     /// <summary>" &lt;sprite=4&gt;Name" when the feature is on, sprite 3 (the empty box) when it is off.</summary>
     public static string Caption(string name, bool on) => " <sprite=" + (on ? Icons.CheckBoxTicked : Icons.CheckBoxEmpty) + ">" + name;
 
+    public void HandleFpsBtn()
+    {
+        Hud.showFps = !Hud.showFps;
+        WriteCaptions();
+    }
+
     void WriteCaptions()
     {
         shownImmersive = DisplaySettings.immersive;
@@ -107,6 +114,7 @@ public sealed class MainMenu : Panel
         videoLbl.text = Caption("Video Offers", !QMAdManager.adsDisabled);
         immersiveLbl.text = Caption("Immersive", shownImmersive);
         shadowLbl.text = Caption("Shadows", !City.shadowsDisabled);
+        fpsLbl.text = Caption("FPS Counter", Hud.showFps);
         resButton.text = DisplaySettings.RenderScaleText();
     }
 

@@ -23,8 +23,9 @@ public static class NavController
 
     /// <summary>Queues a dialog; the answer comes through <paramref name="onSelect"/> with 0 for left, 1 for right. An empty caption means no such button.</summary>
     public static void ShowDialog(string title, string body, string leftButton, string rightButton,
-        Action<int, DlgStub>? onSelect = null, object? data = null, string? modelPath = null, Action<IDialogBox>? onUpdate = null) =>
-        Enqueue(new DlgStub(title, body, leftButton, rightButton, onSelect, data, modelPath) { HandleUpdate = onUpdate });
+        Action<int, DlgStub>? onSelect = null, object? data = null, string? modelPath = null, Action<IDialogBox>? onUpdate = null,
+        bool destructive = false) =>
+        Enqueue(new DlgStub(title, body, leftButton, rightButton, onSelect, data, modelPath) { HandleUpdate = onUpdate, destructive = destructive });
 
     /// <summary>Queues a request made elsewhere (the simulation's, through its dialog port).</summary>
     public static void Enqueue(DlgStub stub)

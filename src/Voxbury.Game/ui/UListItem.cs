@@ -2,7 +2,6 @@ using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.Operations;
-using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
 
 namespace Voxbury.Game.UI;
@@ -16,11 +15,14 @@ public sealed class UListItem
     public const long startRepeatDelay = 5_000_000;
     public const long minRepeatDelay = 1_000_000;
 
-    public static readonly Color4 CityBGColor = new(0.06666667f, 0.36078432f, 1, 1);
-    public static readonly Color4 EpicBGColor = new(0.5686275f, 0.25882354f, 1, 1);
-    public static readonly Color4 btnUpColor = YbColor.GetColorFromHex(0x23CE15);
-    public static readonly Color4 btnDownColor = YbColor.GetColorFromHex(0x1C9812);
-    public static readonly Color4 btnDisabledColor = YbColor.GetColorFromHex(0xA5A5A5);
+    const string BuilderBots = "ab11";
+
+    // The list wears the theme of every other panel: light rows, the accent band, the confirm green buttons.
+    public static readonly Color4 CityBGColor = Theme.Light;
+    public static readonly Color4 EpicBGColor = Theme.Light;
+    public static readonly Color4 btnUpColor = Theme.Confirm;
+    public static readonly Color4 btnDownColor = Theme.ConfirmPressed;
+    public static readonly Color4 btnDisabledColor = Theme.DisabledFace;
 
     public UListItem(UpgradeRow uDef) => def = uDef;
 
@@ -55,20 +57,31 @@ public sealed class UListItem
 
     public string Title() => def.Title[City.WorldNum()];
 
-    /// <summary>The current effect, "[amt]" being the count times the step it shows.</summary>
-    public string Description() =>
-        def.Desc[City.WorldNum()].Replace("[amt]", Markup.Whole(count * def.DispDelta),
-            StringComparison.Ordinal);
+    /// <summary>
+    /// The current effect, "[amt]" being the count times the step it shows; the builder bots' is how often they build
+    /// (every 10 s after the first purchase, then a second less each), and before the first there are none.
+    /// </summary>
+    public string Description()
+    {
+        if (id == BuilderBots)
+        {
+            return count == 0 ? "No auto construction yet" : def.Desc[City.WorldNum()].Replace("[amt]", Markup.Whole(BotInterval()), StringComparison.Ordinal);
+        }
+        return def.Desc[City.WorldNum()].Replace("[amt]", Markup.Whole(count * def.DispDelta), StringComparison.Ordinal);
+    }
 
     /// <summary>The builder bots' button says how often they build: "Every 10s" before the first, then the row's own text.</summary>
     public string ButtonLabel()
     {
-        if (id == "ab11")
+        if (id == BuilderBots)
         {
-            return count == 0 ? "Every 10s" : def.Btn.Replace("[amt]", (11 - count * def.DispDelta).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            return count == 0 ? "Every 10s" : def.Btn.Replace("[amt]", Markup.Whole(BotInterval()), StringComparison.Ordinal);
         }
         return def.Btn;
     }
+
+    /// <summary>Seconds between the builder bots' constructions: 11 less the seconds bought.</summary>
+    int BotInterval() => 11 - count * def.DispDelta;
 
     /// <summary>The price with its currency's sprite, empty once the upgrade is complete.</summary>
     public string CostLabel()

@@ -93,7 +93,7 @@ public sealed class UpgradeList : Panel
             }
         }
         header.title.text = epic ? "Game Upgrades" : "City Upgrades";
-        header.Tint(epic ? UListItem.EpicBGColor : UListItem.CityBGColor);
+        header.Tint(Theme.Accent);
         tabs.Select(epic ? 1 : 0);
         ContentGO.SetSource(new ListSource(() => entries.Count, Bind));
         WireRows();
@@ -127,7 +127,6 @@ public sealed class UpgradeList : Panel
     void Bind(ListRow row, int index)
     {
         var (item, text) = entries[index];
-        var fade = row.GetComponent<CanvasGroup>() ?? row.gameObject.AddComponent<CanvasGroup>();
         if (item == null)
         {
             row.SetIcon(-1);
@@ -135,9 +134,8 @@ public sealed class UpgradeList : Panel
             row.ShowButton(false);
             row.background.color = Theme.Light;
             row.title.text = text;
-            row.title.color = Theme.Ink;
             row.text.text = "";
-            fade.alpha = 1;
+            row.SetLocked(false);
             return;
         }
         // Named after the upgrade, for the scripts that drive the window.
@@ -149,16 +147,14 @@ public sealed class UpgradeList : Panel
         row.SetIcon(UpgradeIcons.For(item.def));
         row.background.color = item.IsEpic() ? UListItem.EpicBGColor : UListItem.CityBGColor;
         row.title.text = item.Title();
-        row.title.color = Theme.White;
         row.text.text = item.Description();
-        row.text.color = Theme.White with { a = 0.85f };
         row.ShowBar(true);
         row.bar.value = item.count / (float)item.max;
         row.ShowButton(!item.IsComplete());
         row.button.text = item.ButtonLabel() + "\n<size=-6>" + item.CostLabel();
         row.button.SetEnabled(item.IsAvail());
         row.button.SetColor(item.ButtonColor());
-        fade.alpha = item.IsAvailable() ? 1 : Theme.LockedAlpha;
+        row.SetLocked(!item.IsAvailable());
     }
 
     // Rows are made as the list grows; each gets its press and release once, for whichever item it shows.

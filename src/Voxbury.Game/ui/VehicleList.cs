@@ -1,5 +1,4 @@
 using Voxbury.Engine;
-using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.Operations;
@@ -84,15 +83,14 @@ public abstract class VehicleList : Panel
         row.text.text = def.Desc;
         models.Show(row, def.Icon);
         var u = Unlocked;
-        var group = row.GetComponent<CanvasGroup>() ?? row.gameObject.AddComponent<CanvasGroup>();
-        group.alpha = i > u ? Theme.LockedAlpha : 1;
         row.ShowButton(i >= u);
         if (i >= u)
         {
             var price = Price(i);
             row.button.text = "<sprite=1>" + Hud.Amount(price);
-            PriceButton.SetAffordable(row.button, i == u && Vehicles.CanBuy(Kind));
+            row.button.SetEnabled(i == u && Vehicles.CanBuy(Kind));
         }
+        row.SetLocked(i > u);
     }
 
     /// <summary>Buys the next vehicle (only the next one's button is ever enabled, whatever <paramref name="index"/> says).</summary>

@@ -382,9 +382,10 @@ public static class CityContentCheck
             pos += heading * BoatSpeed * FrameTime;
             nearestPort = MathF.Min(nearestPort, Vector3.Distance(pos, port.position));
             var onMap = layout.CellAt(pos, out var col, out var row);
-            if (!onMap || layout.Cell(col, row).kind == CellKind.Lot || layout.Cell(col, row).ground != routeGround)
+            // Boats keep to the water; rovers may cross any soil, but no water.
+            if (!onMap || layout.Cell(col, row).kind == CellKind.Lot || (layout.Cell(col, row).ground == GroundKind.Water) != (routeGround == GroundKind.Water))
             {
-                var onto = !onMap ? "off the map" : layout.Cell(col, row).kind == CellKind.Lot ? "onto a lot" : "off the " + routeGround.ToString().ToLowerInvariant();
+                var onto = !onMap ? "off the map" : layout.Cell(col, row).kind == CellKind.Lot ? "onto a lot" : routeGround == GroundKind.Water ? "off the water" : "into the water";
                 problems.Add($"a boat sailing to boat point {target} runs {onto} at {At(pos)}");
                 return;
             }

@@ -16,4 +16,5 @@ internal sealed class CityHeader
     public float originX;
     public float originZ;
     public float margin;
+    public readonly List<(int col, int row, int radius)> domes = [];
 }

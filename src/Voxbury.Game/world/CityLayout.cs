@@ -33,7 +33,7 @@ public sealed class CityLayout
     public readonly Vector3 sunRotation;
     public readonly Vector4 sunColor;
 
-    /// <summary>Where the city is meant to be seen from; cities past the ninth keep the previous city's camera, so theirs is city 9's.</summary>
+    /// <summary>The view the map was laid out under (the lots' middle lies beneath it); cities past the ninth list city 9's.</summary>
     public readonly Vector3 cameraPos;
     public readonly float cameraZoom;
     public readonly IReadOnlyList<CityTile> tiles;
@@ -49,6 +49,9 @@ public sealed class CityLayout
     /// <summary>Boat way points in route order; empty when the city has no port.</summary>
     public readonly IReadOnlyList<Vector3> boatPoints;
     public readonly IReadOnlyList<CityScenery> scenery;
+
+    /// <summary>The great frame domes over a colony's districts; they span lots and roads, so they are not scenery.</summary>
+    public readonly IReadOnlyList<CityScenery> domes;
 
     /// <summary>Bounds of the camera's look-at point: the lots' extent grown by the file's margin.</summary>
     public readonly Vector3 minScroll;
@@ -78,6 +81,7 @@ public sealed class CityLayout
         lots = [.. lotMarks.Select(m => new CityLot($"lot_{m.col}_{m.row}", SquareCentre(m.col, m.row, m.size / (int)CellSize), m.size, m.zone, m.col, m.row, ground))];
         scenery = [.. sceneryMarks.Select(m => PlaceScenery(m.col, m.row, m.model))];
         boatPoints = [.. boatMarks.Select(m => CellCentre(m.col, m.row))];
+        domes = [.. header.domes.Select(d => new CityScenery(GroundRecipes.DomeFrameId(d.radius), CellCentre(d.col, d.row), 0, 1))];
         tiles = MakeTiles();
         carPoints = CityRoads.CarPoints(this);
         (minScroll, maxScroll, centre) = LotBounds(header.margin);

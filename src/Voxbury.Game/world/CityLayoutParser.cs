@@ -9,7 +9,8 @@ namespace Voxbury.Game.World;
 /// <list type="bullet">
 /// <item>a header of "key: value" lines (name, theme, world earth|moon, ground, sun as Euler degrees, sunColor as
 /// 0-255 red green blue, camera as x y z and orthographic size, origin as the world x and z of the map's north-west
-/// corner, margin as the camera bounds' margin in units); lines starting with '#' are comments;</item>
+/// corner, margin as the camera bounds' margin in units, and optionally domes as comma-separated "col row radius"
+/// groups, each a colony dome's centre cell and radius in units); lines starting with '#' are comments;</item>
 /// <item>"legend:" and one line per entry: the characters, the kind and its arguments —
 /// "ground grass|sand|dirt|regolith", "water", "road", "bridge", "lot &lt;zone&gt; &lt;size&gt; [fill]" (zone None for a
 /// normal lot; a lot wider than one cell is written as its character in the north-west cell and the fill character
@@ -59,6 +60,9 @@ internal static class CityLayoutParser
     }
 
     static readonly string[] headerKeys = ["name", "theme", "world", "ground", "sun", "sunColor", "camera", "origin", "margin"];
+
+    // Keys a city may leave out.
+    static readonly string[] optionalKeys = ["domes"];
 
     public static CityLayout? Parse(string text, int city, string source, out string error)
     {
@@ -140,7 +144,7 @@ internal static class CityLayoutParser
         }
         var key = line[..colon].Trim();
         var value = line[(colon + 1)..].Trim();
-        if (!headerKeys.Contains(key))
+        if (!headerKeys.Contains(key) && !optionalKeys.Contains(key))
         {
             throw new ParseError(lineNo, $"unknown header key '{key}'");
         }
@@ -183,6 +187,17 @@ internal static class CityLayoutParser
                 var cam = Numbers(value, 4, lineNo, key);
                 header.cameraPos = new Vector3(cam[0], cam[1], cam[2]);
                 header.cameraZoom = cam[3];
+                break;
+            case "domes":
+                foreach (var group in value.Split(',', StringSplitOptions.TrimEntries))
+                {
+                    var dome = Numbers(group, 3, lineNo, key);
+                    if (!Models.GroundRecipes.DomeRadii.Contains((int)dome[2]) || dome[2] != (int)dome[2])
+                    {
+                        throw new ParseError(lineNo, $"a dome's radius must be one of {string.Join(", ", Models.GroundRecipes.DomeRadii)}, not {group.Split(' ')[^1]}");
+                    }
+                    header.domes.Add(((int)dome[0], (int)dome[1], (int)dome[2]));
+                }
                 break;
             case "origin":
                 var origin = Numbers(value, 2, lineNo, key);

@@ -68,6 +68,13 @@ internal static class CityRoads
         return layout.Cell(col, row).kind == CellKind.Road && !layout.InGrid(c, r) && Mask(layout, col, row) == Bit(Opposite(edge));
     }
 
+    /// <summary>
+    /// The start of the road tiles' model ids in a city of this world and ground: earth's roads are one asphalt, each
+    /// moon soil has roads of its own tint (regolith's keep the plain "tile_moonroad_").
+    /// </summary>
+    public static string RoadPrefix(int world, GroundKind ground) =>
+        world == 0 ? "tile_road_" : ground == GroundKind.Regolith ? "tile_moonroad_" : "tile_moonroad_" + ground.ToString().ToLowerInvariant() + "_";
+
     public static CityTile Tile(CityLayout layout, int col, int row, Vector3 at)
     {
         var mask = Mask(layout, col, row);
@@ -79,7 +86,7 @@ internal static class CityRoads
         {
             return new CityTile("tile_bridge", at, (mask & Bit(RoadDirection.North)) == 0 && mask != 0 ? 90 : 0);
         }
-        var prefix = layout.world == 0 ? "tile_road_" : "tile_moonroad_";
+        var prefix = RoadPrefix(layout.world, layout.ground);
         foreach (var (shape, baseMask) in shapes)
         {
             var turned = baseMask;

@@ -20,33 +20,30 @@ public static class HorizonMesh
 
     const float Bottom = -2;
 
-    // The bands reach half a cell under the map's edge tiles and sit a little below their tops, so no crack of sky
-    // opens along the seam and the two never fight over the same pixels.
+    // The bands reach half a cell under the map's edge tiles, a little below their tops there, so no crack of sky
+    // opens along the seam and the two never fight over the same pixels. Past the edge they are flush with the
+    // tiles' tops: any lower and the edge tiles' sides show above them as a dotted hairline along the map's edge.
     const float Inset = CityLayout.CellSize / 2;
     const float Sink = 0.05f;
 
     // A road tile's sidewalk, in units.
     const float Walk = 2;
 
-    /// <summary>The top of the horizon's ground of this kind: just under a tile's top.</summary>
-    public static float TopOf(GroundKind ground) => TileTop(ground) - Sink;
+    /// <summary>The top of the horizon's ground of this kind beyond the map: level with a tile's top.</summary>
+    public static float TopOf(GroundKind ground) => TileTop(ground);
 
     // Roads and land have their tops at 0, water at -1.
     static float TileTop(GroundKind ground) => ground == GroundKind.Water ? -1 : 0;
 
     /// <summary>The colour most of a tile's top shows.</summary>
-    public static Rgba ColourOf(GroundKind ground) => ground switch
-    {
-        GroundKind.Grass => Paint.Grass,
-        GroundKind.Sand => Paint.Sand,
-        GroundKind.Dirt => Paint.Dirt,
-        GroundKind.Regolith => Paint.Regolith,
-        _ => Paint.Water,
-    };
+    public static Rgba ColourOf(GroundKind ground) => GroundPaint.Of(ground).top;
 
-    /// <summary>The asphalt and the sidewalk of the world's roads.</summary>
-    public static (Rgba asphalt, Rgba walk) RoadColours(int world) =>
-        world == 0 ? (Paint.Asphalt, Paint.Concrete) : (Paint.MoonRoad, Paint.RegolithDark);
+    /// <summary>The asphalt and the sidewalk of the roads of a city of this world and ground.</summary>
+    public static (Rgba asphalt, Rgba walk) RoadColours(int world, GroundKind ground)
+    {
+        var paint = GroundPaint.Of(world == 0 ? GroundKind.Grass : ground);
+        return (paint.asphalt, paint.walk);
+    }
 
     /// <summary>The horizon of <paramref name="layout"/>, fading into <paramref name="haze"/> (the colour that, once lit, shows as the sky).</summary>
     public static MeshData Build(CityLayout layout, Rgba haze)
@@ -88,7 +85,7 @@ public static class HorizonMesh
         readonly float east = layout.originX + layout.cols * CityLayout.CellSize;
         readonly float north = layout.originZ;
         readonly float south = layout.originZ - layout.rows * CityLayout.CellSize;
-        readonly (Rgba asphalt, Rgba walk) road = RoadColours(layout.world);
+        readonly (Rgba asphalt, Rgba walk) road = RoadColours(layout.world, layout.ground);
         readonly List<Vector3> positions = [];
         readonly List<Vector3> normals = [];
         readonly List<byte> colors = [];
@@ -121,7 +118,8 @@ public static class HorizonMesh
             var s = north ? 1 : -1;
             foreach (var (x0, x1) in Lanes(west + c0 * CityLayout.CellSize, west + c1 * CityLayout.CellSize))
             {
-                Box(x0, x1, edge - s * Inset, edge + s * SolidReach);
+                Box(x0, x1, edge - s * Inset, edge, under: true);
+                Box(x0, x1, edge, edge + s * SolidReach);
                 Top(x0, x1, edge + s * SolidReach, edge + s * FadeReach);
             }
         }
@@ -132,7 +130,8 @@ public static class HorizonMesh
             var s = east ? 1 : -1;
             foreach (var (z0, z1) in Lanes(north - r1 * CityLayout.CellSize, north - r0 * CityLayout.CellSize))
             {
-                Box(edge - s * Inset, edge + s * SolidReach, z0, z1);
+                Box(edge - s * Inset, edge, z0, z1, under: true);
+                Box(edge, edge + s * SolidReach, z0, z1);
                 Top(edge + s * SolidReach, edge + s * FadeReach, z0, z1);
             }
         }
@@ -174,27 +173,31 @@ public static class HorizonMesh
         // between tiles.
         public void Underlay(GroundKind kind)
         {
-            Paint(ColourOf(kind), TileTop(GroundKind.Water));
+            Paint(ColourOf(kind), TileTop(GroundKind.Water) - Sink);
             Top(west, east, south, north);
         }
 
-        // What the next boxes and tops are: their colour, just under the top of the tiles they carry on.
+        // What the next boxes and tops are: their colour, level with the top of the tiles they carry on.
         void Paint(Rgba c, float tileTop)
         {
             colour = c;
-            top = tileTop - Sink;
+            top = tileTop;
         }
 
-        // The solid band: a top and four walls down to the tiles' bottom, so a step between land and sea shows its bank.
-        void Box(float xa, float xb, float za, float zb)
+        // The solid band: a top and four walls down to the tiles' bottom, so a step between land and sea shows its
+        // bank; under the map's edge tiles its top is sunk below theirs.
+        void Box(float xa, float xb, float za, float zb, bool under = false)
         {
             var (x0, x1) = (MathF.Min(xa, xb), MathF.Max(xa, xb));
             var (z0, z1) = (MathF.Min(za, zb), MathF.Max(za, zb));
+            var level = top;
+            top = under ? level - Sink : level;
             Top(x0, x1, z0, z1);
             Quad(new(x0, Bottom, z0), new(x1, Bottom, z0), new(x1, top, z0), new(x0, top, z0), -Vector3.UnitZ);
             Quad(new(x0, Bottom, z1), new(x1, Bottom, z1), new(x1, top, z1), new(x0, top, z1), Vector3.UnitZ);
             Quad(new(x0, Bottom, z0), new(x0, Bottom, z1), new(x0, top, z1), new(x0, top, z0), -Vector3.UnitX);
             Quad(new(x1, Bottom, z0), new(x1, Bottom, z1), new(x1, top, z1), new(x1, top, z0), Vector3.UnitX);
+            top = level;
         }
 
         void Top(float xa, float xb, float za, float zb)

@@ -12,6 +12,10 @@ public static class WorldTemplates
 {
     const float LotGroundLift = 0.1f;
 
+    // Where the Earth hangs: this far past the far edge of the camera's bounds, and this high.
+    const float EarthBeyond = 300;
+    const float EarthHeight = 420;
+
     static bool registered;
 
     public static void RegisterAll()
@@ -34,13 +38,14 @@ public static class WorldTemplates
         }
     }
 
-    /// <summary>An object showing one voxel model, its bounds taken from the model's mesh.</summary>
+    /// <summary>An object showing one voxel model as the loaded city's world has it, its bounds taken from the model's mesh.</summary>
     public static SceneObject ModelObject(string name, string modelId)
     {
         var obj = new SceneObject(name);
-        var mesh = ModelCatalog.GetMesh(modelId);
+        var look = ModelCatalog.LookIn(City.WorldNum(), modelId);
+        var mesh = ModelCatalog.GetMesh(look);
         var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.modelId = modelId;
+        renderer.modelId = look;
         renderer.localBounds = new Bounds((mesh.boundsMin + mesh.boundsMax) / 2, mesh.Size);
         return obj;
     }
@@ -70,6 +75,7 @@ public static class WorldTemplates
         Child(root, "cars");
         AddGround(root, layout);
         AddScenery(root, layout);
+        AddSky(root, layout);
         AddCarPoints(root, layout);
         AddBoatPoints(root, layout);
         foreach (var entry in layout.lots)
@@ -108,6 +114,25 @@ public static class WorldTemplates
         foreach (var item in layout.scenery)
         {
             Place(scenery, ModelObject(item.modelId, item.modelId), item.position, item.rotY, item.scale);
+        }
+    }
+
+    // The colony domes, and over a moon city the Earth, hanging above the far side of the map where the view looks.
+    static void AddSky(SceneObject root, CityLayout layout)
+    {
+        var sky = Child(root, "Sky");
+        var items = layout.domes.ToList();
+        if (layout.world >= 1)
+        {
+            var ahead = Vector3.Normalize(new Vector3(CityLayout.viewForward.X, 0, CityLayout.viewForward.Z));
+            var reach = MathF.Max(layout.maxScroll.X - layout.minScroll.X, layout.maxScroll.Z - layout.minScroll.Z) / 2;
+            items.Add(new CityScenery("earth", layout.centre + ahead * (reach + EarthBeyond) + Vector3.UnitY * EarthHeight, 200, 1));
+        }
+        foreach (var item in items)
+        {
+            var obj = ModelObject(item.modelId, item.modelId);
+            Place(sky, obj, item.position, item.rotY, item.scale);
+            obj.GetComponent<MeshRenderer>()!.castShadows = false;
         }
     }
 

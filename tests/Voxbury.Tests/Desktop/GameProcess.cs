@@ -25,6 +25,60 @@ static class GameProcess
 
     public static Outcome Run(string[] args, params string[] removedVariables) => Run(args, new Dictionary<string, string>(), removedVariables);
 
+    /// <summary>Starts the game and leaves it running; its output is collected line by line into <paramref name="output"/>.</summary>
+    public static Process Start(string[] args, List<string> output)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(Executable);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        var process = new Process { StartInfo = start };
+        void Collect(object _, DataReceivedEventArgs line)
+        {
+            if (line.Data != null)
+            {
+                lock (output)
+                {
+                    output.Add(line.Data);
+                }
+            }
+        }
+        process.OutputDataReceived += Collect;
+        process.ErrorDataReceived += Collect;
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    /// <summary>Sends the signal named <paramref name="signal"/> (TERM, INT, HUP) to <paramref name="process"/>, as the desktop or a terminal does.</summary>
+    public static void Signal(Process process, string signal)
+    {
+        using var kill = Process.Start("kill", ["-s", signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
+
+    /// <summary>Waits until a line of <paramref name="output"/> starts with <paramref name="start"/>, failing after two minutes.</summary>
+    public static void WaitForLine(List<string> output, string start)
+    {
+        var until = Stopwatch.StartNew();
+        while (until.Elapsed < Limit)
+        {
+            lock (output)
+            {
+                if (output.Any(l => l.StartsWith(start, StringComparison.Ordinal)))
+                {
+                    return;
+                }
+            }
+            Thread.Sleep(50);
+        }
+        Assert.Fail("the game never logged \"" + start + "\":\n" + string.Join('\n', output));
+    }
+
     /// <summary>Runs the game with <paramref name="environment"/> added to this process's variables, less <paramref name="removedVariables"/>.</summary>
     public static Outcome Run(string[] args, IReadOnlyDictionary<string, string> environment, params string[] removedVariables)
     {

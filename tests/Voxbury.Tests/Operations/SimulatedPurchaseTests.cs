@@ -51,4 +51,25 @@ public sealed class SimulatedPurchaseTests
         Assert.Equal(1, UpgradeDefs.Count(cheapest));
         Assert.Equal(0, Player.coins, 6);
     }
+
+    // A large lot comes first in the city's order; coins short of its price still buy the small lot after it.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void TheSimulationBuysTheFirstLotItsCoinsCover(int bought)
+    {
+        TestCity.Create([(64, ZoneType.Residential), (32, ZoneType.Business), (64, ZoneType.Service)]);
+        var large = City.LotPurchasePrice(TestCity.Lot(0));
+        var price = City.LotPurchasePrice(TestCity.Lot(bought));
+        Assert.True(City.LotPurchasePrice(TestCity.Lot(1)) < large);
+        Player.coins = price;
+        City.AUTOLotCosts = 0;
+
+        City.AUTOTryBuyLot();
+
+        Assert.False(LotSales.IsForSale(TestCity.Lot(bought)));
+        Assert.Equal(price, City.AUTOLotCosts);
+        Assert.Equal(0, Player.coins, 6);
+        Assert.Equal(2, City.instance!.lots.Count(LotSales.IsForSale));
+    }
 }

@@ -34,6 +34,7 @@ public sealed class GamesServiceTests : IDisposable
         QMSocial.Init(auths.Add);
         QMSocial.Init(_ => auths.Add(false));
         var first = QMSocial.userId;
+        ((LocalGamesService)QMSocial.service!).Flush();
 
         QMSocial.ResetState();
         QMSocial.service = new LocalGamesService(folder.path);
@@ -77,6 +78,7 @@ public sealed class GamesServiceTests : IDisposable
         Assert.All(QMSocial.CityAchievements, id => Assert.True(service.Achievement(id).unlocked, id));
         Assert.Equal(6, toasts.Count);
         Assert.Equal("Achievement unlocked: City 3, Greenville", toasts[0]);
+        Assert.Null(service.Flush());
         var reloaded = new LocalGamesService(folder.path);
         Assert.Equal(QMSocial.CityAchievements.Select(service.Achievement), QMSocial.CityAchievements.Select(reloaded.Achievement));
         Assert.False(reloaded.ReportAchievement(QMSocial.Ach_City3, 100));
@@ -103,6 +105,7 @@ public sealed class GamesServiceTests : IDisposable
         QMSocial.IncrementEvent(QMSocial.Evt_KeysCollected, 12);
         QMSocial.SubmitScore(40, QMSocial.BoardIdKeys);
         QMSocial.SubmitScore(25, QMSocial.BoardIdKeys);
+        Assert.Null(service.Flush());
 
         var reloaded = new LocalGamesService(folder.path);
         Assert.Equal(2, reloaded.EventTotal(QMSocial.Evt_CarBonusesCollected));
@@ -121,10 +124,11 @@ public sealed class GamesServiceTests : IDisposable
 
         var service = new LocalGamesService(folder.path);
         service.IncrementEvent(QMSocial.Evt_BuildingsConstructed, 1);
+        service.Flush();
 
         Assert.Equal(1, service.EventTotal(QMSocial.Evt_BuildingsConstructed));
         Assert.Single(Directory.GetFiles(folder.path, LocalGamesService.FileName + ".corrupt-*"));
-        Assert.Contains(lines, l => l.StartsWith("games service: could not read", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("games service file " + file + " is unreadable", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -26,6 +26,7 @@ public sealed class GameResetTests
         ["Voxbury.Engine.Physics.scratch"] = "scratch space, filled anew by each ray cast",
         ["Voxbury.Engine.Log.listeners"] = "each listener is removed by disposing what Log.Listen gave; a test that listens across a reset owns its listener",
         ["Voxbury.Engine.Log.file"] = "the program's log file, opened once at start",
+        ["Voxbury.Engine.FolderLock.<held>k__BackingField"] = "the program's hold on its data folder, taken once at start",
         ["Voxbury.Engine.Resources.templates"] = "builders registered from code, the same set in every run",
         ["Voxbury.Engine.Resources.assets"] = "assets registered from code, the same set in every run",
         ["Voxbury.Engine.UI.Canvas.ordered"] = "scratch list, rebuilt from the live canvases on every use",

@@ -5,6 +5,7 @@ using Voxbury.Engine;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.State;
+using Voxbury.Game.UI;
 using Voxbury.Tests.Engine;
 using Voxbury.Tests.Support;
 
@@ -70,6 +71,116 @@ public sealed class SaveDamageTests : IDisposable
     static string ReplaceInLot(string json, string field, string value) =>
         Regex.Replace(json, "(\"lot0\":\\{[^}]*\"" + field + "\":)[^,}]+", "${1}" + value);
 
+    static long CleanCopyTaps() => GameState.FromJson((string)PlayerPrefs.CleanCopy()!.values[Player.SaveKey])!.pTaps;
+
+    static string ReplaceLot(string json, string record) => Regex.Replace(json, "\"lot0\":\\{[^}]*\\}", "\"lot0\":" + record);
+
+    static void SaveAfterSeconds(TestCity test, long taps)
+    {
+        test.Step(4 * 30);
+        Player.taps = taps;
+        Assert.True(Player.Save());
+        Assert.True(PlayerPrefs.Flush());
+    }
+
+    public static TheoryData<string, Func<string, string>> PartlyReadable() => new()
+    {
+        { "a lot record that is not an object", json => ReplaceLot(json, "[3]") },
+        { "a lot value no save writes", json => ReplaceInLot(json, "l", "null") },
+        { "a lot level out of range", json => ReplaceInLot(json, "l", "0") },
+        { "a record of a lot the city does not have", json => json.Replace("\"lot0\":", "\"lot99\":{\"l\":2},\"lot0\":", StringComparison.Ordinal) },
+        { "a count out of range", json => Replace(json, "pBux", "-5.0") },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartlyReadable))]
+    public void APartlyReadSaveIsToldOnceWithWhereTheLastFullCopyIs(string damage, Func<string, string> damaged)
+    {
+        StoreGenerations(damaged);
+
+        var test = Launch();
+
+        var told = Assert.Single(NavController.dlgQueue);
+        Assert.Equal("Save Partly Read", told.title);
+        Assert.EndsWith("The last save that read in full is kept in " + folder.File("prefs.json.clean") + ".", told.body, StringComparison.Ordinal);
+        Assert.True(OlderTaps == CleanCopyTaps(), damage);
+        Assert.Equal(NewerTaps, Player.taps);
+        SaveAfterSeconds(test, NewerTaps + 1);
+        NavController.EmptyStubQueue();
+        Launch();
+        Assert.Empty(NavController.dlgQueue);
+    }
+
+    /// <summary>A launch from the partly read save, then more saves than the file keeps generations, then a launch again.</summary>
+    TestCity PlayOnAfterAPartRead(Func<string, string> damaged)
+    {
+        StoreGenerations(damaged);
+        var test = Launch();
+        for (var save = 1; save <= 5; save++)
+        {
+            SaveAfterSeconds(test, NewerTaps + save);
+        }
+        return Launch();
+    }
+
+    [Theory]
+    [InlineData("[3]", null)]
+    [InlineData(null, "2147483648")]
+    public void SavesMadeAfterAPartReadNeverReplaceTheCleanCopyWhileTheyLackItsProgress(string? lotRecord, string? prestiges)
+    {
+        // A lot lost, or a prestige count the damage made up (it never counts as progress beyond the clean copy).
+        PlayOnAfterAPartRead(json => lotRecord != null ? ReplaceLot(json, lotRecord) : Replace(json, "pCompls", prestiges));
+
+        Assert.Equal(OlderTaps, CleanCopyTaps());
+    }
+
+    [Fact]
+    public void ASaveMadeAfterAPartReadThatHoldsTheCleanCopysProgressReplacesIt()
+    {
+        var test = PlayOnAfterAPartRead(json => ReplaceLot(json, "[3]"));
+
+        // Bought again, the lot brings the game level with the clean copy: the next start keeps it as the clean one.
+        TestCity.Buy(0, ZoneType.Residential);
+        SaveAfterSeconds(test, NewerTaps + 10);
+        Launch();
+
+        Assert.Equal(NewerTaps + 10, CleanCopyTaps());
+    }
+
+    [Fact]
+    public void ASaveThatReadsInFullBecomesTheCleanCopyWithoutAWord()
+    {
+        StoreGenerations(json => json);
+
+        Launch();
+
+        Assert.Equal(NewerTaps, CleanCopyTaps());
+        Assert.Empty(NavController.dlgQueue);
+    }
+
+    [Fact]
+    public void ACompleteSaveLeftBeforeItsSwapIsLoadedAndKeptAsTheCleanCopy()
+    {
+        File.WriteAllText(Current, PrefsText(Played(OlderTaps)));
+        File.WriteAllText(folder.File("prefs.json.new"), PrefsText(Played(NewerTaps)));
+
+        Launch();
+
+        Assert.Equal((NewerTaps, NewerTaps), (Player.taps, CleanCopyTaps()));
+        Assert.False(File.Exists(folder.File("prefs.json.new")));
+        Assert.Empty(NavController.dlgQueue);
+    }
+
+    [Fact]
+    public void AnEmptyLotListDoesNotReplaceTheFullerCopy()
+    {
+        StoreGenerations(json => Replace(json, "cLots", "{}"));
+
+        Launch();
+
+        Assert.Equal(OlderTaps, CleanCopyTaps());
+    }
+
     [Theory]
     [InlineData("cLots", null)]
     [InlineData("cLots", "[]")]
@@ -80,9 +191,12 @@ public sealed class SaveDamageTests : IDisposable
     [InlineData("pCityLvl", null)]
     [InlineData("pCoins", "\"lots\"")]
     [InlineData("pCoins", null)]
+    [InlineData("pCoins", "1e400")]
+    [InlineData("pKeysSpent", "-1e400")]
     [InlineData("pTaps", "3.5")]
     [InlineData("pTaps", "-3")]
     [InlineData("pTaps", "99999999999999999999")]
+    [InlineData("pCompls", "99999999999999999999")]
     [InlineData("pTaps", null)]
     [InlineData("pBux", "null")]
     [InlineData("pInfinite", "1")]
@@ -105,8 +219,8 @@ public sealed class SaveDamageTests : IDisposable
     {
         { "pBux", "-5.0", "bux", 0 },
         { "pKeys", "-1.0", "keys", 0 },
-        { "pKeysSpent", "1e400", "keysSpent", 1e15 },
-        { "pCoins", "1e400", "coins", double.MaxValue },
+        { "pKeysSpent", "1e300", "keysSpent", 1e15 },
+        { "pBoostLeft", "-20.5", "boost", -20.5 },
         { "cBoatsUnlocked", "2147483648", "boats", BoatDefs.infos.Count },
         { "cCarsUnlocked", "-2", "cars", 0 },
         { "pTutStep", "1000000", "tutorial", -1 },
@@ -128,7 +242,7 @@ public sealed class SaveDamageTests : IDisposable
             "bux" => Player.bux,
             "keys" => Player.keys,
             "keysSpent" => Player.keysSpent,
-            "coins" => Player.coins,
+            "boost" => Player.boostLeft,
             "taps" => Player.taps,
             "boats" => City.boatsUnlocked,
             "cars" => City.carsUnlocked,

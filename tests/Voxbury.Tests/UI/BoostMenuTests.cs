@@ -125,14 +125,17 @@ public sealed class BoostMenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0f, false, true)]
-    [InlineData(30f, false, false)]
-    [InlineData(0f, true, false)]
-    public void DoubleTimeCannotStartWhileItRuns(float boostLeft, bool infinite, bool enabled)
+    [InlineData(0f, false, true, "10m playtime duration\n(video ad)")]
+    [InlineData(30f, false, false, "running, 1 m left")]
+    [InlineData(481f, false, false, "running, 9 m left")]
+    [InlineData(0f, true, false, "running for good")]
+    public void DoubleTimeCannotStartWhileItRunsAndSaysHowLongItRuns(float boostLeft, bool infinite, bool enabled, string state)
     {
         Player.boostLeft = boostLeft;
         Player.infinite = infinite;
-        Assert.Equal(enabled, Open().doubleTimeButton.button.interactable);
+        var panel = Open();
+        Assert.Equal(enabled, panel.doubleTimeButton.button.interactable);
+        Assert.EndsWith(state, panel.doubleTimeButton.text, StringComparison.Ordinal);
     }
 
     [Fact]

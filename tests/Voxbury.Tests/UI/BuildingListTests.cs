@@ -1,5 +1,4 @@
 using Voxbury.Engine;
-using Voxbury.Engine.UI;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
 using Voxbury.Game.State;
@@ -17,7 +16,7 @@ public sealed class BuildingListTests
     static List<BuildingRow> ZoneRows() =>
         BuildingDefs.infos.Where(r => r.Type is ZoneType.Business or ZoneType.Residential or ZoneType.Service).ToList();
 
-    static float Opacity(ListRow row) => row.GetComponent<CanvasGroup>()!.alpha;
+    static bool Locked(ListRow row) => row.locked;
 
     /// <summary>The list as the player reaches it: from the building shop's "All" button.</summary>
     BuildingList OpenList()
@@ -45,7 +44,7 @@ public sealed class BuildingListTests
         {
             var fab = zoneRows[i].Fab;
             var buildable = Player.builtInBuildings.ContainsKey(fab) || fab == special.Fab;
-            Assert.Equal(buildable ? 1 : Theme.LockedAlpha, Opacity(shown[i]));
+            Assert.Equal(!buildable, Locked(shown[i]));
         }
         Assert.Equal("Unlocked Buildings", list.header.title.text);
         Assert.Equal(regular + 1 + " of " + zoneRows.Count, list.header.subtitle!.text);
@@ -63,7 +62,7 @@ public sealed class BuildingListTests
 
         Assert.NotEqual(before, list.header.subtitle.text);
         Assert.Equal(BuildingDefs.BuildingInfoList(false, true).Count + 1 + " of " + ZoneRows().Count, list.header.subtitle.text);
-        Assert.Equal(1, Opacity(list.ContentGO.Rows[ZoneRows().IndexOf(special)]));
+        Assert.False(Locked(list.ContentGO.Rows[ZoneRows().IndexOf(special)]));
     }
 
     [Fact]

@@ -77,10 +77,10 @@ public sealed class HudTests : IDisposable
     }
 
     [Theory]
-    [InlineData(999_999.0, "<sprite=1>999,999<size=-10><color=#6282a3>")]
-    [InlineData(999_999.9, "<sprite=1>1.00<size=-10><color=#6282a3>Million")]
-    [InlineData(1_234_567.0, "<sprite=1>1.23<size=-10><color=#6282a3>Million")]
-    [InlineData(2.5e12, "<sprite=1>2.50<size=-10><color=#6282a3>trillion")]
+    [InlineData(999_999.0, "<sprite=1>999,999<size=-10><color=#4a6a8c>")]
+    [InlineData(999_999.9, "<sprite=1>1.00<size=-10><color=#4a6a8c>Million")]
+    [InlineData(1_234_567.0, "<sprite=1>1.23<size=-10><color=#4a6a8c>Million")]
+    [InlineData(2.5e12, "<sprite=1>2.50<size=-10><color=#4a6a8c>trillion")]
     public void CoinLabelSpellsTheSuffixOut(double coins, string text)
     {
         Open();
@@ -120,8 +120,8 @@ public sealed class HudTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.0, 1_500.0, "<b><color=#999999>+</color></b>  <sprite=2>0", "1,500")]
-    [InlineData(2.5e12, 3e9, "<b><color=#999999>+</color></b>  <sprite=2>2.50t", "3.00B")]
+    [InlineData(0.0, 1_500.0, "<b><color=#6b6b6b>+</color></b>  <sprite=2>0", "1,500")]
+    [InlineData(2.5e12, 3e9, "<b><color=#6b6b6b>+</color></b>  <sprite=2>2.50t", "3.00B")]
     public void BuxAndPigLabelsUseLetterSuffixes(double bux, double pig, string buxText, string pigText)
     {
         Open();
@@ -132,10 +132,10 @@ public sealed class HudTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1_500.0, 1f, 0.0, 0.0, "1,500<color=#6282a3><size=-6>/sec")]
-    [InlineData(1_500.0, 2f, 12.0, 3.0, "3,000<color=#6282a3><size=-6>/sec<color=#008331FF> <cspace=-1>(+15%)")]
-    [InlineData(2e6, 1f, 0.4, 0.0, "2.00<color=#6282a3>M<size=-6>/sec")]
-    [InlineData(0.0, 1f, 1_234.0, 0.0, "0<color=#6282a3><size=-6>/sec<color=#008331FF> <cspace=-1>(+1,234%)")]
+    [InlineData(1_500.0, 1f, 0.0, 0.0, "1,500<color=#4a6a8c><size=-6>/sec")]
+    [InlineData(1_500.0, 2f, 12.0, 3.0, "3,000<color=#4a6a8c><size=-6>/sec<color=#008331FF> <cspace=-1>(+15%)")]
+    [InlineData(2e6, 1f, 0.4, 0.0, "2.00<color=#4a6a8c>M<size=-6>/sec")]
+    [InlineData(0.0, 1f, 1_234.0, 0.0, "0<color=#4a6a8c><size=-6>/sec<color=#008331FF> <cspace=-1>(+1,234%)")]
     public void RateLabelFollowsTheTimeScaleAndShowsTheKeyBonus(double rate, float timeScale, double keys, double spent, string text)
     {
         Open();
@@ -373,6 +373,34 @@ public sealed class HudTests : IDisposable
         Assert.Equal(0.75f * size.Y + 15, hud.floatRT.anchoredPosition.Y, 2);
         test.Step(frames: 2, dt: 0.25f);
         Assert.False(hud.floatText.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(-0.2f, 0.5f)]
+    [InlineData(1.1f, 0.5f)]
+    [InlineData(0.5f, 1.05f)]
+    [InlineData(0.5f, -0.1f)]
+    [InlineData(0.999f, 0.999f)]
+    public void FloatingTextStaysWholeOnTheScreenForAllItsRise(float vx, float vy)
+    {
+        Open();
+        var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        cam.orthographicSize = 200;
+        cam.transform.position = new Vector3(0, 100, -300);
+        test.Step();
+
+        Hud.FloatText("+1.25 Million", cam.ViewportToWorldPoint(new Vector3(vx, vy, 200)));
+        var size = hud.canvasRT.rect.size;
+        var half = new Vector2(hud.floatText.GetPreferredWidth(), hud.floatRT.sizeDelta.Y) / 2;
+        for (var frame = 0; frame < 4; frame++)
+        {
+            var at = hud.floatRT.anchoredPosition;
+            Assert.InRange(at.X - half.X, -0.01f, size.X);
+            Assert.InRange(at.X + half.X, 0, size.X + 0.01f);
+            Assert.InRange(at.Y - half.Y, -0.01f, size.Y);
+            Assert.InRange(at.Y + half.Y, 0, size.Y + 0.01f);
+            test.Step(dt: 0.24f);
+        }
     }
 
     public enum Kind

@@ -7,6 +7,7 @@ using Voxbury.Game.Content;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.UI;
+using Voxbury.Game.UI.Kit;
 using Voxbury.Tests.Engine;
 using Voxbury.Tests.Support;
 
@@ -112,7 +113,9 @@ public sealed class LotPanelTests : IDisposable
         {
             Assert.Equal(affordable, ZoneButton(panel, zone).interactable);
         }
-        Assert.Equal(affordable ? 1f : 0.5f, panel.residentialBtnText.color.a);
+        // A tile the coins do not reach turns grey, and its words stay readable on it.
+        Assert.Equal(affordable ? Theme.Residential : Theme.DisabledFace, panel.residentialButton.GetComponent<Image>()!.color);
+        Assert.True(Contrast.Ratio(panel.resPercentText.color, panel.residentialButton.GetComponent<Image>()!.color) >= Contrast.BodyText);
         Tap(panel.residentialButton);
 
         Assert.Equal(affordable ? 2 : 1, lot.rawLotLvl);
@@ -179,7 +182,7 @@ public sealed class LotPanelTests : IDisposable
         Tap(panel.bulkButton);
 
         Assert.False(panel.bulkButton.interactable);
-        Assert.Equal(0.5f, panel.bulkBtnText.color.a);
+        Assert.Equal(Theme.DisabledInk, panel.bulkBtnText.color);
         Assert.All(city.lots.Where(l => !l.IsSpecial()), l => Assert.Equal(1, l.rawLotLvl));
         Assert.Equal(panel.gameObject, Hud.instance!.showingMenu);
     }

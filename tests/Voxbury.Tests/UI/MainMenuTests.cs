@@ -37,6 +37,7 @@ public sealed class MainMenuTests : IDisposable
         { "Reminders", " <sprite=4>Reminders", " <sprite=3>Reminders" },
         { "Immersive", " <sprite=4>Immersive", " <sprite=3>Immersive" },
         { "Shadows", " <sprite=4>Shadows", " <sprite=3>Shadows" },
+        { "FPS Counter", " <sprite=4>FPS Counter", " <sprite=3>FPS Counter" },
     };
 
     /// <summary>Each switch: its handler, its caption, what it switches and the preference it is stored under.</summary>
@@ -47,6 +48,7 @@ public sealed class MainMenuTests : IDisposable
         "Reminders" => (m => m.HandleNoteBtn(), m => m.noteLbl, () => !QMNotificationManager.notesDisabled, QMNotificationManager.DisabledKey, 1),
         "Immersive" => (m => m.HandleImmersiveBtn(), m => m.immersiveLbl, () => DisplaySettings.immersive, DisplaySettings.ImmersiveKey, 1),
         "Shadows" => (m => m.HandleShadowsBtn(), m => m.shadowLbl, () => !City.shadowsDisabled, "shadowsDisabled", 1),
+        "FPS Counter" => (m => m.HandleFpsBtn(), m => m.fpsLbl, () => Hud.showFps, "showFps", 0),
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 
@@ -67,6 +69,14 @@ public sealed class MainMenuTests : IDisposable
         s.tap(menu);
         Assert.Equal(before, s.on());
         Assert.Equal(before ? 1 - s.storedWhenOff : s.storedWhenOff, PlayerPrefs.GetInt(s.key, -1));
+    }
+
+    [Fact]
+    public void TheFpsCounterStartsOff()
+    {
+        Open();
+        Assert.False(Hud.showFps);
+        Assert.Equal("", Hud.instance!.fpsText.text);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Voxbury.Engine;
-using Voxbury.Engine.UI;
 using Voxbury.Game.Content;
 using Voxbury.Game.Services;
 using Voxbury.Game.State;
@@ -76,7 +75,7 @@ public sealed class UpgradeListTests : IDisposable
         });
 
         var row = RowOf(list, id);
-        Assert.Equal(alpha, row.GetComponent<CanvasGroup>()!.alpha);
+        Assert.Equal(alpha != 1f, row.locked);
         Assert.Equal(alpha == 1f, row.button.button.interactable);
     }
 
@@ -297,5 +296,19 @@ public sealed class UpgradeListTests : IDisposable
     {
         var list = Open(cityLvl);
         Assert.Equal(icon, RowOf(list, id).icon.icon);
+    }
+
+    /// <summary>The builder bots' description tells the interval they build at now, the same one their button counts down.</summary>
+    [Theory]
+    [InlineData(0, "No auto construction yet", "Every 10s")]
+    [InlineData(1, "Auto construction every 10 sec during play", "Reduce by 1")]
+    [InlineData(3, "Auto construction every 8 sec during play", "Reduce by 1")]
+    public void BuilderBotsSayHowOftenTheyBuild(int count, string description, string button)
+    {
+        UpgradeDefs.LoadCounts(new Dictionary<string, int> { ["ab11"] = count });
+        var item = new UListItem(UpgradeDefs.items.Single(r => r.Id == "ab11"));
+
+        Assert.Equal(description, item.Description());
+        Assert.Equal(button, item.ButtonLabel());
     }
 }

@@ -68,7 +68,7 @@ public sealed class VehicleListTests : IDisposable
         {
             var row = rows[i];
             Assert.Equal(i >= unlocked, row.button.gameObject.activeSelf);
-            Assert.Equal(i > unlocked ? Theme.LockedAlpha : 1, row.GetComponent<CanvasGroup>()!.alpha);
+            Assert.Equal(i > unlocked, row.locked);
             if (i >= unlocked)
             {
                 var price = City.CarCost(i);

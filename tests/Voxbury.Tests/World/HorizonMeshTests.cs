@@ -26,7 +26,19 @@ public sealed class HorizonMeshTests
         var (colour, height) = TopAt(x, z);
         Assert.Equal(HorizonMesh.ColourOf(ground), colour);
         Assert.Equal(HorizonMesh.TopOf(ground), height, 3);
-        Assert.True(height < (ground == GroundKind.Water ? -1 : 0), "the horizon must lie under the tiles' tops");
+        // Level with the tiles' tops: any lower and the edge tiles' sides show above it as a hairline.
+        Assert.Equal(ground == GroundKind.Water ? -1 : 0, height, 3);
+    }
+
+    [Theory]
+    [InlineData(5, -80, 0f)] // under the west column's grass
+    [InlineData(80, -91, 0f)] // under the south row
+    [InlineData(48, -5, -1f)] // under the north row's water
+    public void UnderTheMapsEdgeTilesTheHorizonIsSunkBelowThem(float x, float z, float tileTop)
+    {
+        // The underlay lies under the whole map, lower still; the band is the higher top found there.
+        var band = TopsAt(x, z).Max(t => t.height);
+        Assert.InRange(band, tileTop - 0.2f, tileTop - 0.01f);
     }
 
     [Theory]
@@ -77,7 +89,7 @@ public sealed class HorizonMeshTests
     {
         // A road along row 1 that leaves the map westwards, its asphalt between sidewalks 2 units wide.
         var road = HorizonMesh.Build(CityLayoutTests.Parse(CityLayoutTests.Fixture("...../####./.....")), haze);
-        var (asphalt, walk) = HorizonMesh.RoadColours(0);
+        var (asphalt, walk) = HorizonMesh.RoadColours(0, GroundKind.Grass);
         Rgba[] colours = [asphalt, walk, HorizonMesh.ColourOf(GroundKind.Grass)];
 
         var tops = TopsAt(road, -400, z);

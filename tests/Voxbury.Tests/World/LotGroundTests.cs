@@ -22,7 +22,7 @@ public sealed class LotGroundTests
         {
             Assert.True(ModelCatalog.TryGet(lot.groundModel, out _), lot.groundModel + " is not a model");
             var earth = MeshColours.Top(lot.groundModel);
-            var kerb = MeshColours.Of(LotGround.Kerb);
+            var kerb = MeshColours.Of(LotGround.KerbOf(layout.ground));
             foreach (var (what, colour) in Surroundings(layout, lot))
             {
                 if (MeshColours.Contrast(earth, colour) < LeastContrast)
@@ -77,7 +77,7 @@ public sealed class LotGroundTests
                 }
                 else if (cell.kind == CellKind.Road)
                 {
-                    yield return ("road", MeshColours.Top(layout.world == 0 ? "tile_road_straight" : "tile_moonroad_straight"));
+                    yield return ("road", MeshColours.Top(CityRoads.RoadPrefix(layout.world, layout.ground) + "straight"));
                 }
             }
         }

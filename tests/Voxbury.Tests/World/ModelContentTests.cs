@@ -64,6 +64,7 @@ public sealed class ModelContentTests
     [InlineData("ground", 700, 300)]
     [InlineData("item", 600, 400)]
     [InlineData("advisor", 3000, 2000)]
+    [InlineData("sky", 16000, 14000)]
     public void MeshesStayInTheirVertexBudget(string kind, int most, int mean)
     {
         var counts = ModelCatalog.Ids.Where(id => KindOf(id) == kind)
@@ -146,6 +147,7 @@ public sealed class ModelContentTests
             || id.StartsWith("boat", StringComparison.Ordinal) || id.StartsWith("rover", StringComparison.Ordinal) => "craft",
         _ when id.StartsWith("tile_", StringComparison.Ordinal) || id.StartsWith("lot", StringComparison.Ordinal) => "ground",
         _ when id.StartsWith("advisor_", StringComparison.Ordinal) => "advisor",
+        _ when id.StartsWith("dome_frame_", StringComparison.Ordinal) || id == "earth" => "sky",
         _ => "item",
     };
 

@@ -21,6 +21,9 @@ public sealed class ListRow : Component
     public ProgressBar bar = null!;
     public TextButton button = null!;
 
+    /// <summary>The row shows something the player cannot have yet (<see cref="SetLocked"/>).</summary>
+    public bool locked { get; private set; }
+
     /// <summary>The item this row shows now.</summary>
     public int index;
 
@@ -45,6 +48,21 @@ public sealed class ListRow : Component
     }
 
     public void ShowBar(bool shown) => bar.gameObject.SetActive(shown);
+
+    /// <summary>
+    /// A row the player cannot have yet: its picture fades and its button takes no presses, while its words keep
+    /// their inks, so the player can still read what is coming and what it will cost.
+    /// </summary>
+    public void SetLocked(bool locked)
+    {
+        this.locked = locked;
+        var fade = picture.GetComponent<CanvasGroup>() ?? picture.gameObject.AddComponent<CanvasGroup>();
+        fade.alpha = locked ? Theme.LockedAlpha : 1;
+        if (locked)
+        {
+            button.SetEnabled(false);
+        }
+    }
 
     public void ShowButton(bool shown)
     {

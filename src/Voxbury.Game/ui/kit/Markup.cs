@@ -18,10 +18,10 @@ public static class Markup
     public const string GainInk = "#008331FF";
 
     /// <summary>The HUD's number suffixes ("K", "Million").</summary>
-    public const string SuffixInk = "#6282a3";
+    public const string SuffixInk = "#4a6a8c";
 
     /// <summary>The HUD's "+" before the bux.</summary>
-    public const string PlusInk = "#999999";
+    public const string PlusInk = "#6b6b6b";
 
     /// <summary>A price on a coloured button.</summary>
     public const string PriceInk = "#000000";

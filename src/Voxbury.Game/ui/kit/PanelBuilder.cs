@@ -49,7 +49,7 @@ public sealed class PanelBuilder
         {
             titleLabel.rectTransform.offsetMin = new Vector2(Theme.Pad, height / 2 - Theme.SmallGap);
             titleLabel.rectTransform.offsetMax = new Vector2(-right, -12);
-            sub = Parts.Text(rt, "subtitle", Theme.BodySize - 2, Theme.White with { a = 0.85f }, TextAnchor.UpperLeft);
+            sub = Parts.Text(rt, "subtitle", Theme.BodySize - 2, Theme.White, TextAnchor.UpperLeft);
             sub.rectTransform.offsetMin = new Vector2(Theme.Pad, 12);
             sub.rectTransform.offsetMax = new Vector2(-right, -(height / 2 + 4));
             sub.text = subtitle;
@@ -61,6 +61,7 @@ public sealed class PanelBuilder
         }
 
         Button? closeButton = null;
+        Label? cross = null;
         if (onClose != null)
         {
             var close = rt.AddChild<Image>("closeButton");
@@ -73,11 +74,11 @@ public sealed class PanelBuilder
             closeRect.sizeDelta = new Vector2(Theme.CloseSize, Theme.CloseSize);
             closeButton = close.gameObject.AddComponent<Button>();
             closeButton.onClick.Add(onClose);
-            var cross = Parts.Text(closeRect, "closeLabel", Theme.TitleSize, Theme.White, TextAnchor.MiddleCenter);
+            cross = Parts.Text(closeRect, "closeLabel", Theme.TitleSize, Theme.White, TextAnchor.MiddleCenter);
             cross.bold = true;
             cross.text = "X";
         }
-        var header = new PanelHeader { band = band, title = titleLabel, subtitle = sub, close = closeButton };
+        var header = new PanelHeader { band = band, title = titleLabel, subtitle = sub, close = closeButton, cross = cross };
         header.Tint(accent ?? Theme.Accent);
         return header;
     }
@@ -161,7 +162,6 @@ public sealed class PanelBuilder
         var rt = Body.AddChild("toggle");
         Parts.Height(rt, height);
         var look = MakeButton(rt, Theme.Light, caption, null);
-        look.caption.color = Theme.Body;
         look.caption.bold = false;
         look.caption.alignment = TextAnchor.MiddleLeft;
         var box = Parts.Place(rt, "box", new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(Theme.Gap, 0), new(height * 0.5f, height * 0.5f));
@@ -259,6 +259,8 @@ public sealed class PanelBuilder
         kit.button = button;
         kit.face = face;
         kit.caption = label;
+        kit.SetColor(color);
+        kit.Paint();
         return kit;
     }
 
@@ -271,6 +273,7 @@ public sealed class PanelBuilder
         top.alignment = TextAnchor.UpperCenter;
         top.text = title;
         button.title = top;
+        button.Paint();
     }
 
     RectTransform NewBody()

@@ -14,9 +14,22 @@ public sealed class PanelHeader
 
     public Button? close { get; init; }
 
-    /// <summary>Colours the band, the square piece under its lower corners included.</summary>
+    /// <summary>The close button's "X".</summary>
+    public Label? cross { get; init; }
+
+    /// <summary>Colours the band, the square piece under its lower corners included, and writes on it in the ink that reads there.</summary>
     public void Tint(Color4 color)
     {
+        var ink = Theme.InkOn(color);
+        title.color = ink;
+        if (subtitle != null)
+        {
+            subtitle.color = ink;
+        }
+        if (cross != null)
+        {
+            cross.color = Theme.InkOn(Contrast.Over(Theme.Veil, color));
+        }
         foreach (var part in band.gameObject.GetComponentsInChildren<Image>(includeInactive: true))
         {
             if (part.gameObject != close?.gameObject)

@@ -56,7 +56,7 @@ public static class Parts
         return (band, square);
     }
 
-    /// <summary>A rounded button in <paramref name="color"/> with a bold white caption over it.</summary>
+    /// <summary>A rounded button in <paramref name="color"/> with a bold caption over it in the ink that reads there.</summary>
     public static (Image image, Button button, Label caption) RoundButton(RectTransform parent, string name, Color4 color, string captionName,
         float fontSize, float minFontSize)
     {
@@ -65,6 +65,7 @@ public static class Parts
         image.cornerRadius = Theme.ButtonRadius;
         var button = image.gameObject.AddComponent<Button>();
         var caption = Caption(image.rectTransform, captionName, fontSize, minFontSize);
+        caption.color = Theme.InkOn(color);
         return (image, button, caption);
     }
 

@@ -16,10 +16,6 @@ public sealed class RowBuilder
     public TextButton Button(string caption, Action? onTap = null, Color4? color = null, string? title = null, string name = "button")
     {
         var button = PanelBuilder.MakeButton(Cell(name), color ?? Theme.Light, caption, onTap);
-        if (color == null)
-        {
-            button.caption.color = Theme.Body;
-        }
         if (title != null)
         {
             PanelBuilder.SplitCaption(button, title);

@@ -21,7 +21,6 @@ public sealed class TabStrip : Component
         {
             var on = i == index;
             tabs[i].SetColor(on ? accent : Theme.Light);
-            tabs[i].caption.color = on ? Theme.White : Theme.Body;
         }
     }
 

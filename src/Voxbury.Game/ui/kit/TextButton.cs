@@ -3,16 +3,19 @@ using Voxbury.Engine.UI;
 
 namespace Voxbury.Game.UI.Kit;
 
-/// <summary>A rounded button of the kit: its face, its caption and, on two-line buttons, a title above the caption.</summary>
+/// <summary>
+/// A rounded button of the kit: its face, its caption and, on two-line buttons, a title above the caption. The
+/// captions take the ink that reads on the face; a button that takes no presses turns the theme's disabled grey
+/// with its dark ink, so a price the player cannot pay yet still reads.
+/// </summary>
 public sealed class TextButton : Component
 {
-    /// <summary>How opaque a caption is while its button takes no presses.</summary>
-    public const float DisabledAlpha = 0.5f;
-
     public Button button = null!;
     public Image face = null!;
     public Label caption = null!;
     public Label? title;
+
+    Color4 faceColor = Theme.Confirm;
 
     public string text
     {
@@ -20,16 +23,34 @@ public sealed class TextButton : Component
         set => caption.text = value;
     }
 
-    /// <summary>Takes presses or not; the caption fades with it, so a button the player cannot afford reads as such.</summary>
     public void SetEnabled(bool on)
     {
-        button.interactable = on;
-        var alpha = on ? 1f : DisabledAlpha;
-        if (caption.color.a != alpha)
+        if (button.interactable != on)
         {
-            caption.color = caption.color with { a = alpha };
+            button.interactable = on;
+            Paint();
         }
     }
 
-    public void SetColor(Color4 color) => face.color = color;
+    /// <summary>The face's colour while the button takes presses.</summary>
+    public void SetColor(Color4 color)
+    {
+        if (faceColor != color)
+        {
+            faceColor = color;
+            Paint();
+        }
+    }
+
+    internal void Paint()
+    {
+        var on = button.interactable;
+        face.color = on ? faceColor : Theme.DisabledFace;
+        var ink = on ? Theme.InkOn(faceColor) : Theme.DisabledInk;
+        caption.color = ink;
+        if (title != null)
+        {
+            title.color = ink;
+        }
+    }
 }

@@ -18,8 +18,8 @@ public static class Theme
     /// <summary>Room kept free between a panel's card and the edges of the space it is given.</summary>
     public const float ScreenMargin = 32;
 
-    /// <summary>How opaque a list row is while the player cannot have it yet (a locked tier, vehicle or building).</summary>
-    public const float LockedAlpha = 0.25f;
+    /// <summary>How opaque a locked row's picture is (a tier, vehicle or building the player cannot have yet); its words stay readable.</summary>
+    public const float LockedAlpha = 0.3f;
 
     // Sizes.
     public const float CardWidth = 720;
@@ -50,13 +50,16 @@ public static class Theme
     public const float TitleSize = 44;
     public const float BodySize = 32;
     public const float SmallSize = 26;
-    public const float TinySize = 20;
-    public const float MinTextSize = 16;
+    public const float TinySize = 24;
+    public const float MinTextSize = 24;
+
+    /// <summary>No text is drawn smaller than this many screen pixels: a panel shrinks no further, and scrolls instead.</summary>
+    public const float MinTextPixels = 11;
 
     // Colours.
     public static readonly Color4 Ink = Rgb(0x1F2D3D);
     public static readonly Color4 Body = new(0.2f, 0.2f, 0.2f, 1);
-    public static readonly Color4 Slate = Rgb(0x6B7C93);
+    public static readonly Color4 Slate = Rgb(0x52606F);
     public static readonly Color4 White = Rgb(0xFFFFFF);
     public static readonly Color4 Light = new(0.93f, 0.93f, 0.94f, 1);
     public static readonly Color4 Track = Rgb(0xE3E8EF);
@@ -71,12 +74,19 @@ public static class Theme
     public static readonly Color4 Veil = new(1, 1, 1, 0.22f);
 
     public static readonly Color4 Confirm = new(0.30f, 0.72f, 0.35f, 1);
+    public static readonly Color4 ConfirmPressed = Rgb(0x45A852);
     public static readonly Color4 Cancel = new(0.60f, 0.62f, 0.65f, 1);
-    public static readonly Color4 Danger = new(0.84f, 0.33f, 0.30f, 1);
-    public static readonly Color4 Accent = ZoneColors.Business;
+
+    /// <summary>An action that cannot be undone (bulldozing): never the positive green.</summary>
+    public static readonly Color4 Danger = Rgb(0xC62828);
+    public static readonly Color4 Accent = Rgb(0x1E6BA0);
     public static readonly Color4 Boost = Rgb(0x4CAF50);
     public static readonly Color4 Mission = Rgb(0xFB8C00);
-    public static readonly Color4 Menu = Rgb(0x78909C);
+    public static readonly Color4 Menu = Rgb(0x546E7A);
+
+    /// <summary>A button the player cannot press yet, and its caption: plainly off, still readable.</summary>
+    public static readonly Color4 DisabledFace = Rgb(0xDDE2E8);
+    public static readonly Color4 DisabledInk = Rgb(0x4F5B69);
     public static readonly Color4 Gold = Rgb(0xFFB300);
     public static readonly Color4 Tutorial = Rgb(0xF9A825);
     public static readonly Color4 BuildGreen = Rgb(0x43A047);
@@ -85,8 +95,8 @@ public static class Theme
     public static readonly Color4 AutoBarTrack = new(0, 0, 0, 0.25f);
     public static readonly Color4 PigPink = Rgb(0xFFD6E0);
     public static readonly Color4 PigFace = Rgb(0xF48FB1);
-    public static readonly Color4 PigInk = Rgb(0xAD3F67);
-    public static readonly Color4 KeyInk = Rgb(0x8A6A00);
+    public static readonly Color4 PigInk = Rgb(0x9C2F57);
+    public static readonly Color4 KeyInk = Rgb(0x7A5E00);
     public static readonly Color4 FloatGold = Rgb(0xFFE14D);
 
     /// <summary>The dark rim around floating texts, so they read on sand, grass and water alike.</summary>
@@ -97,8 +107,13 @@ public static class Theme
 
     // Zone colours.
     public static readonly Color4 Residential = ZoneColors.Residential;
-    public static readonly Color4 Business = ZoneColors.Business;
+    
+    /// <summary>The business blue a shade darker than the map's, so white reads on its tile.</summary>
+    public static readonly Color4 Business = Accent;
     public static readonly Color4 Service = ZoneColors.Service;
+
+    /// <summary>The ink that reads best on <paramref name="face"/>: white on a dark band or button, the dark ink on a light one.</summary>
+    public static Color4 InkOn(Color4 face) => Contrast.Ratio(White, face) >= Contrast.Ratio(Ink, face) ? White : Ink;
 
     public static Color4 Zone(ZoneType zone) => ZoneColors.TypeColor(zone);
 

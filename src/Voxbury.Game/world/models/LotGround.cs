@@ -1,8 +1,8 @@
 namespace Voxbury.Game.World.Models;
 
 /// <summary>
-/// The ground of a lot that stands empty, most often one for sale: cleared earth in a colour that stands apart from
-/// the city's own ground, inside a white kerb lined in red, with a red "for sale" board on a post near its
+/// The ground of a lot that stands empty, most often one for sale: cleared earth (a metal landing pad on the moon) in a
+/// colour that stands apart from the city's own ground, inside a white kerb lined in red, with a red "for sale" board on a post near its
 /// south-west corner, where the city's camera looks from.
 /// </summary>
 internal static class LotGround
@@ -20,19 +20,21 @@ internal static class LotGround
     public static string ModelId(int lotSize, GroundKind ground) =>
         "lot" + lotSize + (ground == GroundKind.Grass ? "" : "_" + ground.ToString().ToLowerInvariant());
 
+    /// <summary>The soils of the moon colonies.</summary>
+    public static readonly GroundKind[] moonGrounds = [GroundKind.Regolith, GroundKind.Dust, GroundKind.Highland, GroundKind.Ash,
+        GroundKind.Rust, GroundKind.Ice, GroundKind.Mare, GroundKind.Ochre];
+
     /// <summary>The grounds a city can have, so every lot model it may ask for is built.</summary>
-    public static readonly GroundKind[] cityGrounds = [GroundKind.Grass, GroundKind.Sand, GroundKind.Dirt, GroundKind.Regolith];
+    public static readonly GroundKind[] cityGrounds = [GroundKind.Grass, GroundKind.Sand, GroundKind.Dirt, GroundKind.Paving, .. moonGrounds];
 
-    /// <summary>The cleared earth on a city of this ground: light on green and brown ground, dark on sand and regolith.</summary>
-    public static Rgba FillOf(GroundKind ground) => ground switch
-    {
-        GroundKind.Sand => Rgba.Hex(0x9A6A48),
-        GroundKind.Regolith => Rgba.Hex(0x3E4658),
-        _ => Paint.LotEarth,
-    };
+    /// <summary>
+    /// The cleared earth or, on the moon, the metal pad of a lot on this ground: light on green and brown ground,
+    /// dark on sand, and on each moon soil the one that stands apart from it.
+    /// </summary>
+    public static Rgba FillOf(GroundKind ground) => GroundPaint.Of(ground).lot;
 
-    /// <summary>The kerb's colour.</summary>
-    public static Rgba Kerb => Paint.LineWhite;
+    /// <summary>The kerb's colour: white, or hazard amber on the moon's bright soils.</summary>
+    public static Rgba KerbOf(GroundKind ground) => GroundPaint.Of(ground).kerb;
 
     public static VoxelModel Build(int lotSize, GroundKind ground, ModelRng rng)
     {
@@ -42,17 +44,40 @@ internal static class LotGround
         var fill = FillOf(ground);
         m.Fill(0, 0, 0, cells, top, cells, fill);
         m.Carve(3, 2, 3, cells - 3, top, cells - 3);
-        Shapes.Frame(m, 0, 0, cells, cells, 2, top, Kerb);
-        Shapes.Frame(m, 1, 1, cells - 1, cells - 1, 2, top, Kerb);
+        var kerb = KerbOf(ground);
+        Shapes.Frame(m, 0, 0, cells, cells, 2, top, kerb);
+        Shapes.Frame(m, 1, 1, cells - 1, cells - 1, 2, top, kerb);
         Shapes.Frame(m, 2, 2, cells - 2, cells - 2, 2, top, tape);
-        for (var k = 0; k < cells / 16; k++)
+        if (GroundPaint.Of(ground).IsMoon)
         {
-            var x = rng.Range(5, cells - 7);
-            var z = rng.Range(5, cells - 7);
-            m.Fill(x, 1, z, x + 2, 2, z + 2, fill.Shade(0.9f));
+            PadSeams(m, cells, fill, GroundPaint.Of(ground).top);
+        }
+        else
+        {
+            for (var k = 0; k < cells / 16; k++)
+            {
+                var x = rng.Range(5, cells - 7);
+                var z = rng.Range(5, cells - 7);
+                m.Fill(x, 1, z, x + 2, 2, z + 2, fill.Shade(0.9f));
+            }
         }
         Sign(m, cells, top);
         return m;
+    }
+
+    // A landing pad is laid in four plates a side, with seams of the soil's tint between them and a light in each corner.
+    static void PadSeams(VoxelModel m, int cells, Rgba fill, Rgba soil)
+    {
+        var seam = fill.Mix(soil, 0.4f);
+        for (var k = cells / 4; k < cells - 3; k += cells / 4)
+        {
+            m.Fill(k, 1, 3, k + 1, 2, cells - 3, seam);
+            m.Fill(3, 1, k, cells - 3, 2, k + 1, seam);
+        }
+        foreach (var (x, z) in (ReadOnlySpan<(int, int)>)[(4, 4), (cells - 5, 4), (4, cells - 5), (cells - 5, cells - 5)])
+        {
+            m.Fill(x, 1, z, x + 1, 2, z + 1, Paint.Lamp);
+        }
     }
 
     // A board facing south on one post, a white rim and a white line of lettering on red.

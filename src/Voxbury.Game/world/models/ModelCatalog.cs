@@ -1,10 +1,12 @@
 using System.Collections.Concurrent;
+using Voxbury.Game.Content;
 
 namespace Voxbury.Game.World.Models;
 
 /// <summary>
 /// Every model id the game shows, each built once from its recipe and then shared. A recipe's variations are
-/// drawn from a generator seeded by the id alone, so an id always gives the same model.
+/// drawn from a generator seeded by the id alone, so an id always gives the same model. An id with
+/// <see cref="MoonLook.Suffix"/> after it is that model as it looks in a moon colony.
 /// </summary>
 public static class ModelCatalog
 {
@@ -15,8 +17,19 @@ public static class ModelCatalog
 
     public static IEnumerable<string> Ids => book.Value.Ids;
 
+    /// <summary>The id to draw for <paramref name="id"/> in world 0 (earth) or 1 (moon): a building wears its moon look there.</summary>
+    public static string LookIn(int world, string id) =>
+        world >= 1 && BuildingDefs.infoWithFab(id) != null ? id + MoonLook.Suffix : id;
+
     public static bool TryGet(string id, out VoxelModel model)
     {
+        if (id.EndsWith(MoonLook.Suffix, StringComparison.Ordinal))
+        {
+            var earthId = id[..^MoonLook.Suffix.Length];
+            var found = TryGet(earthId, out var earth);
+            model = found ? models.GetOrAdd(id, _ => MoonLook.Apply(earth)) : earth;
+            return found;
+        }
         if (!book.Value.TryGet(id, out _))
         {
             model = missing.Value;

@@ -3,11 +3,12 @@ namespace Voxbury.Game.World.Models;
 /// <summary>Loose scenery the city scatters: trees, plants, rocks, lamps and the moon's domes and craters.</summary>
 internal static class Scenery
 {
-    public static VoxelModel RoundTree(ModelRng rng)
+    /// <summary>A round tree in a canopy of the given colour (summer green, autumn red, spring blossom).</summary>
+    public static VoxelModel RoundTree(Rgba canopy, ModelRng rng)
     {
         var m = new VoxelModel(9, 14, 9, 1);
-        Props.RoundTree(m, 4, 4, 0, 4, 3, rng.Vary(Paint.Leaf, 0.05f));
-        m.Fill(2, 7, 2, 7, 9, 7, Paint.Leaf.Shade(1.08f));
+        Props.RoundTree(m, 4, 4, 0, 4, 3, rng.Vary(canopy, 0.05f));
+        m.Fill(2, 7, 2, 7, 9, 7, canopy.Shade(1.08f));
         return m;
     }
 

@@ -32,16 +32,11 @@ internal static class Tiles
         return m;
     }
 
-    public static VoxelModel Water(ModelRng rng)
+    /// <summary>Flat water: its ripples are drawn by the renderer, the same on the map as on the horizon's sea.</summary>
+    public static VoxelModel Water()
     {
         var m = new VoxelModel(Cells, 2, Cells, Cell) { Origin = new(-Size / 2f, -2, -Size / 2f) };
         m.Fill(0, 0, 0, Cells, 2, Cells, Paint.Water);
-        for (var k = 0; k < 3; k++)
-        {
-            var x = rng.Range(2, Cells - 12);
-            var z = rng.Range(2, Cells - 4);
-            m.Fill(x, 1, z, x + rng.Range(5, 10), 2, z + 1, Paint.Water.Shade(1.15f));
-        }
         return m;
     }
 

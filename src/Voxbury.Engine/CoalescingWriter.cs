@@ -1,11 +1,12 @@
 namespace Voxbury.Engine;
 
 /// <summary>
-/// Writes the preference file off the frame thread: flushing a file and its folder to disk takes milliseconds that a
-/// frame cannot spare. One write runs at a time, in order; a write asked for while one runs replaces any other still
-/// waiting, since the newest values contain everything the older ones held.
+/// Writes a whole file off the frame thread: flushing a file and its folder to disk takes milliseconds that a frame
+/// cannot spare. One write runs at a time, in order; a write asked for while one runs replaces any other still
+/// waiting, since the newest text contains everything the older ones held. <paramref name="write"/> puts the bytes on
+/// disk and answers null, or what the disk refused.
 /// </summary>
-internal sealed class PrefsWriter(PrefsFile file)
+public sealed class CoalescingWriter(Func<byte[], string?> write)
 {
     readonly object gate = new();
     byte[]? waiting;
@@ -68,7 +69,7 @@ internal sealed class PrefsWriter(PrefsFile file)
                 bytes = waiting;
                 waiting = null;
             }
-            var problem = file.Write(bytes);
+            var problem = write(bytes);
             lock (gate)
             {
                 lastProblem = problem;
