@@ -80,7 +80,7 @@ sealed class SqliteCheckpointer : IAsyncDisposable
         }
         catch (SqliteException e)
         {
-            // The writer's own checkpoint, at a far larger log, is the fallback while these fail; one line per spell of failures.
+            // The writer's own checkpoint, when the log reaches its size limit, takes over while these fail; one line per spell of failures.
             if (!failing)
             {
                 log.LogWarning("checkpoint of the SQLite log failed: {Message}", e.Message);
