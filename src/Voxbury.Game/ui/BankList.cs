@@ -5,6 +5,7 @@ using Voxbury.Game.Cities;
 using Voxbury.Game.Operations;
 using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
+using Voxbury.Game.World.Models;
 
 namespace Voxbury.Game.UI;
 
@@ -15,9 +16,6 @@ namespace Voxbury.Game.UI;
 [PanelTemplate(Hud.BankListPath)]
 public sealed class BankList : Panel
 {
-    /// <summary>The bank's model, shown beside every branch.</summary>
-    const string BankModel = "32x022";
-
     public static readonly string[] bankTitles = ["First Voxizens Bank", "First Lunar Bank", "First Martian Bank"];
 
     public PanelHeader header = null!;
@@ -105,7 +103,8 @@ public sealed class BankList : Panel
         var b = City.RegionalBranchProfitRate() * rate * Time.timeScale;
         row.text.text = "<b>Branch Profits:   <sprite=1>" + Hud.Amount(b, true) + "</b>/sec";
         row.ShowButton(false);
-        models.Show(row, BankModel);
+        // The branch is the city the row names: its own advisor stands for it.
+        models.Show(row, AdvisorRecipes.Prefix + "city" + c.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Raises the bank one level for its price (see <see cref="Bank.BuyLevel"/>).</summary>

@@ -22,6 +22,9 @@ internal static class HudTemplate
 
     // Canvas units.
     const float TopCardHeight = 196;
+
+    /// <summary>Canvas units from the top edge to the foot of the top card, where the coin total is.</summary>
+    public const float TopCardBottom = Theme.Margin + TopCardHeight;
     const float PopRowHeight = 88;
     const float LevelButtonSize = 112;
     const float CounterRowTop = PopRowHeight + Theme.Margin;
@@ -57,7 +60,7 @@ internal static class HudTemplate
         hud.topBar.anchorMax = new(beside ? 0.5f : 1, 1);
         hud.status.anchorMin = new(beside ? 0.5f : 0, 1);
         hud.status.anchoredPosition = new(0, beside ? -Theme.Margin : -(Theme.Margin + TopCardHeight + Theme.Margin));
-        hud.panelTop = beside ? 0 : Theme.Margin + TopCardHeight;
+        hud.panelTop = beside ? 0 : TopCardBottom;
         hud.panelLeft = beside ? width / 2 - Theme.Margin : 0;
     }
 
