@@ -15,6 +15,9 @@ internal static class UILayout
     /// <summary>Called when a label's text changes: a wrapped label's height, and so the place of what stacks below it, follows it.</summary>
     public static void MarkStale() => stale = true;
 
+    /// <summary>With the scene emptied there is nothing left to lay out.</summary>
+    public static void Reset() => stale = false;
+
     /// <summary>
     /// Runs the pass only when a text changed since the last one, so whoever asks where an element is (a test's tap,
     /// the scripted player) gets the box the next frame draws and hit-tests, not one from before the change.
