@@ -41,10 +41,14 @@ static class SyncLoadBench
             var storage = connectionString.Length > 0 ? "PostgreSQL" : "SQLite";
             Console.WriteLine($"sync load: {players} players for {seconds} s against the server process on {server.baseUrl} ({storage})");
             var clock = Stopwatch.StartNew();
+            var (serverStart, benchStart) = (server.ProcessorTime, Process.GetCurrentProcess().TotalProcessorTime);
             var deadline = TimeSpan.FromSeconds(seconds);
             var results = await Task.WhenAll(Enumerable.Range(0, players).Select(i => Player(i, http, server.baseUrl, secret, clock, deadline)));
             var elapsed = clock.Elapsed.TotalSeconds;
+            var (serverTime, benchTime) = (server.ProcessorTime - serverStart, Process.GetCurrentProcess().TotalProcessorTime - benchStart);
             Report(results.SelectMany(r => r).ToList(), elapsed);
+            Console.WriteLine($"  processor: server {serverTime.TotalSeconds:F1} s ({serverTime.TotalSeconds / elapsed:F1} cores), " +
+                $"players {benchTime.TotalSeconds:F1} s; load average {LoadAverage()}");
         }
         finally
         {
@@ -58,7 +62,8 @@ static class SyncLoadBench
         var random = new Random(index);
         var data = SavePayload.Encode(SaveDocument(random));
         await Task.Delay(random.Next(1000));
-        var (a, b) = (random.Next().ToString(CultureInfo.InvariantCulture), index.ToString(CultureInfo.InvariantCulture));
+        // The registration's nonce is kept for a day: drawn afresh each run, so a run against the same database is not a replay.
+        var (a, b) = (Random.Shared.Next().ToString(CultureInfo.InvariantCulture), index.ToString(CultureInfo.InvariantCulture));
         var (ok, body) = await Timed(samples, "register", () => http.GetAsync(baseUrl + SyncEndpoints.Register + "vx/" + a + "/" + b + "/" + SyncDigest.Md5("vx/" + a + "/" + b + secret)));
         var account = ok ? SyncJson.Read<QMSyncRegisterResponse>(body) : null;
         if (account == null || account.player_id.Length == 0)
@@ -137,6 +142,10 @@ static class SyncLoadBench
             Console.WriteLine($"  {group.Key,-9} n={ms.Length,7}  p50 {Percentile(ms, 0.50),6:F1} ms  p99 {Percentile(ms, 0.99),6:F1} ms  max {ms[^1],7:F1} ms");
         }
     }
+
+    /// <summary>The host's load averages over 1, 5 and 15 minutes, where the system tells them.</summary>
+    static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 
     static double Percentile(double[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
 }

@@ -44,6 +44,7 @@ static class WindowRunner
         var games = new LocalGamesService(DataFolder.path);
         QMSocial.service = games;
         DisplaySettings.display = new WindowDisplay();
+        Clipboard.port = new RaylibClipboard();
         using var audio = RaylibAudio.Open();
         QMSoundManager.backend = audio ?? (IAudioBackend)new SilentAudio();
         GameHost.Boot(autoplay: false);

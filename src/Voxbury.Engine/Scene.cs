@@ -74,6 +74,7 @@ public static class Scene
         nextComponentSerial = 0;
         stepping = false;
         Coroutines.Clear();
+        UI.UILayout.Reset();
         Time.Reset();
     }
 

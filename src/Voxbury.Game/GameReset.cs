@@ -53,6 +53,7 @@ public static class GameReset
         StorePage.ResetState();
         ImageShare.ResetState();
         DisplaySettings.ResetState();
+        Clipboard.ResetState();
         WebPages.ResetState();
         Toast.ResetState();
         Car.ResetState();

@@ -20,6 +20,16 @@ public sealed class LocalServerProcess : IDisposable
 
     public string baseUrl { get; }
 
+    /// <summary>The processor time the server process has used so far, all its threads together.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     /// <param name="settings">More settings by their environment names ("Sync__RateLimits__Requests__Permits").</param>
     public static async Task<LocalServerProcess> Start(string dataFolder, string sharedString, string connectionString = "", IReadOnlyDictionary<string, string>? settings = null)
     {

@@ -16,6 +16,7 @@ sealed class RaylibSource : IAudioSource
     readonly List<Sound> shots = [];
     bool wanted;
     bool started;
+    bool paused;
 
     public IAudioClip? clip { get; set; }
 
@@ -23,7 +24,7 @@ sealed class RaylibSource : IAudioSource
 
     public float volume { get; set; } = 1;
 
-    public bool isPlaying => wanted && clip is RaylibClip own && (own.pending || (own.sound is { } sound && (!started || Raylib.IsSoundPlaying(sound))));
+    public bool isPlaying => wanted && clip is RaylibClip own && (own.pending || (own.sound is { } sound && (!started || paused || Raylib.IsSoundPlaying(sound))));
 
     public void Play()
     {
@@ -43,6 +44,24 @@ sealed class RaylibSource : IAudioSource
         shots.Clear();
     }
 
+    public void Pause()
+    {
+        if (!paused && started && clip is RaylibClip own && own.sound is { } sound)
+        {
+            Raylib.PauseSound(sound);
+        }
+        paused = true;
+    }
+
+    public void Resume()
+    {
+        if (paused && started && clip is RaylibClip own && own.sound is { } sound)
+        {
+            Raylib.ResumeSound(sound);
+        }
+        paused = false;
+    }
+
     public void PlayOneShot(IAudioClip clip, float volume)
     {
         var own = (RaylibClip)clip;
@@ -57,7 +76,8 @@ sealed class RaylibSource : IAudioSource
     /// <summary>Once a frame: starts what has arrived and loops what has ended.</summary>
     public void Update()
     {
-        if (wanted && clip is RaylibClip own && own.sound is { } sound)
+        // A paused clip neither starts when it arrives nor loops; Resume carries on with it.
+        if (wanted && !paused && clip is RaylibClip own && own.sound is { } sound)
         {
             if (!started || (loop && !Raylib.IsSoundPlaying(sound)))
             {
@@ -98,5 +118,6 @@ sealed class RaylibSource : IAudioSource
         }
         wanted = false;
         started = false;
+        paused = false;
     }
 }

@@ -36,6 +36,17 @@ static partial class IconArt
         }
     }
 
+    // A small cratered moon in the top right corner marks the moon's version of a picture.
+    static void MoonBadge(Pen p)
+    {
+        var crater = new Color(150, 152, 160, 255);
+        p.Circle(0.82f, 0.18f, 0.17f, ink);
+        p.Circle(0.82f, 0.18f, 0.13f, new Color(220, 222, 228, 255));
+        p.Circle(0.77f, 0.14f, 0.035f, crater);
+        p.Circle(0.87f, 0.22f, 0.045f, crater);
+        p.Circle(0.78f, 0.25f, 0.025f, crater);
+    }
+
     // A rimmed box: the rim first, the face inset by the rim's width.
     static void Block(Pen p, float u0, float v0, float u1, float v1, float roundness, Color face, float rim = 0.04f)
     {

@@ -40,6 +40,10 @@ static partial class IconArt
             case Icons.Key:
                 Key(pen);
                 break;
+            case var moon when UpgradeIcons.EarthVersion(moon) is { } earth:
+                Paint(earth, origin, cell);
+                MoonBadge(pen);
+                break;
             default:
                 PaintUpgrade(icon, pen);
                 break;

@@ -66,6 +66,7 @@ public sealed class Label : Graphic
             content = value;
             version++;
             RichText.ParseInto(content, parsed);
+            UILayout.MarkStale();
         }
     }
 

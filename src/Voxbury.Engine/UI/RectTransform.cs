@@ -133,9 +133,13 @@ public sealed class RectTransform : Component
         ApplyLocalPosition(parent.rect.size, parent.pivot);
     }
 
-    /// <summary>The element's box on screen in pixels (y up), after its own and its ancestors' scale and rotation.</summary>
+    /// <summary>
+    /// The element's box on screen in pixels (y up), after its own and its ancestors' scale and rotation; laid out
+    /// afresh first when a label's text changed since the last layout pass, as a longer text moves what stacks below it.
+    /// </summary>
     public Rect ScreenRect()
     {
+        UILayout.RunIfStale();
         ForceUpdateRectTransforms();
         return ScreenRectNow();
     }

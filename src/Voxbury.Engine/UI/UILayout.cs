@@ -9,8 +9,30 @@ namespace Voxbury.Engine.UI;
 /// </summary>
 internal static class UILayout
 {
+    /// <summary>A label's text changed since the last pass, so the boxes of its neighbours in a layout group may be out of date.</summary>
+    static bool stale;
+
+    /// <summary>Called when a label's text changes: a wrapped label's height, and so the place of what stacks below it, follows it.</summary>
+    public static void MarkStale() => stale = true;
+
+    /// <summary>With the scene emptied there is nothing left to lay out.</summary>
+    public static void Reset() => stale = false;
+
+    /// <summary>
+    /// Runs the pass only when a text changed since the last one, so whoever asks where an element is (a test's tap,
+    /// the scripted player) gets the box the next frame draws and hit-tests, not one from before the change.
+    /// </summary>
+    public static void RunIfStale()
+    {
+        if (stale)
+        {
+            RunAll();
+        }
+    }
+
     public static void RunAll()
     {
+        stale = false;
         foreach (var canvas in Canvas.Ordered())
         {
             canvas.Refresh();

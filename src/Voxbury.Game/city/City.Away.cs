@@ -64,11 +64,15 @@ public sealed partial class City
             null, null, fab);
     }
 
-    /// <summary>While the welcome box is up, its video button follows whether a video can be shown.</summary>
+    /// <summary>
+    /// While the welcome box is up, its video button follows whether a video can be shown. Videos the player turned
+    /// off in the settings never load, so the button says so rather than waiting for them.
+    /// </summary>
     public static void handleWelcomeDlg(IDialogBox dlg)
     {
         var available = !QMAdManager.adsOffered || QMAdManager.IsVideoReady();
-        dlg.SetLeftButton(available ? "Collect 2x! <size=-8>(Video)" : "Collect 2x! <size=-8>(Loading)", available);
+        var why = available ? "(Video)" : QMAdManager.adsDisabled ? "(Videos off in Settings)" : "(Loading)";
+        dlg.SetLeftButton("Collect 2x! <size=-8>" + why, available);
     }
 
     public static void HandleAbsenceDialog(int btnIndex, DlgStub dlg)

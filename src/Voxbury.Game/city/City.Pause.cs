@@ -10,11 +10,12 @@ namespace Voxbury.Game.Cities;
 public sealed partial class City
 {
     /// <summary>
-    /// Going to the background leaves reminders behind, saves and uploads; coming back takes the reminders away and
-    /// pays the time away.
+    /// Going to the background pauses the music, leaves reminders behind, saves and uploads; coming back resumes the
+    /// music, takes the reminders away and pays the time away.
     /// </summary>
     protected override void OnApplicationPause(bool paused)
     {
+        QMSoundManager.PauseMusic(paused);
         if (paused)
         {
             QMNotificationManager.CancelAllNotifications();

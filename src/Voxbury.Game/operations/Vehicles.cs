@@ -32,6 +32,27 @@ public static class Vehicles
         _ => City.BoatCost(index),
     };
 
+    /// <summary>Coins a second the kind's unlocked vehicles earn, before Double Time: nothing until its fee upgrade is bought.</summary>
+    public static double EarningPerSecond(VehicleKind kind)
+    {
+        var (amount, mult) = EarningVars(kind);
+        return UpgradeDefs.GetVar(amount) * Unlocked(kind) * (UpgradeDefs.GetVar(mult) + 1) * (UpgradeDefs.GetVar(UpgradeVar.VehicleEarnMult) + 1);
+    }
+
+    /// <summary>The first upgrade that gives each vehicle of the kind an earning, the one a list names while it earns nothing.</summary>
+    public static UpgradeRow EarningUpgrade(VehicleKind kind)
+    {
+        var amount = EarningVars(kind).amount;
+        return UpgradeDefs.items.First(row => row.Var == amount);
+    }
+
+    static (UpgradeVar amount, UpgradeVar mult) EarningVars(VehicleKind kind) => kind switch
+    {
+        VehicleKind.Car => (UpgradeVar.CarEarnAmt, UpgradeVar.CarEarnMult),
+        VehicleKind.Plane => (UpgradeVar.PlaneEarnAmt, UpgradeVar.PlaneEarnMult),
+        _ => (UpgradeVar.BoatEarnAmt, UpgradeVar.BoatEarnMult),
+    };
+
     /// <summary>The next vehicle can be bought: one is left and the coins cover its price (exactly the price will do).</summary>
     public static bool CanBuy(VehicleKind kind) =>
         Unlocked(kind) < Count(kind) && HasPlace(kind) && Purse.CanPay(Currency.Coins, Price(kind, Unlocked(kind)));

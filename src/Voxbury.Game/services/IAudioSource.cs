@@ -18,6 +18,11 @@ public interface IAudioSource
     /// <summary>Stops the source's own clip and every one-shot it started.</summary>
     void Stop();
 
+    /// <summary>Holds the source's own clip where it is (it still counts as playing); <see cref="Resume"/> goes on from there.</summary>
+    void Pause();
+
+    void Resume();
+
     /// <summary>Plays <paramref name="clip"/> once at <paramref name="volume"/>, over whatever is already playing.</summary>
     void PlayOneShot(IAudioClip clip, float volume);
 }

@@ -33,6 +33,7 @@ public static class QMSoundManager
     static float _volume = 1;
     static bool _sfxMuted;
     static bool _musicMuted;
+    static bool _musicPaused;
 
     /// <summary>The platform's audio; without one nothing plays. A new one starts with new sources and no clips.</summary>
     public static IAudioBackend backend
@@ -189,12 +190,33 @@ public static class QMSoundManager
         source.clip = _currentMusicClip;
         source.volume = volume;
         source.Play();
+        if (_musicPaused)
+        {
+            source.Pause();
+        }
+    }
+
+    /// <summary>
+    /// The game went to the background (the window minimised) or came back: the music holds its place meanwhile, so
+    /// nobody hears a game they cannot see, and the track cycle waits for it.
+    /// </summary>
+    public static void PauseMusic(bool paused)
+    {
+        _musicPaused = paused;
+        if (paused)
+        {
+            _musicSource?.Pause();
+        }
+        else
+        {
+            _musicSource?.Resume();
+        }
     }
 
     /// <summary>When the track has ended, starts the next one (0, 1, 2, 0 …). The city calls this about once a second.</summary>
     public static void CheckTrackComplete()
     {
-        if (_musicMuted || _musicSource is not { clip: not null, loop: false, isPlaying: false })
+        if (_musicMuted || _musicPaused || _musicSource is not { clip: not null, loop: false, isPlaying: false })
         {
             return;
         }
@@ -212,5 +234,6 @@ public static class QMSoundManager
         _volume = 1;
         _sfxMuted = false;
         _musicMuted = false;
+        _musicPaused = false;
     }
 }

@@ -25,6 +25,10 @@ public sealed class SilentAudio : IAudioBackend
 
         public void Stop() { }
 
+        public void Pause() { }
+
+        public void Resume() { }
+
         public void PlayOneShot(IAudioClip clip, float volume) { }
     }
 }

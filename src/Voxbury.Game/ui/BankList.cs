@@ -5,6 +5,7 @@ using Voxbury.Game.Cities;
 using Voxbury.Game.Operations;
 using Voxbury.Game.State;
 using Voxbury.Game.UI.Kit;
+using Voxbury.Game.World.Models;
 
 namespace Voxbury.Game.UI;
 
@@ -15,9 +16,6 @@ namespace Voxbury.Game.UI;
 [PanelTemplate(Hud.BankListPath)]
 public sealed class BankList : Panel
 {
-    /// <summary>The bank's model, shown beside every branch.</summary>
-    const string BankModel = "32x022";
-
     public static readonly string[] bankTitles = ["First Voxizens Bank", "First Lunar Bank", "First Martian Bank"];
 
     public PanelHeader header = null!;
@@ -77,7 +75,7 @@ public sealed class BankList : Panel
     static string BranchText()
     {
         var p = City.CurrentBranchProfit(Time.timeScale);
-        return "<b>" + City.cityNames[Player.cityLvl - 1] + " Branch\n<size=-10>Level " + (City.instance?.bankLot?.lotLvl ?? 0)
+        return "<b>" + City.cityNames[Player.cityLvl - 1] + " Branch\n<size=-8>Level " + (City.instance?.bankLot?.lotLvl ?? 0)
             + ": " + Markup.Ink(Markup.LabelInk) + "Away Savings, " + City.BankPercentage().ToString(CultureInfo.InvariantCulture) + "% up to "
             + QMUtils.secondsToString((long)City.BankMinCap() * 60) + "\n<b></color>Branch Profits:   " + Markup.Ink(Markup.LabelInk) + "<sprite=1>"
             + Hud.Amount(p, true) + "</b>/sec";
@@ -105,7 +103,8 @@ public sealed class BankList : Panel
         var b = City.RegionalBranchProfitRate() * rate * Time.timeScale;
         row.text.text = "<b>Branch Profits:   <sprite=1>" + Hud.Amount(b, true) + "</b>/sec";
         row.ShowButton(false);
-        models.Show(row, BankModel);
+        // The branch is the city the row names: its own advisor stands for it.
+        models.Show(row, AdvisorRecipes.Prefix + "city" + c.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Raises the bank one level for its price (see <see cref="Bank.BuyLevel"/>).</summary>

@@ -13,11 +13,7 @@ public sealed class BoatList : VehicleList
 
     protected override ZoneType Place => ZoneType.Port;
 
-    protected override int Active => City.boatsUnlocked;
-
-    protected override double Earning => VehicleEarnings(UpgradeVar.BoatEarnAmt, City.boatsUnlocked, UpgradeVar.BoatEarnMult);
-
     protected override VehicleRow Row(int index) => BoatDefs.infos[index][City.WorldNum()];
 
-    protected override string ActiveText(int active) => "Active " + (City.WorldNum() == 0 ? "Boats" : "Rovers") + ": " + active;
+    protected override string Plural => City.WorldNum() == 0 ? "Boats" : "Rovers";
 }

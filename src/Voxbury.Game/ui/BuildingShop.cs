@@ -130,7 +130,7 @@ public sealed partial class BuildingShop : Panel
         if (row.Boost is { } boost)
         {
             stats += "\n" + Markup.Boost("Lot Earning Boost", boost)
-                + "\n<size=-8>" + Markup.Ink(Markup.LabelInk) + "Special Buildings are unique and earn more than regular ones. Automatically flagged as historical.";
+                + "\n" + Markup.Ink(Markup.LabelInk) + "Special Buildings are unique and earn more than regular ones. Automatically flagged as historical.";
         }
         buildingStatsText.text = stats;
         keyCountText.text = "<sprite=5>" + Markup.Whole(Player.keys);

@@ -20,13 +20,9 @@ public sealed class CarList : VehicleList
 
     protected override ZoneType Place => ZoneType.Parking;
 
-    protected override int Active => City.instance?.roadCars.Count ?? 0;
-
-    protected override double Earning => VehicleEarnings(UpgradeVar.CarEarnAmt, City.carsUnlocked, UpgradeVar.CarEarnMult);
-
     protected override VehicleRow Row(int index) => CarDefs.infos[index];
 
-    protected override string ActiveText(int active) => "Active Cars: " + active;
+    protected override string Plural => "Cars";
 
     protected override void Build(PanelBuilder ui)
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Voxbury.Engine.UI;
 using Voxbury.Engine;
 using Voxbury.Game.Ports;
+using Voxbury.Game.Services;
 using Voxbury.Game.State;
 using Voxbury.Game.Sync;
 using Voxbury.Game.UI.Kit;
@@ -39,11 +40,23 @@ public sealed class CloudMenu : Panel
     public Label pCodeLbl => pCodeBtn.caption;
     public Label pEmailLbl => pEmailBtn.caption;
 
+    /// <summary>Copies the id the button shows, so the player can paste it into a message for help.</summary>
+    public void SyncIdTapped()
+    {
+        var id = pCodeLbl.text;
+        if (id.Length == 0)
+        {
+            Toast.Show("No sync id yet.");
+            return;
+        }
+        Toast.Show(Clipboard.Copy(id) ? "Sync ID copied: " + id : "Could not copy: there is no clipboard here.");
+    }
+
     protected override void Build(PanelBuilder ui)
     {
         ui.Header("Cloud Sync", accent: Theme.Menu, subtitle: "Back up your city and play it anywhere", onClose: CloseMenu);
-        pCodeBtn = ui.WideButton("", color: Theme.Menu, title: "Sync ID", name: "pCodeBtn");
-        pCodeDesc = ui.Text("Your sync id. Quote it if you ever need help with your save.", Theme.SmallSize, color: Theme.Slate);
+        pCodeBtn = ui.WideButton("", SyncIdTapped, Theme.Menu, "Sync ID", name: "pCodeBtn");
+        pCodeDesc = ui.Text("Your sync id: tap it to copy it. Quote it if you ever need help with your save.", Theme.SmallSize, color: Theme.Slate);
         pEmailBtn = ui.WideButton("Register e-mail", EmailBtnTapped, Theme.Accent, "E-mail", name: "pEmailBtn");
         pEmailDesc = ui.Text("Register an e-mail address to keep a backup of your city and load it on your other devices.",
             Theme.SmallSize, color: Theme.Slate);

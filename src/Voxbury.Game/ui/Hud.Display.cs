@@ -93,8 +93,9 @@ public sealed partial class Hud
         {
             button.gameObject.SetActive(!hide && (panel == null || Resources.Exists(panel)));
         }
-        // Beside the top card a panel takes the status block's place; a sliver of it left showing round the card looks broken.
-        status.gameObject.SetActive(!hide || panelLeft == 0);
+        // A panel stands where the status block is, under the top card or beside it: slivers of it left showing round the
+        // card, an amount cut in half by its edge, look broken.
+        status.gameObject.SetActive(!hide);
         var inTutorial = Player.tutStep >= 0 && Player.tutStep <= TutorialFocus.LastTutStep;
         tutorialButton.gameObject.SetActive(!hide && inTutorial && Resources.Exists(TutFocusPath));
         if (!hide && missionRule && MissionDefs.CurrentMission() == null)

@@ -135,7 +135,8 @@ public sealed partial class Hud : Component
         buildPress = buildButton.GetComponent<BuildButton>();
         rowButtons =
         [
-            (levelButton, null), (keyButton, null), (buxButton, null), (upgradesButton, UpgradeListPath), (boostsButton, BoostMenuPath),
+            // The bux pill is not among them: panels price in bux, so the balance stays in sight beside them.
+            (levelButton, null), (keyButton, null), (upgradesButton, UpgradeListPath), (boostsButton, BoostMenuPath),
             (missionButton, MissionFocusPath), (menuButton, MainMenuPath), (buildButton, null), (pigButton, null), (bokehButton, null),
         ];
     }

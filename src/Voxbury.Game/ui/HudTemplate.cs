@@ -22,6 +22,9 @@ internal static class HudTemplate
 
     // Canvas units.
     const float TopCardHeight = 196;
+
+    /// <summary>Canvas units from the top edge to the foot of the top card, where the coin total is.</summary>
+    public const float TopCardBottom = Theme.Margin + TopCardHeight;
     const float PopRowHeight = 88;
     const float LevelButtonSize = 112;
     const float CounterRowTop = PopRowHeight + Theme.Margin;
@@ -29,6 +32,10 @@ internal static class HudTemplate
     const float SideButtonSize = 124;
     const float SideButtonBottom = 16;
     const float BuildWidth = 248;
+
+    // The boost clock's pill: its caption is set at the smallest readable size, so "Double Time" needs this much room.
+    const float BoostTimeWidth = 310;
+    const float BoostCaptionWidth = 164;
 
     // The build button's rectangle runs from the screen's bottom edge: it is the height of the whole button strip.
     const float BuildStripHeight = 176;
@@ -57,7 +64,7 @@ internal static class HudTemplate
         hud.topBar.anchorMax = new(beside ? 0.5f : 1, 1);
         hud.status.anchorMin = new(beside ? 0.5f : 0, 1);
         hud.status.anchoredPosition = new(0, beside ? -Theme.Margin : -(Theme.Margin + TopCardHeight + Theme.Margin));
-        hud.panelTop = beside ? 0 : Theme.Margin + TopCardHeight;
+        hud.panelTop = beside ? 0 : TopCardBottom;
         hud.panelLeft = beside ? width / 2 - Theme.Margin : 0;
     }
 
@@ -104,8 +111,8 @@ internal static class HudTemplate
             new(-Theme.Margin - LevelButtonSize / 2, -PopRowHeight / 2), new(LevelButtonSize, LevelButtonSize));
         var face = Parts.LippedFace(level, ZoneColors.Business, LevelButtonSize / 2);
         hud.levelButton = Parts.ButtonOn(level, face);
-        Parts.LineOn(Parts.Place(level, "cityCaption", new(0, 1), new(1, 1), new(0.5f, 1), new(0, -14), new(0, 24)), 20, Theme.White with { a = 0.85f },
-            TextAnchor.MiddleCenter, bold: true).text = "CITY";
+        Parts.LineOn(Parts.Place(level, "cityCaption", new(0, 1), new(1, 1), new(0.5f, 1), new(0, -10), new(0, 30)), Theme.MinTextSize,
+            Theme.White with { a = 0.85f }, TextAnchor.MiddleCenter, bold: true).text = "CITY";
         hud.lvlText = Parts.LineOn(Parts.Place(level, "lvlText", new(0, 0), new(1, 1), new(0.5f, 0.5f), new(0, -10), new(-16, -40)),
             46, Theme.White, TextAnchor.MiddleCenter, bold: true);
         hud.competedLevelButtonImage = Parts.Holder(level, "completedLevelPicture", Theme.Gold);
@@ -123,13 +130,15 @@ internal static class HudTemplate
         hud.keyText = Parts.LineOn(keyText, 32, Theme.KeyInk, TextAnchor.MiddleCenter, bold: true);
 
         var clock = Parts.Place(root, "boostTime", new(0.5f, 1), new(0.5f, 1), new(0.5f, 0.5f), new(40, -CounterRowTop - Theme.PillHeight / 2),
-            new(260, Theme.PillHeight));
+            new(BoostTimeWidth, Theme.PillHeight));
         var bg = Parts.Place(clock, "boostTimeBG", Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         Parts.Card(bg, Theme.Boost, Theme.PillHeight / 2);
-        Parts.LineOn(Parts.Place(bg, "caption", new(0, 0), new(0, 1), new(0, 0.5f), new(18, 0), new(124, 0)), 22, Theme.White, TextAnchor.MiddleLeft, bold: true)
+        Parts.LineOn(Parts.Place(bg, "caption", new(0, 0), new(0, 1), new(0, 0.5f), new(18, 0), new(BoostCaptionWidth, 0)), Theme.MinTextSize, Theme.White,
+            TextAnchor.MiddleLeft, bold: true)
             .text = "Double Time";
         hud.boostTimeBG = bg.gameObject;
-        hud.boostTimeText = Parts.LineOn(Parts.Place(clock, "boostTimeText", new(0, 0), new(1, 1), new(0, 0.5f), new(146, 0), new(-160, 0)),
+        hud.boostTimeText = Parts.LineOn(Parts.Place(clock, "boostTimeText", new(0, 0), new(1, 1), new(0, 0.5f), new(BoostCaptionWidth + 22, 0),
+            new(-(BoostCaptionWidth + 36), 0)),
             30, Theme.White, TextAnchor.MiddleCenter, bold: true);
         hud.boostTimeBG.SetActive(false);
         hud.boostTimeText.gameObject.SetActive(false);
@@ -222,8 +231,8 @@ internal static class HudTemplate
             new(SideButtonSize, SideButtonSize));
         var face = Parts.LippedFace(rt, color, ButtonRadius);
         glyph(face.rectTransform);
-        var label = Parts.Place(face.rectTransform, "caption", new(0, 0), new(1, 0), new(0.5f, 0), new(0, 10), new(-12, 28));
-        Parts.LineOn(label, 22, Theme.White, TextAnchor.MiddleCenter, bold: true).text = caption;
+        var label = Parts.Place(face.rectTransform, "caption", new(0, 0), new(1, 0), new(0.5f, 0), new(0, 10), new(-6, 30));
+        Parts.LineOn(label, Theme.MinTextSize, Theme.White, TextAnchor.MiddleCenter, bold: true).text = caption;
         return Parts.ButtonOn(rt, face);
     }
 

@@ -30,8 +30,17 @@ public static class Icons
     public const int Satellite = 18;
     public const int Rover = 19;
 
+    // The moon's own versions of the pictures that upgrade rows name a moon icon for (a lunar house, a moon-rock tower …).
+    public const int MoonHouse = 20;
+    public const int MoonShop = 21;
+    public const int MoonCar = 22;
+    public const int MoonClock = 23;
+    public const int MoonBolt = 24;
+    public const int MoonTower = 25;
+    public const int MoonPopulation = 26;
+
     /// <summary>How many icons the sheet holds.</summary>
-    public const int Count = 20;
+    public const int Count = 27;
 
     /// <summary>Tells the engine's icon sheet how many icons there are.</summary>
     public static void Define() => IconSheet.Define(Count);

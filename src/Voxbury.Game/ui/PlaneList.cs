@@ -13,11 +13,7 @@ public sealed class PlaneList : VehicleList
 
     protected override ZoneType Place => ZoneType.Airport;
 
-    protected override int Active => City.planesUnlocked;
-
-    protected override double Earning => VehicleEarnings(UpgradeVar.PlaneEarnAmt, City.planesUnlocked, UpgradeVar.PlaneEarnMult);
-
     protected override VehicleRow Row(int index) => PlaneDefs.infos[index][City.WorldNum()];
 
-    protected override string ActiveText(int active) => "Active " + (City.WorldNum() == 0 ? "Planes" : "Spacecraft") + ": " + active;
+    protected override string Plural => City.WorldNum() == 0 ? "Planes" : "Spacecraft";
 }

@@ -6,7 +6,7 @@ using Voxbury.Game.UI.Kit;
 namespace Voxbury.Game.UI;
 
 /// <summary>
-/// A short note at the top of the screen, over the HUD and photo mode alike, with an optional button; it fades away by
+/// A short note under the HUD's top card, over the rest of the HUD and photo mode alike, with an optional button; it fades away by
 /// itself after a few seconds of real time. A new note replaces the one on screen.
 /// </summary>
 public sealed class Toast : Component
@@ -62,11 +62,12 @@ public sealed class Toast : Component
         var canvas = root.AddComponent<Canvas>();
         canvas.sortingOrder = CanvasOrder;
         canvas.minimumHeight = HudTemplate.MinimumHeight;
-        // On a wide window panels stand right of the HUD's top card: the note goes over that card, not over them.
+        // Under the HUD's top card, so the coin total stays in sight; on a wide window panels stand right of that card,
+        // so the note keeps to its side.
         var wide = canvas.size.X >= HudTemplate.SideBySideWidth;
         var anchor = wide ? new Vector2(0, 1) : new Vector2(0.5f, 1);
-        var card = Parts.Place(canvas.rectTransform, "card", anchor, anchor, anchor, new(wide ? Theme.Margin * 2 : 0, -Theme.Margin * 2),
-            new(Theme.CardWidth, Height));
+        var card = Parts.Place(canvas.rectTransform, "card", anchor, anchor, anchor,
+            new(wide ? Theme.Margin * 2 : 0, -HudTemplate.TopCardBottom - Theme.Margin), new(Theme.CardWidth, Height));
         Parts.ShadowedCard(card, "face", Theme.Ink, Theme.ButtonRadius, Theme.CardShadow, new(0, -6), new(0, -6));
         var room = onTap != null ? ButtonWidth + Theme.Gap * 2.5f : Theme.Gap * 2;
         var words = Parts.Place(card, "words", new(0, 0), new(1, 1), new(0, 0.5f), new(Theme.Gap, 0), new(-room, -16));

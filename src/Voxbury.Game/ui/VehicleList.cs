@@ -16,8 +16,8 @@ public abstract class VehicleList : Panel
     public ScrollList list = null!;
 
     readonly RowModels models = new();
-    (int active, double earning) shownTitle = (-1, -1);
-    (int unlocked, bool affordable) shownRows = (-1, false);
+    (int owned, double earning) shownTitle = (-1, -1);
+    (int unlocked, bool affordable, double price) shownRows = (-1, false, -1);
 
     protected override bool fillsHeight => true;
 
@@ -36,14 +36,8 @@ public abstract class VehicleList : Panel
 
     protected abstract ZoneType Place { get; }
 
-    /// <summary>The header's first line for <paramref name="active"/> vehicles.</summary>
-    protected abstract string ActiveText(int active);
-
-    /// <summary>How many of the kind count as active in the header.</summary>
-    protected abstract int Active { get; }
-
-    /// <summary>Coins a second the unlocked vehicles earn, before Double Time.</summary>
-    protected abstract double Earning { get; }
+    /// <summary>The kind's name in this city's world, as the header counts them ("Cars", "Spacecraft").</summary>
+    protected abstract string Plural { get; }
 
     protected override void Build(PanelBuilder ui)
     {
@@ -60,15 +54,16 @@ public abstract class VehicleList : Panel
 
     protected override void Refresh()
     {
-        var title = (Active, Earning * Time.timeScale);
+        var title = (Unlocked, Vehicles.EarningPerSecond(Kind) * Time.timeScale);
         if (title != shownTitle)
         {
             shownTitle = title;
-            header.title.text = ActiveText(title.Item1);
-            header.subtitle!.text = "earning  <sprite=1>" + Hud.Amount(title.Item2) + "/sec";
+            header.title.text = Plural + " Owned: " + title.Item1;
+            header.subtitle!.text = EarningText(title.Item1, title.Item2);
         }
         var u = Unlocked;
-        var rows = (u, Vehicles.CanBuy(Kind));
+        // A cost upgrade bought while the list was closed changes every price still shown.
+        var rows = (u, Vehicles.CanBuy(Kind), Price(u));
         if (rows != shownRows)
         {
             shownRows = rows;
@@ -100,16 +95,24 @@ public abstract class VehicleList : Panel
         {
             return;
         }
-        shownRows = (-1, false);
+        shownRows = (-1, false, -1);
         list.Refresh();
         Unlocking();
+    }
+
+    string EarningText(int owned, double earning)
+    {
+        var text = "earning  <sprite=1>" + Hud.Amount(earning) + "/sec";
+        if (earning > 0)
+        {
+            return text;
+        }
+        var why = owned == 0 ? "unlock one below" : "buy \"" + Vehicles.EarningUpgrade(Kind).Title[City.WorldNum()] + "\" in Upgrades";
+        return text + ": " + why;
     }
 
     /// <summary>What else a purchase does for this kind.</summary>
     protected virtual void Unlocking()
     {
     }
-
-    protected static double VehicleEarnings(UpgradeVar amount, int unlocked, UpgradeVar mult) =>
-        UpgradeDefs.GetVar(amount) * unlocked * (UpgradeDefs.GetVar(mult) + 1) * (UpgradeDefs.GetVar(UpgradeVar.VehicleEarnMult) + 1);
 }

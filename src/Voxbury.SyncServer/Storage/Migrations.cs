@@ -69,5 +69,11 @@ static class Migrations
             // The save as friends see it, without the account's identity: made at the first friend pull of each version.
             "ALTER TABLE players ADD COLUMN public_data TEXT",
         ],
+        [
+            // Only the nonces of requests made without an account are ever dropped by age: the index covers those alone,
+            // so the three nonces of every round of play add no index entry of their own beside the table's key.
+            "DROP INDEX nonce_uses_age",
+            "CREATE INDEX nonce_uses_unowned_age ON nonce_uses (used_at) WHERE player_id = ''",
+        ],
     ];
 }

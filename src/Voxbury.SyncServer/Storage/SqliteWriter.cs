@@ -16,11 +16,13 @@ sealed class SqliteWriter : IAsyncDisposable
     readonly Channel<WriteJob> queue = Channel.CreateUnbounded<WriteJob>(new UnboundedChannelOptions { SingleReader = true });
     readonly string connectionString;
     readonly Task loop;
+    readonly SqliteCheckpointer checkpointer;
     SqliteConnection? connection;
 
-    public SqliteWriter(string connectionString)
+    public SqliteWriter(string connectionString, ILogger log)
     {
         this.connectionString = connectionString;
+        checkpointer = new SqliteCheckpointer(connectionString, log);
         loop = Task.Run(Loop);
     }
 
@@ -38,6 +40,7 @@ sealed class SqliteWriter : IAsyncDisposable
     {
         queue.Writer.TryComplete();
         await loop.ConfigureAwait(false);
+        await checkpointer.DisposeAsync().ConfigureAwait(false);
         if (connection != null)
         {
             await connection.DisposeAsync().ConfigureAwait(false);
@@ -93,6 +96,7 @@ sealed class SqliteWriter : IAsyncDisposable
                 }
             }
             await tx.CommitAsync().ConfigureAwait(false);
+            checkpointer.Committed();
         }
 #pragma warning disable CA1031 // the batch's transaction failed as a whole: nothing in it was stored, and every caller hears so
         catch (Exception e)
@@ -114,6 +118,8 @@ sealed class SqliteWriter : IAsyncDisposable
     /// <summary>
     /// The writer's connection, opened once. WAL lets readers go on while it writes; its commits skip the disk flush
     /// (WAL keeps them safe from a crash of the process); another process writing (the operator commands) is waited for.
+    /// The checkpointer copies the log back as it grows; what the writer's own checkpoint (SQLite's, when the log
+    /// reaches its size limit) finds left is only the last few commits, after which the log starts over from its beginning.
     /// </summary>
     async Task<SqliteConnection> Connection()
     {

@@ -1,5 +1,6 @@
 using System.Data.Common;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging.Abstractions;
 using Npgsql;
 
 namespace Voxbury.SyncServer.Storage;
@@ -15,7 +16,7 @@ public sealed class SyncStore : IAsyncDisposable
     readonly string sqliteConnection = "";
     readonly SqliteWriter? sqliteWriter;
 
-    public SyncStore(SyncSettings settings)
+    public SyncStore(SyncSettings settings, ILogger<SyncStore>? log = null)
     {
         if (settings.UsesPostgres)
         {
@@ -24,7 +25,7 @@ public sealed class SyncStore : IAsyncDisposable
         else
         {
             sqliteConnection = new SqliteConnectionStringBuilder { DataSource = settings.SqlitePath, Pooling = true, DefaultTimeout = 30 }.ToString();
-            sqliteWriter = new SqliteWriter(sqliteConnection);
+            sqliteWriter = new SqliteWriter(sqliteConnection, log ?? NullLogger<SyncStore>.Instance);
         }
     }
 

@@ -158,15 +158,16 @@ public sealed class AwayTests
     }
 
     [Theory]
-    [InlineData(false, false, "Collect 2x! <size=-8>(Video)", true)]
-    [InlineData(true, false, "Collect 2x! <size=-8>(Video)", true)]
-    [InlineData(true, true, "Collect 2x! <size=-8>(Loading)", false)]
-    public void TheVideoButtonFollowsTheVideoServiceEachFrame(bool offered, bool disabled, string caption, bool enabled)
+    [InlineData(false, false, true, "Collect 2x! <size=-8>(Video)", true)]
+    [InlineData(true, false, true, "Collect 2x! <size=-8>(Video)", true)]
+    [InlineData(true, false, false, "Collect 2x! <size=-8>(Loading)", false)]
+    [InlineData(true, true, true, "Collect 2x! <size=-8>(Videos off in Settings)", false)]
+    public void TheVideoButtonFollowsTheVideoServiceEachFrame(bool offered, bool disabled, bool ready, string caption, bool enabled)
     {
         Open();
         TextMetrics.UseDefaults();
         DialogTemplates.RegisterAll();
-        QMAdManager.service = new FakeVideoService();
+        QMAdManager.service = new FakeVideoService { ready = ready };
         QMAdManager.adsOffered = offered;
         QMAdManager.adsDisabled = disabled;
         city.HandleAbsence(Ago(600));

@@ -176,6 +176,27 @@ public sealed class SoundManagerTests
         Assert.Equal("track_" + ((first + 1) % 3), cityAudio.music.clip?.name);
     }
 
+    /// <summary>A minimised window pauses the city's music where it is, and the track cycle waits until it comes back.</summary>
+    [Fact]
+    public void MusicHoldsItsPlaceWhileTheGameIsInTheBackground()
+    {
+        var test = TestCity.Prepare();
+        var cityAudio = FakeAudio.Install();
+        Resources.Instantiate("Prefabs/city1");
+        test.Step();
+        var track = cityAudio.music.clip?.name;
+
+        Scene.SendApplicationPause(true);
+        cityAudio.music.isPlaying = false;
+        test.Step(frames: 40);
+        Assert.Equal((track, true), (cityAudio.music.clip?.name, cityAudio.music.paused));
+
+        Scene.SendApplicationPause(false);
+        Assert.False(cityAudio.music.paused);
+        test.Step(frames: 40);
+        Assert.NotEqual(track, cityAudio.music.clip?.name);
+    }
+
     [Fact]
     public void TheVideoVolumeLeavesTheMutesAlone()
     {

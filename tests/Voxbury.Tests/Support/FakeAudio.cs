@@ -58,7 +58,18 @@ internal sealed class FakeAudio : IAudioBackend
 
         public int stops;
 
-        public void Play() => isPlaying = clip != null;
+        /// <summary>Set by Pause, cleared by Resume and Play.</summary>
+        public bool paused;
+
+        public void Play()
+        {
+            isPlaying = clip != null;
+            paused = false;
+        }
+
+        public void Pause() => paused = true;
+
+        public void Resume() => paused = false;
 
         public void Stop()
         {

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging.Abstractions;
 using Voxbury.SyncServer.Storage;
 using Voxbury.Tests.Engine;
 
@@ -16,7 +17,7 @@ public sealed class SqliteWriterTests
         using var folder = new TempFolder();
         var connection = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder.path, "w.db"), Pooling = false }.ToString();
         Task<int>[] writes;
-        await using (var writer = new SqliteWriter(connection))
+        await using (var writer = new SqliteWriter(connection, NullLogger.Instance))
         {
             await writer.Run(w => w.Execute("CREATE TABLE t (n INTEGER PRIMARY KEY, note TEXT)"));
             writes = Enumerable.Range(0, Writes).Select(n => writer.Run(async w =>
@@ -53,5 +54,24 @@ public sealed class SqliteWriterTests
         Assert.Equal(Enumerable.Range(0, Writes).Except([Throws, Duplicate]).Select(n => (long)n), stored);
         command.CommandText = "SELECT COUNT(*) FROM t WHERE note = 'second'";
         Assert.Equal(Writes - 2L, (long)(await command.ExecuteScalarAsync())!);
+    }
+
+    [Fact]
+    public async Task CommittedWritesReachTheDatabaseFileWithoutWaitingForTheLogToFill()
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.path, "w.db");
+        var connection = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
+        await using var writer = new SqliteWriter(connection, NullLogger.Instance);
+        await writer.Run(w => w.Execute("CREATE TABLE t (n INTEGER PRIMARY KEY, note TEXT)"));
+        var sizeBefore = new FileInfo(file).Length;
+        // About 50 pages: far below the size at which SQLite would copy the log back inside a commit.
+        await Task.WhenAll(Enumerable.Range(0, 200).Select(n => writer.Run(w => w.Execute("INSERT INTO t VALUES (@n, @note)", ("@n", n), ("@note", new string('x', 1000))))));
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (new FileInfo(file).Length < sizeBefore + 200_000 && DateTime.UtcNow < deadline)
+        {
+            await Task.Delay(20);
+        }
+        Assert.True(new FileInfo(file).Length >= sizeBefore + 200_000, "the log was not copied back into the database file");
     }
 }

@@ -17,16 +17,14 @@ public sealed class HudLayoutTests : IDisposable
         TextMetrics.UseDefaults();
     }
 
+    /// <summary>Windows of every shape: phones both ways up, desktops, a square and a small one, and 4K.</summary>
+    public static readonly TheoryData<int, int> Windows = new()
+    {
+        { 540, 960 }, { 1080, 1920 }, { 1280, 720 }, { 1920, 1080 }, { 900, 1000 }, { 480, 480 }, { 3840, 2160 }, { 1200, 700 }, { 2160, 3840 },
+    };
+
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1080, 1920)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(900, 1000)]
-    [InlineData(480, 480)]
-    [InlineData(3840, 2160)]
-    [InlineData(1200, 700)]
-    [InlineData(2160, 3840)]
+    [MemberData(nameof(Windows))]
     public void NoTwoPartsOfTheHudOverlapAndAllAreOnScreen(int width, int height)
     {
         var hud = LaidOut(width, height);
@@ -63,6 +61,24 @@ public sealed class HudLayoutTests : IDisposable
         }
     }
 
+    /// <summary>An achievement note, which stays six seconds, leaves the coin total and the rest of the top card in sight.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(480, 480)]
+    [InlineData(2160, 3840)]
+    public void ANoteLeavesTheTopCardInSight(int width, int height)
+    {
+        var hud = LaidOut(width, height);
+        var toast = Toast.Show("Achievement unlocked: Town Planner");
+        Canvas.ForceUpdateCanvases();
+
+        var note = Rect(toast.text.rectTransform.parentRect!);
+        Assert.False(Overlap(note, Rect(hud.topBar)), $"the note {note} covers the top card {Rect(hud.topBar)} at {width}x{height}");
+        Assert.True(Inside(note, new Rect(0, 0, width, height)), $"the note {note} leaves the {width}x{height} screen");
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
@@ -76,22 +92,24 @@ public sealed class HudLayoutTests : IDisposable
     }
 
     [Theory]
-    [InlineData(540, 960, true)]
-    [InlineData(900, 1000, true)]
-    [InlineData(1280, 720, false)]
-    [InlineData(1920, 1080, false)]
-    public void APanelBesideTheTopCardTakesTheStatusBlocksPlace(int width, int height, bool statusShowsUnderPanel)
+    [InlineData(540, 960)]
+    [InlineData(900, 1000)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void APanelTakesTheStatusBlocksPlaceAndLeavesTheBalancesInSight(int width, int height)
     {
         var hud = LaidOut(width, height);
 
         hud.HideButtons(true);
-        Assert.Equal(statusShowsUnderPanel, hud.status.gameObject.activeSelf);
+        Assert.False(hud.status.gameObject.activeSelf);
+        Assert.True(hud.buxButton.gameObject.activeInHierarchy);
+        Assert.True(hud.coinText.gameObject.activeInHierarchy);
 
         hud.HideButtons(false);
         Assert.True(hud.status.gameObject.activeSelf);
     }
 
-    static Hud LaidOut(int width, int height)
+    internal static Hud LaidOut(int width, int height)
     {
         TextMetrics.UseDefaults();
         Screen.width = width;

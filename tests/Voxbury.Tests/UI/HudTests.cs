@@ -243,11 +243,13 @@ public sealed class HudTests : IDisposable
         Open();
         Player.tutStep = tutStep;
         MissionDefs.curMission = mission ? new MissionRow("m1", MissionType.None, 0, "", "") : null;
-        string[] always = ["levelButton", "keyButton", "buxButton", "upgradesButton", "boostsButton", "menuButton", "buildButton", "pigButton"];
+        string[] always = ["levelButton", "keyButton", "upgradesButton", "boostsButton", "menuButton", "buildButton", "pigButton"];
 
         hud.HideButtons(true);
         Assert.Equal(GameClock.NowTicks, hud.lastToggleTicks);
         Assert.DoesNotContain(RowButtons(), b => b.gameObject.activeSelf);
+        // Panels price in bux: the balance stays beside them.
+        Assert.True(hud.buxButton.gameObject.activeInHierarchy);
 
         test.Step();
         var audio = FakeAudio.Install();
@@ -261,7 +263,7 @@ public sealed class HudTests : IDisposable
 
     Button[] RowButtons() =>
     [
-        hud.levelButton, hud.keyButton, hud.buxButton, hud.upgradesButton, hud.boostsButton, hud.missionButton, hud.menuButton,
+        hud.levelButton, hud.keyButton, hud.upgradesButton, hud.boostsButton, hud.missionButton, hud.menuButton,
         hud.buildButton, hud.pigButton, hud.tutorialButton,
     ];
 

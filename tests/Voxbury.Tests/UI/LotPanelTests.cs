@@ -426,7 +426,6 @@ public sealed class LotPanelTests : IDisposable
     [InlineData(1280, 720, true)]
     [InlineData(1920, 1080, true)]
     [InlineData(900, 1000, true)]
-    [InlineData(960, 400, true)]
     public void TheCardShrinksOnlyToStayOnScreenClearOfTheTopCard(int width, int height, bool shrunk)
     {
         Screen.width = width;
@@ -441,6 +440,32 @@ public sealed class LotPanelTests : IDisposable
         Assert.False(HudLayoutTests.Overlap(card, Hud.instance!.topBar.ScreenRect()), $"card {card} over the top card");
         var fullHeight = panel.card.rect.height * Hud.instance.canvasRT.transform.lossyScale.Y;
         Assert.Equal(shrunk, card.height < fullHeight - 0.01f);
+    }
+
+    /// <summary>
+    /// On a window too short for the card at a readable size, the card stops shrinking, takes the room's width under
+    /// the top card and scrolls: dragged up, its foot comes into view.
+    /// </summary>
+    [Theory]
+    [InlineData(480, 480)]
+    [InlineData(960, 400)]
+    public void OnAShortWindowTheCardScrollsRatherThanShrinkPastReading(int width, int height)
+    {
+        Screen.width = width;
+        Screen.height = height;
+        var panel = Open<BuildingFocus>(Built(0, ZoneType.Residential, 2));
+        var scroll = panel.card.parentRect!.GetComponent<ScrollRect>()!;
+        var top = Hud.instance!.topBar.ScreenRect();
+
+        var card = panel.card.ScreenRect();
+        Assert.True(scroll.enabled, $"card {card} does not scroll at {width}x{height}");
+        Assert.False(HudLayoutTests.Overlap(scroll.GetComponent<RectTransform>()!.ScreenRect(), top), "the scrolling room reaches over the top card");
+        Assert.True(card.width > Theme.CardWidth * Hud.instance.canvasRT.transform.lossyScale.X, $"card {card} keeps its narrow width");
+        Assert.True(card.yMin < 0, $"card {card} fits after all");
+
+        scroll.ScrollBy(10_000);
+        Canvas.ForceUpdateCanvases();
+        Assert.InRange(panel.card.ScreenRect().yMin, 0, height / 2f);
     }
 
     static Button ZoneButton(EmptyFocus panel, ZoneType zone) => zone switch

@@ -188,6 +188,33 @@ public sealed class MainMenuTests : IDisposable
         PanelScene.Showing<CloudMenu>();
     }
 
+    sealed class FakeClipboard : IClipboard
+    {
+        public readonly List<string> copied = new();
+
+        public void SetText(string text) => copied.Add(text);
+    }
+
+    /// <summary>The sync id button copies the id it shows and says so; with no clipboard it says nothing was copied.</summary>
+    [Theory]
+    [InlineData(true, "Sync ID copied: P1-42")]
+    [InlineData(false, "Could not copy: there is no clipboard here.")]
+    public void TheSyncIdButtonCopiesTheIdAndSaysSo(bool clipboard, string toast)
+    {
+        var board = new FakeClipboard();
+        Clipboard.port = clipboard ? board : null;
+        QMSync.playerID = "P1-42";
+        var menu = Open();
+        menu.CloudTapped();
+        test.Step();
+        var cloud = PanelScene.Showing<CloudMenu>();
+
+        cloud.pCodeBtn.button.onClick.Invoke();
+
+        Assert.Equal(clipboard ? ["P1-42"] : [], board.copied);
+        Assert.Equal(toast, Toast.current?.text.text);
+    }
+
     sealed class FakeBrowser : IUrlOpener
     {
         public readonly List<Uri> opened = new();

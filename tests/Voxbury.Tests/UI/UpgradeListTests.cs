@@ -286,16 +286,35 @@ public sealed class UpgradeListTests : IDisposable
         Assert.Equal("<sprite=2>Game (13)", list.gameTabLbl.text);
     }
 
-    /// <summary>On the moon the plane and boat upgrades show a satellite and a rover.</summary>
+    /// <summary>On the moon the plane and boat upgrades show a satellite and a rover, and every row that names a moon icon of its own shows the moon's version of its picture.</summary>
     [Theory]
     [InlineData(1, "pgift0", Icons.Plane)]
     [InlineData(9, "pgift0", Icons.Satellite)]
     [InlineData(9, "ntax0", Icons.Rover)]
-    [InlineData(9, "ltax0", Icons.Tower)]
+    [InlineData(1, "ltax0", Icons.Tower)]
+    [InlineData(9, "ltax0", Icons.MoonTower)]
+    [InlineData(9, "rtax0", Icons.MoonHouse)]
+    [InlineData(9, "cgift0", Icons.MoonCar)]
     public void PlanesAndBoatsTurnIntoSatellitesAndRoversOnTheMoon(int cityLvl, string id, int icon)
     {
         var list = Open(cityLvl);
         Assert.Equal(icon, RowOf(list, id).icon.icon);
+    }
+
+    /// <summary>Every row that names a moon icon of its own looks different on the moon; a row that names none looks the same.</summary>
+    [Fact]
+    public void RowsNamingAMoonIconChangeTheirPictureOnTheMoon()
+    {
+        var rows = UpgradeDefs.items.Where(r => !r.IsSpacer).ToList();
+        Player.cityLvl = 1;
+        var earth = rows.Select(UpgradeIcons.For).ToList();
+        Player.cityLvl = 9;
+        var moon = rows.Select(UpgradeIcons.For).ToList();
+
+        var changed = rows.Where((r, i) => earth[i] != moon[i]).Select(r => r.Id);
+        var naming = rows.Where(r => r.Icon.Moon != r.Icon.Earth).Select(r => r.Id);
+        Assert.Equal(naming, changed.Where(id => naming.Contains(id)));
+        Assert.Equal(22, naming.Count());
     }
 
     /// <summary>The builder bots' description tells the interval they build at now, the same one their button counts down.</summary>

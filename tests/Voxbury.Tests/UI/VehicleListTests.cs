@@ -3,6 +3,7 @@ using Voxbury.Engine.UI;
 using Voxbury.Game;
 using Voxbury.Game.Cities;
 using Voxbury.Game.Content;
+using Voxbury.Game.Operations;
 using Voxbury.Game.State;
 using Voxbury.Game.UI;
 using Voxbury.Game.UI.Kit;
@@ -115,6 +116,65 @@ public sealed class VehicleListTests : IDisposable
         Assert.True(CarList.carUnlocked);
     }
 
+    /// <summary>A cost upgrade bought while a cached list is closed: reopened, every price still for sale is the new one.</summary>
+    [Theory]
+    [InlineData("car", "ecarcost")]
+    [InlineData("plane", "eacost")]
+    [InlineData("boat", "ebcost")]
+    public void PricesFollowACostUpgradeBoughtWhileTheListWasClosed(string kind, string upgrade)
+    {
+        Start(cityLvl: 10);
+        City.carsUnlocked = City.planesUnlocked = City.boatsUnlocked = 1;
+        var list = OpenKind(kind);
+        var before = list.list.Rows[1].button.text;
+        list.CloseTapped();
+        Settle();
+
+        Player.bux = 1e9;
+        Assert.True(Upgrades.Buy(UpgradeDefs.items.Single(r => r.Id == upgrade)).Done);
+        list = OpenKind(kind);
+
+        Assert.NotEqual(before, list.list.Rows[1].button.text);
+        for (var i = 1; i < 4; i++)
+        {
+            Assert.Equal("<sprite=1>" + Hud.Amount(list.Price(i)), list.list.Rows[i].button.text);
+        }
+    }
+
+    /// <summary>Every list counts the vehicles owned, and a list that earns nothing says what would change that.</summary>
+    [Theory]
+    [InlineData("car", 0, 0, "Cars Owned: 0", "earning  <sprite=1>0/sec: unlock one below")]
+    [InlineData("car", 3, 0, "Cars Owned: 3", "earning  <sprite=1>0/sec: buy \"Low-G License Fee\" in Upgrades")]
+    [InlineData("car", 3, 15, "Cars Owned: 3", "earning  <sprite=1>45/sec")]
+    [InlineData("plane", 2, 0, "Spacecraft Owned: 2", "earning  <sprite=1>0/sec: buy \"Orbit Fees\" in Upgrades")]
+    [InlineData("boat", 1, 0, "Rovers Owned: 1", "earning  <sprite=1>0/sec: buy \"Mining Profits\" in Upgrades")]
+    public void HeaderCountsOwnedVehiclesAndExplainsAZeroEarning(string kind, int owned, double fee, string title, string subtitle)
+    {
+        Start(cityLvl: 10);
+        City.carsUnlocked = City.planesUnlocked = City.boatsUnlocked = owned;
+        UpgradeDefs.IncVar(UpgradeVar.CarEarnAmt, fee);
+
+        var list = OpenKind(kind);
+
+        Assert.Equal(title, list.header.title.text);
+        Assert.Equal(subtitle, list.header.subtitle!.text);
+    }
+
+    VehicleList OpenKind(string kind) => kind switch
+    {
+        "car" => Open<CarList>(Hud.ShowCarList),
+        "plane" => Open<PlaneList>(Hud.ShowPlaneList),
+        _ => Open<BoatList>(Hud.ShowBoatList),
+    };
+
+    void Settle()
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            Frame();
+        }
+    }
+
     [Fact]
     public void TappingTheParkingGarageOpensTheCarList()
     {
@@ -135,19 +195,15 @@ public sealed class VehicleListTests : IDisposable
 
         var planes = Open<PlaneList>(Hud.ShowPlaneList);
 
-        Assert.StartsWith("Active Spacecraft: 3", planes.header.title.text);
+        Assert.Equal("Spacecraft Owned: 3", planes.header.title.text);
         Assert.Equal(PlaneDefs.infos.Select(r => r.Moon.Name), planes.list.Rows.Take(6).Select(r => r.title.text));
         Assert.Equal(PlaneDefs.infos[0].Moon.Desc, planes.list.Rows[0].text.text);
         Assert.Equal("<sprite=1>" + Hud.PreSufStr(City.PlaneCost(3)) + Hud.NumSuffix(City.PlaneCost(3), false), planes.list.Rows[3].button.text);
         planes.CloseTapped();
-        Frame();
-        for (var i = 0; i < 20; i++)
-        {
-            Frame();
-        }
+        Settle();
 
         var boats = Open<BoatList>(Hud.ShowBoatList);
-        Assert.Equal("Active Rovers: 1", boats.header.title.text);
+        Assert.Equal("Rovers Owned: 1", boats.header.title.text);
         Assert.Equal(BoatDefs.infos.Select(r => r.Moon.Name), boats.list.Rows.Take(5).Select(r => r.title.text));
     }
 
@@ -167,6 +223,8 @@ public sealed class VehicleListTests : IDisposable
         Assert.Equal(branches.Select(c => City.cityNames[c - 1] + " Branch"), rows.Select(r => r.title.text));
         // A city without a recorded earning rate pays nothing; city 10's pays 1 % of its rate.
         Assert.Equal(branches.Select(c => "<b>Branch Profits:   <sprite=1>" + (c == 10 ? "10" : "0") + "</b>/sec"), rows.Select(r => r.text.text));
+        // Each branch shows the advisor of the city it names.
+        Assert.Equal(branches.Select(c => "advisor_city" + c), rows.Select(r => r.model.transform.GetChild(0).gameObject.name));
     }
 
     [Fact]

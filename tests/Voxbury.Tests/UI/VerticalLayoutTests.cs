@@ -94,4 +94,33 @@ public sealed class VerticalLayoutTests
         Assert.Equal(height, text.rectTransform.rect.height, 3);
         Assert.Equal(200 - height - 10, below.GetComponent<RectTransform>()!.RectInParent().y, 3);
     }
+
+    /// <summary>
+    /// A label filled in after the first layout pass (as a panel does in its first update) pushes the button below it
+    /// down; where the button is read to be before any drawing is where the tap lands, so it clicks.
+    /// </summary>
+    [Theory]
+    [InlineData("one")]
+    [InlineData("one\ntwo\nthree")]
+    [InlineData("aaaa bbbb cccc dddd eeee ffff")]
+    public void AButtonBelowALabelThatGrewIsWhereItIsRead(string words)
+    {
+        using var ui = new UIScene();
+        var list = UIScene.Place(ui.root, "list", new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), Vector2.Zero, new(100, 0));
+        list.gameObject.AddComponent<VerticalLayoutGroup>().fitContentHeight = true;
+        var text = list.AddChild<Label>("text");
+        text.fontSize = 20;
+        var (button, counts) = UIScene.CountingButton(list, "button", new(0, 30));
+        Canvas.ForceUpdateCanvases();
+        var first = button.GetComponent<RectTransform>()!.ScreenRect();
+        var emptyHeight = text.rectTransform.rect.height;
+
+        text.text = words;
+        ui.Frame();
+        var at = button.GetComponent<RectTransform>()!.ScreenRect();
+        ui.Tap(at.center);
+
+        Assert.Equal(first.y - (text.GetPreferredHeight(100) - emptyHeight) * ui.s, at.y, 2);
+        Assert.Equal(1, counts[0]);
+    }
 }

@@ -8,7 +8,8 @@ namespace Voxbury.Game.UI.Kit;
 /// A full-screen panel opened through one of the HUD's Show operations: a dimmed screen with a white card whose
 /// contents the panel states once in <see cref="Build"/>. The card sits in the room the HUD leaves clear of its top
 /// card (below it, or beside it on a wide canvas), centred and sized to its contents (or, with <see cref="fillsHeight"/>, as tall as the room, for lists),
-/// and shrinks evenly when the window is too short for it. Closing, by the close button, the back key or the
+/// and shrinks evenly when the window is too short for it, but never so far that its smallest type would be drawn
+/// under <see cref="Theme.MinTextPixels"/>: past that it takes the room's width and scrolls. Closing, by the close button, the back key or the
 /// panel's own actions, follows the panel contract: no panel showing, the HUD's buttons back, and the panel
 /// destroyed, or only hidden when the HUD keeps it in its cache.
 /// </summary>
@@ -22,6 +23,12 @@ public abstract class Panel : Component
 
     /// <summary>The room the card is centred in, scaled down as a whole when the card does not fit.</summary>
     RectTransform room = null!;
+
+    /// <summary>Lets a card taller than the room scroll in it; off (and clipping nothing) while the card fits.</summary>
+    ScrollRect scroll = null!;
+
+    /// <summary>The centred card's height when it began to scroll: widened it is shorter, so only room for this much centres it again.</summary>
+    float narrowHeight;
 
     /// <summary>Set by the first close: the panel lives on to the end of the frame, and nothing on it acts meanwhile.</summary>
     protected bool closing;
@@ -65,7 +72,15 @@ public abstract class Panel : Component
         // The scale that fits the card sits on a parent of its own, so it never fights the card's opening animation.
         var room = root.AddChild("room");
         room.FillParent();
+        // A face of its own that takes no presses, so the scroll view adds none that would take those meant for the
+        // dimmed screen around the card.
+        var face = room.gameObject.AddComponent<Image>();
+        face.color = Theme.Clear;
+        face.raycastTarget = false;
+        var scroll = room.gameObject.AddComponent<ScrollRect>();
+        scroll.enabled = false;
         var card = room.AddChild("card");
+        scroll.content = card;
         Animations.Attach(card.gameObject, Animations.Appear);
         Parts.PanelCard(card, "face");
         var stack = card.gameObject.AddComponent<VerticalLayoutGroup>();
@@ -73,6 +88,7 @@ public abstract class Panel : Component
         var panel = root.gameObject.AddComponent<T>();
         panel.card = card;
         panel.room = room;
+        panel.scroll = scroll;
         if (panel.fillsHeight)
         {
             card.anchorMin = new(0.5f, 0);
@@ -135,28 +151,72 @@ public abstract class Panel : Component
 
     /// <summary>
     /// Keeps the room clear of the HUD's top card and inside the screen's margins, and shrinks it evenly when the card
-    /// is taller or wider than the room (a short landscape window), back to full size when it grows.
+    /// is taller or wider than the room (a short landscape window), back to full size when it grows. Where the
+    /// shrinking would take the smallest type under the readable size, the card stops shrinking, widens to the room
+    /// and scrolls in it instead.
     /// </summary>
     void FitRoom()
     {
+        var area = room.parentRect?.rect.size ?? Vector2.Zero;
         var top = (Hud.instance?.panelTop ?? 0) + Theme.ScreenMargin;
         var min = new Vector2((Hud.instance?.panelLeft ?? 0) + Theme.ScreenMargin, Theme.ScreenMargin);
         var max = new Vector2(-Theme.ScreenMargin, -top);
+        var space = area - min + max;
+        var scale = 1f;
+        var overflows = scroll.enabled;
+        if (space.X > 0 && space.Y > 0)
+        {
+            // A list is as tall as the room whatever its scale; only its width has to fit.
+            var height = fillsHeight ? 0 : scroll.enabled ? narrowHeight : card.rect.size.Y;
+            var fit = MathF.Min(1, space.X / Theme.CardWidth);
+            if (height > 0)
+            {
+                fit = MathF.Min(fit, space.Y / height);
+            }
+            // On a window so short that even the full size reads too small, the card grows past it.
+            scale = MathF.Max(fit, ReadableScale());
+            overflows = height * scale > space.Y + 0.5f;
+            if (overflows && !scroll.enabled)
+            {
+                narrowHeight = height;
+            }
+        }
+        // The room is sized so that, scaled, it covers the space exactly: it is the viewport a scrolling card moves in.
+        var grow = scale > 0 ? (space / scale - space) / 2 : Vector2.Zero;
+        SetIfChanged(min - grow, max + grow);
+        if (room.transform.localScale.X != scale)
+        {
+            room.transform.localScale = new Vector3(scale, scale, 1);
+        }
+        if (overflows != scroll.enabled)
+        {
+            Overflow(overflows, space.X / scale);
+        }
+    }
+
+    /// <summary>The smallest room scale at which type of <see cref="Theme.MinTextSize"/> still draws <see cref="Theme.MinTextPixels"/> high.</summary>
+    float ReadableScale()
+    {
+        var pixelsPerUnit = MathF.Abs(room.parentRect?.transform.lossyScale.Y ?? 1);
+        return pixelsPerUnit > 0 ? Theme.MinTextPixels / (Theme.MinTextSize * pixelsPerUnit) : 0;
+    }
+
+    void SetIfChanged(Vector2 min, Vector2 max)
+    {
         if (room.offsetMin != min || room.offsetMax != max)
         {
             room.offsetMin = min;
             room.offsetMax = max;
         }
-        var space = room.rect.size;
-        var need = card.rect.size;
-        var scale = 1f;
-        if (space.X > 0 && space.Y > 0 && need.X > 0 && need.Y > 0)
-        {
-            scale = MathF.Min(1, MathF.Min(space.X / need.X, space.Y / need.Y));
-        }
-        if (room.transform.localScale.X != scale)
-        {
-            room.transform.localScale = new Vector3(scale, scale, 1);
-        }
+    }
+
+    /// <summary>A card too tall for the room hangs from its top, as wide as the room, and scrolls; one that fits is centred again.</summary>
+    void Overflow(bool on, float width)
+    {
+        scroll.enabled = on;
+        card.anchorMin = card.anchorMax = card.pivot = on ? new Vector2(0.5f, 1) : new Vector2(0.5f, 0.5f);
+        card.anchoredPosition = Vector2.Zero;
+        card.sizeDelta = new(on ? width : Theme.CardWidth, card.sizeDelta.Y);
+        scroll.ScrollToTop();
     }
 }

@@ -111,7 +111,10 @@ public static class Parts
         return label;
     }
 
-    /// <summary>One line of text on <paramref name="rt"/> itself, shrinking down to half its size rather than wrapping.</summary>
+    /// <summary>
+    /// One line of text on <paramref name="rt"/> itself, shrinking down to half its size rather than wrapping, but never
+    /// under <see cref="Theme.MinTextSize"/>, the size the interface keeps readable on the smallest window.
+    /// </summary>
     public static Label LineOn(RectTransform rt, float size, Color4 color, TextAnchor alignment, bool bold)
     {
         var label = rt.gameObject.AddComponent<Label>();
@@ -121,7 +124,7 @@ public static class Parts
         label.bold = bold;
         label.wordWrap = false;
         label.overflow = LabelOverflow.Shrink;
-        label.minFontSize = size / 2;
+        label.minFontSize = MathF.Max(size / 2, Theme.MinTextSize);
         return label;
     }
 
