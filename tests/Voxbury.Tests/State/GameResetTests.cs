@@ -20,6 +20,7 @@ public sealed class GameResetTests
     static readonly Dictionary<string, string> NotState = new()
     {
         ["Voxbury.Engine.ComponentHooks.ticks"] = "which component types have an Update: fixed by the code",
+        ["Voxbury.Engine.ComponentRegistries.sweeps"] = "one sweep per kind of registered component, added when that kind is first used",
         ["Voxbury.Engine.DataFolder.folderName"] = "the program's name for its folder, given once at start",
         ["Voxbury.Engine.DataFolder.environmentVariable"] = "the program's variable for its folder, given once at start",
         ["Voxbury.Engine.Input.touchBuffer"] = "scratch space, filled anew each frame up to its count",
