@@ -5,11 +5,11 @@ namespace Voxbury.Game.UI;
 
 public sealed partial class BuildingShop
 {
-    public static int UnlockCost(BuildingRow specialInfo) => SpecialBuildings.UnlockCost(specialInfo);
+    public static int UnlockCost(BuildingRow specialInfo) => BuildingUnlocks.UnlockCost(specialInfo);
 
-    public static double Price(BuildingRow row) => SpecialBuildings.Price(row);
+    public static double Price(BuildingRow row) => BuildingUnlocks.Price(row);
 
-    public static bool IsOnSale(BuildingRow row) => SpecialBuildings.IsOnSale(row);
+    public static bool IsOnSale(BuildingRow row) => BuildingUnlocks.IsOnSale(row);
 
     /// <summary>The special buildings still locked (<paramref name="locked"/>) or unlocked, cheapest first, Service before Residential before Business.</summary>
     public static List<BuildingRow> SpecialList(bool locked) =>

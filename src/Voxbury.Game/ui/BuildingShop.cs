@@ -135,15 +135,15 @@ public sealed partial class BuildingShop : Panel
         buildingStatsText.text = stats;
         keyCountText.text = "<sprite=5>" + Markup.Whole(Player.keys);
         totalEarnBoostText.text = "Game Earning\nBoost: <b>" + Markup.Ink(Markup.GainInk) + "+" + Math.Round(Player.keysSpent).ToString(CultureInfo.InvariantCulture) + "%";
-        upgradeButton.title!.text = SpecialBuildings.IsUnlocked(row) ? "Unlocked!" : "Unlock";
+        upgradeButton.title!.text = BuildingUnlocks.IsUnlocked(row) ? "Unlocked!" : "Unlock";
         upgradeButton.text = "<sprite=2>" + Markup.Whole(focusCost);
-        upgradeButton.SetEnabled(SpecialBuildings.CanUnlock(row));
+        upgradeButton.SetEnabled(BuildingUnlocks.CanUnlock(row));
     }
 
-    /// <summary>Unlocks the building shown (see <see cref="SpecialBuildings.Unlock"/>).</summary>
+    /// <summary>Unlocks the building shown (see <see cref="BuildingUnlocks.Unlock"/>).</summary>
     public void UpgradeTapped()
     {
-        if (focusDSO != null && SpecialBuildings.Unlock(focusDSO).Done)
+        if (focusDSO != null && BuildingUnlocks.Unlock(focusDSO).Done)
         {
             UpdateLotInfo();
         }

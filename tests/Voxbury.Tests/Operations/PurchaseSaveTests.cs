@@ -24,7 +24,7 @@ public sealed class PurchaseSaveTests
         ["city upgrade"] = () => Upgrades.Buy(FirstUpgrade(cityTier: true)),
         ["game upgrade"] = () => Upgrades.Buy(FirstUpgrade(cityTier: false)),
         ["bank level"] = Bank.BuyLevel,
-        ["special building"] = () => SpecialBuildings.Unlock(BuildingDefs.BuildingInfoList(true, false)[0]),
+        ["special building"] = () => BuildingUnlocks.Unlock(BuildingDefs.BuildingInfoList(true, false)[0]),
         ["fast forward"] = () => Boosts.BuyFastForward(Boosts.ShortFastForwardMinutes),
         ["mission"] = CollectReadyMission,
     };

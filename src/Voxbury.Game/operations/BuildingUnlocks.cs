@@ -7,7 +7,7 @@ using Voxbury.Game.State;
 namespace Voxbury.Game.Operations;
 
 /// <summary>The special buildings' prices and their unlocking for bux.</summary>
-public static class SpecialBuildings
+public static class BuildingUnlocks
 {
     /// <summary>Bux a special building is unlocked for: trunc(boost^1.25) (single precision), four times on a large lot, down to a multiple of 25.</summary>
     public static int UnlockCost(BuildingRow specialInfo)
