@@ -37,6 +37,8 @@ sealed class GameOptions
     public int benchWidth;
     public int benchHeight;
 
+    public bool timeline;
+
     static readonly OptionBinding[] Bindings =
     [
         OptionBinding.Flag("--headless", "run the game loop without a window (servers, scripts); a stand-in player buys and builds unless --no-autoplay is given",
@@ -76,6 +78,8 @@ sealed class GameOptions
             OptionParsers.Text, (o, v) => o.remindText = v),
         OptionBinding.Of("--bench-draw", "WxH", "development: measure drawing the city at this size, print the figures and exit",
             OptionParsers.Size, (o, v) => (o.benchWidth, o.benchHeight) = v),
+        OptionBinding.Flag("--timeline", "development: print when each step of the start ended, up to the first frame",
+            o => o.timeline = true),
     ];
 
     static readonly Argument<string?> Link = LinkArgument();

@@ -26,7 +26,10 @@ sealed class GameWindow : IDisposable
         Raylib.InitWindow(width, height, "Voxbury");
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new GameWindow();
+        StartupTimeline.Mark("window open");
+        var window = new GameWindow();
+        StartupTimeline.Mark("world renderer made");
+        return window;
     }
 
     public static int width => Raylib.GetScreenWidth();

@@ -36,6 +36,10 @@ static class Program
 
     static int Run(GameOptions options)
     {
+        if (options.timeline)
+        {
+            StartupTimeline.Begin();
+        }
         if (options.installDesktopEntry)
         {
             return DesktopEntry.Install(DesktopEntry.DataHome(), Console.Out, Console.Error);
