@@ -31,6 +31,8 @@ static class WindowRunner
             return 2;
         }
         Application.isHeadless = false;
+        // The faces need no window to be rasterised: they are ready by the time it has opened.
+        InterfaceFonts.Prefetch();
         var frameLimit = options.frames > 0 ? options.frames : options.screenshot != null ? DefaultScreenshotFrames : 0;
         using var window = GameWindow.Open(options.width, options.height, resizable: true);
         using var ui = new InterfaceRenderer(window.renderer);
@@ -47,7 +49,9 @@ static class WindowRunner
         Clipboard.port = new RaylibClipboard();
         using var audio = RaylibAudio.Open();
         QMSoundManager.backend = audio ?? (IAudioBackend)new SilentAudio();
+        StartupTimeline.Mark("services and audio ready");
         GameHost.Boot(autoplay: false);
+        StartupTimeline.Mark("scene booted");
         var script = LoadScript(options.script);
         if (options.script != null && script == null)
         {
@@ -79,6 +83,7 @@ static class WindowRunner
                 Scene.SendApplicationPause(pause);
             }
             Scene.Step(fixedStep?.Next() ?? Math.Clamp(Raylib.GetFrameTime(), 0, MaxFrameSeconds));
+            StartupTimeline.Mark("scene stepped");
             reminders.Tick(GameClock.UtcNow);
             audio?.Update();
             frame++;
@@ -88,7 +93,9 @@ static class WindowRunner
             }
             Raylib.BeginDrawing();
             freeze.Draw(width, height);
+            StartupTimeline.Mark("world drawn");
             ui.Draw(width, height);
+            StartupTimeline.Mark("interface drawn");
             ScreenGrab.AnswerPending();
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
@@ -109,6 +116,7 @@ static class WindowRunner
             {
                 // The start-up bench times the process up to this line.
                 Log.Write("first frame shown");
+                StartupTimeline.End();
             }
             if (last || !scriptGoesOn || script?.finished == true)
             {

@@ -5,20 +5,24 @@ using Voxbury.Game.UI;
 
 namespace Voxbury.Desktop.Interface;
 
-/// <summary>The icon sheet painted once per window into one texture row of square cells, mipmapped so icons stay smooth when small.</summary>
-sealed class IconAtlas : IDisposable
+/// <summary>
+/// The icon sheet painted once per window into one texture row of square cells, mipmapped so icons stay smooth when
+/// small. It is painted into a render texture and read back, and its mip levels are computed on the processor:
+/// the software driver's own mipmap generation compiles a shader first, which takes several times as long.
+/// </summary>
+sealed unsafe class IconAtlas : IDisposable
 {
     const int Cell = 128;
+    const int Channels = 4;
 
     // Spare cells past the last icon keep the row a power of two wide, so every mip level halves it evenly.
-    static readonly int Width = Cell * (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Icons.Count);
+    static readonly int Width = Cell * (int)BitOperations.RoundUpToPowerOf2((uint)Icons.Count);
 
-    readonly RenderTexture2D target;
     readonly Texture2D texture;
 
     public IconAtlas()
     {
-        target = Raylib.LoadRenderTexture(Width, Cell);
+        var target = Raylib.LoadRenderTexture(Width, Cell);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Rlgl.DisableBackfaceCulling();
@@ -29,11 +33,14 @@ sealed class IconAtlas : IDisposable
         // Culling applies when the batch is drawn, which ending the texture mode does.
         Raylib.EndTextureMode();
         Rlgl.EnableBackfaceCulling();
-        var texture = target.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Read back as stored, upside down like every render texture; the upload keeps it so.
+        var painted = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+        var levels = MipChain.Build(new ReadOnlySpan<byte>(painted.Data, Width * Cell * Channels), Width, Cell, Channels);
+        texture = MipChain.Upload(levels, Width, Cell, painted.Format);
+        Raylib.UnloadImage(painted);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        this.texture = texture;
+        StartupTimeline.Mark("icon sheet painted");
     }
 
     /// <summary>Draws icon <paramref name="icon"/> stretched over <paramref name="dest"/> (top-down pixels), tinted.</summary>
@@ -48,5 +55,5 @@ sealed class IconAtlas : IDisposable
         Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, tint);
     }
 
-    public void Dispose() => Raylib.UnloadRenderTexture(target);
+    public void Dispose() => Raylib.UnloadTexture(texture);
 }

@@ -5,9 +5,10 @@ using Voxbury.Engine.UI;
 namespace Voxbury.Desktop.Interface;
 
 /// <summary>
-/// The interface's two faces, DejaVu Sans regular and bold, rasterised once per window at a large size and drawn
-/// smaller through mipmaps; raylib's own font stands in when the system has no usable font. While loaded, the
-/// engine's text layout measures with them. Sizes are raylib's: the ascender-to-descender height in pixels.
+/// The interface's two faces, DejaVu Sans regular and bold, rasterised once per window at a large size (on workers
+/// while the window opens, when <see cref="Prefetch"/> was called) and drawn smaller through mipmaps; raylib's own
+/// font stands in when the system has no usable font. While loaded, the engine's text layout measures with them.
+/// Sizes are raylib's: the ascender-to-descender height in pixels.
 /// </summary>
 sealed class InterfaceFonts : IDisposable
 {
@@ -23,28 +24,45 @@ sealed class InterfaceFonts : IDisposable
     readonly Font bold;
     readonly bool owned;
 
+    // Faces being baked on workers since the game started, for the next window to take.
+    static Task<FontBake?>[]? prefetched;
+
     public InterfaceFonts()
     {
         TextMetrics.UseDefaults();
-        (regular, var metrics) = Load(bold: false);
-        owned = metrics.HasValue;
-        if (metrics is { } m)
+        var (regularBake, boldBake) = TakeBakes();
+        using (regularBake)
+        using (boldBake)
         {
-            TextMetrics.ascentFactor = m.ascentFactor;
-            // A missing bold face shows bold text in the regular one.
-            (bold, var boldMetrics) = Load(bold: true);
-            if (!boldMetrics.HasValue)
+            if (regularBake != null)
             {
-                bold = regular;
+                regular = regularBake.Upload();
+                TextMetrics.ascentFactor = regularBake.metrics.ascentFactor;
+                // A missing bold face shows bold text in the regular one.
+                bold = boldBake?.Upload() ?? regular;
+                owned = true;
+            }
+            else
+            {
+                Log.Write("interface: no DejaVu Sans or other system font found; texts use raylib's built-in font");
+                regular = bold = Raylib.GetFontDefault();
+                extraSpacing = FallbackSpacing;
             }
         }
-        else
-        {
-            Log.Write("interface: no DejaVu Sans or other system font found; texts use raylib's built-in font");
-            bold = regular;
-            extraSpacing = FallbackSpacing;
-        }
         TextMetrics.MeasureWidth = Measure;
+        StartupTimeline.Mark("fonts loaded");
+    }
+
+    /// <summary>Starts baking both faces on workers, which needs no window: the next window's fonts take them.</summary>
+    public static void Prefetch() => prefetched ??= [Task.Run(() => Bake(bold: false)), Task.Run(() => Bake(bold: true))];
+
+    static FontBake? Bake(bool bold) => FontBake.Of(bold, BaseSize, codepoints);
+
+    static (FontBake? regular, FontBake? bold) TakeBakes()
+    {
+        var started = prefetched;
+        prefetched = null;
+        return started == null ? (Bake(bold: false), Bake(bold: true)) : (started[0].Result, started[1].Result);
     }
 
     /// <summary>Spacing the face needs on top of the text's own, as a multiple of the font size.</summary>
@@ -54,42 +72,6 @@ sealed class InterfaceFonts : IDisposable
 
     float Measure(string text, float size, bool boldFace) =>
         text.Length == 0 ? 0 : Raylib.MeasureTextEx(Get(boldFace), text, size, size * extraSpacing).X;
-
-    /// <summary>The face and its metrics; raylib's font and no metrics when the file is missing, unreadable or not a font.</summary>
-    static (Font font, FontVerticalMetrics? metrics) Load(bool bold)
-    {
-        var fallback = (Raylib.GetFontDefault(), (FontVerticalMetrics?)null);
-        var path = FontFiles.Find(bold);
-        if (path == null)
-        {
-            return fallback;
-        }
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Write("interface: cannot read font " + path + ": " + e.Message);
-            return fallback;
-        }
-        if (FontVerticalMetrics.Read(bytes) is not { } metrics)
-        {
-            Log.Write("interface: " + path + " is not a TrueType font");
-            return fallback;
-        }
-        // Raylib picks the loader by the extension, dot included; without it the default font comes back silently.
-        var font = Raylib.LoadFontFromMemory(Path.GetExtension(path).ToLowerInvariant(), bytes, BaseSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-        {
-            Log.Write("interface: font " + path + " did not load");
-            return fallback;
-        }
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return (font, metrics);
-    }
 
     // Printable ASCII and Latin-1, and the typographic marks the game's texts use (dashes, curly quotes, bullet,
     // ellipsis, minus, arrows, comparison signs, euro, tick and star).
