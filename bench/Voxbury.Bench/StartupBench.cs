@@ -11,7 +11,7 @@ namespace Voxbury.Bench;
 /// </summary>
 static partial class StartupBench
 {
-    const int Runs = 5;
+    const int Runs = 10;
     const int WindowFrames = 120;
 
     public static void Run(string? app)
@@ -58,7 +58,7 @@ static partial class StartupBench
             return;
         }
         seconds.Sort();
-        Console.WriteLine($"startup {label}: first frame after {seconds[seconds.Count / 2]:F2} s (median of {seconds.Count}, {seconds[0]:F2}-{seconds[^1]:F2} s) [{what}]");
+        Console.WriteLine($"startup {label}: first frame after {seconds[seconds.Count / 2]:F2} s (median of {seconds.Count}, {seconds[0]:F2}-{seconds[^1]:F2} s) [{what}, {Desktop.MachineLoad.Describe()}]");
         if (memory.Count > 0)
         {
             Console.WriteLine($"window memory {label}: resident {memory.Max(m => m.resident)} MB after {WindowFrames} frames, peak {memory.Max(m => m.peak)} MB");
