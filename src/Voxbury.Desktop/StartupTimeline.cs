@@ -5,13 +5,13 @@ using Voxbury.Engine;
 namespace Voxbury.Desktop;
 
 /// <summary>
-/// With --timeline, when each step of the start ended, counted from the process's own start: the window's steps
-/// as they are marked and every log line until the first frame. The lines are printed together after the first
-/// frame, so that writing them is not what they time.
+/// With --timeline, when each step of the start ended, counted from the process's own start, and the memory then
+/// resident: the window's steps as they are marked and every log line until the first frame. The lines are printed
+/// together after the first frame, so that writing them is not what they time.
 /// </summary>
 static class StartupTimeline
 {
-    static readonly List<(string step, double seconds)> steps = [];
+    static readonly List<(string step, double seconds, long resident)> steps = [];
     static IDisposable? listening;
     static double offset;
     static Stopwatch? watch;
@@ -32,7 +32,7 @@ static class StartupTimeline
         }
         lock (steps)
         {
-            steps.Add((step, offset + watch.Elapsed.TotalSeconds));
+            steps.Add((step, offset + watch.Elapsed.TotalSeconds, Environment.WorkingSet));
         }
     }
 
@@ -45,15 +45,15 @@ static class StartupTimeline
         }
         listening?.Dispose();
         watch = null;
-        (string step, double seconds)[] lines;
+        (string step, double seconds, long resident)[] lines;
         lock (steps)
         {
             lines = [.. steps];
         }
         var before = 0.0;
-        foreach (var (step, seconds) in lines)
+        foreach (var (step, seconds, resident) in lines)
         {
-            Log.Write(string.Create(CultureInfo.InvariantCulture, $"timeline {seconds,6:F3} s (+{(seconds - before) * 1000,4:F0} ms) {step}"));
+            Log.Write(string.Create(CultureInfo.InvariantCulture, $"timeline {seconds,6:F3} s (+{(seconds - before) * 1000,4:F0} ms, resident {resident / 1_000_000,3} MB) {step}"));
             before = seconds;
         }
     }

@@ -36,6 +36,9 @@ static class WindowRunner
         var frameLimit = options.frames > 0 ? options.frames : options.screenshot != null ? DefaultScreenshotFrames : 0;
         using var window = GameWindow.Open(options.width, options.height, resizable: true);
         using var ui = new InterfaceRenderer(window.renderer);
+        // What baking the faces and painting the icons freed goes back before a city is built on top of it.
+        NativeHeap.Trim();
+        StartupTimeline.Mark("heap trimmed");
         using var post = new WorldPost(window.DrawWorld);
         using var freeze = new FreezeFrame(post.Draw);
         var reminders = new DesktopNotifications(FreedesktopNotifications.Session(), SystemdUserTimers.ForThisLogin(DataFolder.path));

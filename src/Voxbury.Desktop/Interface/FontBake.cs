@@ -15,9 +15,9 @@ sealed unsafe class FontBake : IDisposable
 
     public readonly FontVerticalMetrics metrics;
     Font font;
-    readonly byte[] levels;
+    readonly MipLevels levels;
 
-    FontBake(FontVerticalMetrics metrics, Font font, byte[] levels)
+    FontBake(FontVerticalMetrics metrics, Font font, MipLevels levels)
     {
         this.metrics = metrics;
         this.font = font;
@@ -50,7 +50,7 @@ sealed unsafe class FontBake : IDisposable
         return new FontBake(metrics, baked.font, baked.levels);
     }
 
-    static (Font font, byte[] levels)? Bake(byte[] bytes, int size, int[] codepoints)
+    static (Font font, MipLevels levels)? Bake(byte[] bytes, int size, int[] codepoints)
     {
         var font = new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding };
         fixed (byte* data = bytes)
@@ -82,7 +82,8 @@ sealed unsafe class FontBake : IDisposable
     /// <summary>The font with its atlas uploaded and smoothed across sizes; it is the caller's from here on, to unload.</summary>
     public Font Upload()
     {
-        font.Texture = MipChain.Upload(levels, font.Texture.Width, font.Texture.Height, font.Texture.Format);
+        font.Texture = levels.Upload(font.Texture.Format);
+        levels.Dispose();
         var uploaded = font;
         font = default;
         return uploaded;
@@ -97,6 +98,7 @@ sealed unsafe class FontBake : IDisposable
     /// <summary>Frees what was baked when it was never uploaded.</summary>
     public void Dispose()
     {
+        levels.Dispose();
         if (font.Glyphs != null)
         {
             Free(font);

@@ -36,8 +36,10 @@ sealed unsafe class IconAtlas : IDisposable
         // Read back as stored, upside down like every render texture; the upload keeps it so.
         var painted = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.UnloadRenderTexture(target);
-        var levels = MipChain.Build(new ReadOnlySpan<byte>(painted.Data, Width * Cell * Channels), Width, Cell, Channels);
-        texture = MipChain.Upload(levels, Width, Cell, painted.Format);
+        using (var levels = MipChain.Build(new ReadOnlySpan<byte>(painted.Data, Width * Cell * Channels), Width, Cell, Channels))
+        {
+            texture = levels.Upload(painted.Format);
+        }
         Raylib.UnloadImage(painted);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         StartupTimeline.Mark("icon sheet painted");

@@ -25,7 +25,7 @@ sealed class InterfaceFonts : IDisposable
     readonly bool owned;
 
     // Faces being baked on workers since the game started, for the next window to take.
-    static Task<FontBake?>[]? prefetched;
+    static Task<(FontBake? regular, FontBake? bold)>? prefetched;
 
     public InterfaceFonts()
     {
@@ -54,7 +54,7 @@ sealed class InterfaceFonts : IDisposable
     }
 
     /// <summary>Starts baking both faces on workers, which needs no window: the next window's fonts take them.</summary>
-    public static void Prefetch() => prefetched ??= [Task.Run(() => Bake(bold: false)), Task.Run(() => Bake(bold: true))];
+    public static void Prefetch() => prefetched ??= Task.Run(BakeBoth);
 
     static FontBake? Bake(bool bold) => FontBake.Of(bold, BaseSize, codepoints);
 
@@ -62,8 +62,11 @@ sealed class InterfaceFonts : IDisposable
     {
         var started = prefetched;
         prefetched = null;
-        return started == null ? (Bake(bold: false), Bake(bold: true)) : (started[0].Result, started[1].Result);
+        return started?.Result ?? BakeBoth();
     }
+
+    // One after the other: the second face's rasterising and mip levels never add to the first's in memory.
+    static (FontBake? regular, FontBake? bold) BakeBoth() => (Bake(bold: false), Bake(bold: true));
 
     /// <summary>Spacing the face needs on top of the text's own, as a multiple of the font size.</summary>
     public readonly float extraSpacing;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Voxbury.Desktop.Interface;
 
@@ -8,16 +7,16 @@ namespace Voxbury.Desktop.Interface;
 /// 2 × 2 texels above it (of two once a side is down to one), down to 1 × 1, every channel alike. The software
 /// driver compiles a shader for its first mipmap generation, which takes longer than the whole chain does here.
 /// </summary>
-static unsafe class MipChain
+static class MipChain
 {
     /// <summary>How many levels a <paramref name="width"/> × <paramref name="height"/> texture has, itself included.</summary>
     public static int Levels(int width, int height) => 1 + BitOperations.Log2((uint)Math.Max(width, height));
 
     /// <summary>
-    /// The texels of <paramref name="top"/> followed by every smaller level, packed one after the other as an upload
-    /// with mipmaps reads them. Both sides must be powers of two, so that every level halves evenly.
+    /// The texels of <paramref name="top"/> followed by every smaller level. Both sides must be powers of two, so that
+    /// every level halves evenly.
     /// </summary>
-    public static byte[] Build(ReadOnlySpan<byte> top, int width, int height, int channels)
+    public static MipLevels Build(ReadOnlySpan<byte> top, int width, int height, int channels)
     {
         if (!BitOperations.IsPow2(width) || !BitOperations.IsPow2(height) || channels <= 0 || top.Length != width * height * channels)
         {
@@ -28,28 +27,17 @@ static unsafe class MipChain
         {
             total += Math.Max(1, width >> level) * Math.Max(1, height >> level) * channels;
         }
-        var chain = new byte[total];
+        var levels = new MipLevels(width, height, total);
+        var chain = levels.texels;
         top.CopyTo(chain);
         var from = 0;
         for (int w = width, h = height; w > 1 || h > 1; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
         {
             var to = from + w * h * channels;
-            Halve(chain.AsSpan(from, w * h * channels), w, h, channels, chain.AsSpan(to));
+            Halve(chain.Slice(from, w * h * channels), w, h, channels, chain[to..]);
             from = to;
         }
-        return chain;
-    }
-
-    /// <summary>A texture of <paramref name="chain"/>, as <see cref="Build"/> made it, filtered across its levels: needs the window.</summary>
-    public static Texture2D Upload(byte[] chain, int width, int height, PixelFormat format)
-    {
-        Texture2D texture;
-        fixed (byte* data = chain)
-        {
-            texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = width, Height = height, Mipmaps = Levels(width, height), Format = format });
-        }
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return texture;
+        return levels;
     }
 
     // Across the row first, then down, each mean rounded half up, as the driver's filtering rounds: the levels come

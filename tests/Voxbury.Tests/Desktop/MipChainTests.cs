@@ -19,7 +19,8 @@ public sealed class MipChainTests
     [InlineData(1, 2, 1, new byte[] { 3, 4 }, new byte[] { 3, 4, 4 })]
     public void EachLevelFollowsFromTheOneAbove(int width, int height, int channels, byte[] top, byte[] chain)
     {
-        Assert.Equal(chain, MipChain.Build(top, width, height, channels));
+        using var levels = MipChain.Build(top, width, height, channels);
+        Assert.Equal(chain, levels.texels.ToArray());
     }
 
     [Theory]
@@ -46,7 +47,11 @@ public sealed class MipChainTests
         Raylib.UpdateTexture(driver, texels);
         Raylib.GenTextureMipmaps(ref driver);
         Raylib.SetTextureFilter(driver, TextureFilter.Trilinear);
-        var chained = MipChain.Upload(MipChain.Build(texels, Side, Side, 4), Side, Side, PixelFormat.UncompressedR8G8B8A8);
+        Texture2D chained;
+        using (var levels = MipChain.Build(texels, Side, Side, 4))
+        {
+            chained = levels.Upload(PixelFormat.UncompressedR8G8B8A8);
+        }
         Assert.Equal(driver.Mipmaps, chained.Mipmaps);
 
         var shot = WindowFrame.Draw(() =>
