@@ -71,6 +71,12 @@ sealed unsafe class FontBake : IDisposable
             Free(font);
             return null;
         }
+        // Each glyph's own bitmap is only for drawing text into images, which the game never does; the atlas has them all.
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
         var top = new ReadOnlySpan<byte>(atlas.Data, Raylib.GetPixelDataSize(atlas.Width, atlas.Height, atlas.Format));
         var levels = MipChain.Build(top, atlas.Width, atlas.Height, top.Length / (atlas.Width * atlas.Height));
         // Only the size and format until the upload: the texture itself needs the window.
