@@ -82,7 +82,8 @@ static class Program
         using var signals = QuitSignals.Listen();
         Log.OpenFile(Path.Combine(DataFolder.path, "voxbury.log"));
         SyncConfig.Load();
-        using var handOver = LinkHandOver.Listen(DataFolder.path);
+        // Made on a worker: the socket layer's first use takes longer than anything else here, and the window need not wait for it.
+        var handOver = Task.Run(() => LinkHandOver.Listen(DataFolder.path));
         if (options.link != null)
         {
             URLScheme.Enqueue(options.link);
@@ -100,6 +101,7 @@ static class Program
             // The last save (the one on leaving) is still being uploaded and written in the background.
             QMSync.WaitForUploads(UploadGrace);
             PlayerPrefs.Flush();
+            handOver.Result?.Dispose();
             Log.CloseFile();
         }
     }

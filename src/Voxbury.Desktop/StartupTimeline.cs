@@ -21,6 +21,7 @@ static class StartupTimeline
         // The runtime's own start counts too: a player waits for it as well.
         offset = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
         watch = Stopwatch.StartNew();
+        Mark("runtime started, options read");
         listening = Log.Listen(line => Mark("log: " + line));
     }
 

@@ -30,6 +30,7 @@ static class WindowRunner
             Console.Error.WriteLine(Display.NoDisplayMessage);
             return 2;
         }
+        StartupTimeline.Mark("folder locked, log and sync settings open");
         Application.isHeadless = false;
         // The faces need no window to be rasterised: they are ready by the time it has opened.
         InterfaceFonts.Prefetch();
