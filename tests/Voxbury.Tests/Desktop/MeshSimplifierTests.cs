@@ -138,6 +138,24 @@ public sealed class MeshSimplifierTests
         return (area, top);
     }
 
+    // Scenery stands turned at any angle: its sides are kept as triangles, and each side's corners are one vertex apiece.
+    [Theory]
+    [InlineData(30f, 0.5f)]
+    [InlineData(163f, 1f)]
+    [InlineData(251f, 2f)]
+    public void TurnedSidesShareTheirCornersOnceSnapped(float turn, float cell)
+    {
+        var builder = new FacedMeshBuilder();
+        var place = Matrix4x4.CreateScale(12) * Matrix4x4.CreateFromQuaternion(Voxbury.Engine.EMath.Euler(0, turn, 0));
+        builder.Add(BoxMesh.Create(), place, Vector4.One);
+        var simple = MeshSimplifier.Simplify(Assert.Single(builder.Finish()), cell);
+        var first = simple.vertexStarts[FaceDirection.Other];
+        var sides = simple.VertexCount - first;
+        Assert.Equal(16, sides);
+        Assert.Equal(24, simple.indices.Length - simple.indexStarts[FaceDirection.Other]);
+        Assert.Equal(sides, Enumerable.Range(first, sides).Select(v => (simple.positions[v], simple.normals[v])).Distinct().Count());
+    }
+
     [Theory]
     [InlineData(0.1f, 0.5f)]
     [InlineData(0.49f, 0.5f)]
