@@ -207,8 +207,7 @@ static partial class MeshSimplifier
         return true;
     }
 
-    // Paints the plane's rectangles on a grid (a later one wins where snapping made two overlap), then covers
-    // each run of one colour with the widest, then tallest, rectangles.
+    // Paints the plane's rectangles on a grid (a later one wins where snapping made two overlap), then covers it.
     static List<Rect> Merge(List<Rect> rects)
     {
         int u0 = int.MaxValue, v0 = int.MaxValue, u1 = int.MinValue, v1 = int.MinValue;
@@ -240,6 +239,45 @@ static partial class MeshSimplifier
                 Array.Fill(grid, index, j * width + r.u0 - u0, r.u1 - r.u0);
             }
         }
+        // Runs along u then v, or along v then u: a wall of tall windows covers in fewer rectangles one way than the
+        // other, and every rectangle saved is two triangles fewer.
+        var alongU = Cover((int[])grid.Clone(), width, height);
+        var alongV = Cover(Transposed(grid, width, height), height, width);
+        var merged = new List<Rect>();
+        if (alongV.Count < alongU.Count)
+        {
+            foreach (var r in alongV)
+            {
+                merged.Add(new Rect(u0 + r.v0, v0 + r.u0, u0 + r.v1, v0 + r.u1, colors[(int)r.color]));
+            }
+        }
+        else
+        {
+            foreach (var r in alongU)
+            {
+                merged.Add(new Rect(u0 + r.u0, v0 + r.v0, u0 + r.u1, v0 + r.v1, colors[(int)r.color]));
+            }
+        }
+        return merged;
+    }
+
+    static int[] Transposed(int[] grid, int width, int height)
+    {
+        var turned = new int[grid.Length];
+        for (var j = 0; j < height; j++)
+        {
+            for (var i = 0; i < width; i++)
+            {
+                turned[i * height + j] = grid[j * width + i];
+            }
+        }
+        return turned;
+    }
+
+    // Covers the painted grid (emptied on the way) with rectangles in grid cells, each the widest run of one colour
+    // index and then as tall as it stays that; the colour field holds the index.
+    static List<Rect> Cover(int[] grid, int width, int height)
+    {
         var merged = new List<Rect>();
         for (var j = 0; j < height; j++)
         {
@@ -265,7 +303,7 @@ static partial class MeshSimplifier
                 {
                     Array.Clear(grid, jj * width + i, w);
                 }
-                merged.Add(new Rect(u0 + i, v0 + j, u0 + i + w, v0 + j + h, colors[c]));
+                merged.Add(new Rect(i, j, i + w, j + h, (uint)c));
                 i += w;
             }
         }
