@@ -15,7 +15,7 @@ sealed class GameWindow : IDisposable
 
     GameWindow() => renderer = new WorldRenderer();
 
-    /// <summary>Opens the window; check <see cref="Display.Available"/> first.</summary>
+    /// <summary>Opens the window; check <see cref="Display.Available"/> first. Throws <see cref="WindowUnavailableException"/> when the display refuses it.</summary>
     public static GameWindow Open(int width, int height, bool resizable)
     {
         Raylib.SetTraceLogLevel(TraceLevel);
@@ -23,7 +23,16 @@ sealed class GameWindow : IDisposable
         {
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         }
+        // A display that refuses the connection (gone, full, or another's cookie) would take the process down.
+        if (!X11Display.Answers())
+        {
+            throw new WindowUnavailableException(Display.RefusedMessage);
+        }
         Raylib.InitWindow(width, height, "Voxbury");
+        if (!Raylib.IsWindowReady())
+        {
+            throw new WindowUnavailableException(Display.RefusedMessage);
+        }
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         StartupTimeline.Mark("window open");

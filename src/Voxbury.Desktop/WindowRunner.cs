@@ -23,6 +23,19 @@ static class WindowRunner
     /// <summary>Frames drawn before --screenshot writes its file when no --frames is given.</summary>
     const int DefaultScreenshotFrames = 30;
 
+    static GameWindow? OpenWindow(GameOptions options)
+    {
+        try
+        {
+            return GameWindow.Open(options.width, options.height, resizable: true);
+        }
+        catch (WindowUnavailableException refused)
+        {
+            Console.Error.WriteLine(refused.Message);
+            return null;
+        }
+    }
+
     public static int Run(GameOptions options)
     {
         if (!Display.Available())
@@ -35,7 +48,11 @@ static class WindowRunner
         // The faces need no window to be rasterised: they are ready by the time it has opened.
         InterfaceFonts.Prefetch();
         var frameLimit = options.frames > 0 ? options.frames : options.screenshot != null ? DefaultScreenshotFrames : 0;
-        using var window = GameWindow.Open(options.width, options.height, resizable: true);
+        using var window = OpenWindow(options);
+        if (window == null)
+        {
+            return 2;
+        }
         using var ui = new InterfaceRenderer(window.renderer);
         // What baking the faces and painting the icons freed goes back before a city is built on top of it.
         NativeHeap.Trim();

@@ -45,6 +45,15 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("no display found (DISPLAY is not set); use --headless", run.stderr);
     }
 
+    [Fact]
+    public void ADisplayThatRefusesTheWindowIsNamedAndTheGameStops()
+    {
+        // A display number nothing listens on: the connection is refused, as when a virtual screen goes away.
+        var run = GameProcess.Run(["--data-dir", data.FullName, "--frames", "1"], new Dictionary<string, string> { ["DISPLAY"] = ":4093" }, "WAYLAND_DISPLAY");
+        Assert.True(run.exitCode == 2, $"exit {run.exitCode}: {run.stderr}");
+        Assert.Contains("the display :4093 refused the window; use --headless", run.stderr);
+    }
+
     static IEnumerable<(byte r, byte g, byte b)> Pixels(PngImage png, int x0, int y0, int x1, int y1)
     {
         for (var y = y0; y < y1; y++)
