@@ -36,35 +36,46 @@ static partial class MeshSimplifier
         var output = new Output();
         var colorOf = keepColors ? mesh.colors : new byte[mesh.colors.Length];
         var members = FindMembers(mesh, colorOf);
+        var offAxis = SnapOffAxis(mesh, colorOf, cell);
         for (var b = 0; b < FaceDirection.BucketCount; b++)
         {
             output.BeginBucket(b);
-            if (b == FaceDirection.Other)
-            {
-                CopySnapped(mesh, colorOf, b, cell, output);
-            }
-            else
+            if (b < FaceDirection.Count)
             {
                 MergeBucket(mesh, colorOf, members, b, cell, output);
+            }
+            foreach (var (p0, p1, p2, normal, color) in offAxis[b])
+            {
+                output.Triangle(p0, p1, p2, normal, color);
             }
         }
         return output.Finish() ?? mesh;
     }
 
-    // Tilted faces cannot merge on a grid; they are snapped and kept as triangles.
-    static void CopySnapped(FacedMesh mesh, byte[] colors, int bucket, float cell, Output output)
+    readonly record struct SnappedTriangle(Vector3 a, Vector3 b, Vector3 c, Vector3 normal, uint color);
+
+    // Faces off the axes cannot merge on a grid; they are snapped and kept as triangles, each in the bucket of the
+    // way it looks once snapped, since that is what decides whether it is seen. Their normals stay, as their light does.
+    static List<SnappedTriangle>[] SnapOffAxis(FacedMesh mesh, byte[] colors, float cell)
     {
-        for (var t = mesh.indexStarts[bucket]; t + 2 < mesh.indexStarts[bucket + 1]; t += 3)
+        var buckets = new List<SnappedTriangle>[FaceDirection.BucketCount];
+        for (var b = 0; b < buckets.Length; b++)
+        {
+            buckets[b] = [];
+        }
+        for (var t = mesh.indexStarts[FaceDirection.Count]; t + 2 < mesh.indices.Length; t += 3)
         {
             var a = Snap(mesh.positions[mesh.indices[t]], cell);
             var b = Snap(mesh.positions[mesh.indices[t + 1]], cell);
             var c = Snap(mesh.positions[mesh.indices[t + 2]], cell);
-            if (Vector3.Cross(b - a, c - a).LengthSquared() > 1e-6f)
+            var facing = Vector3.Cross(b - a, c - a);
+            if (facing.LengthSquared() > 1e-6f)
             {
                 var i = mesh.indices[t];
-                output.Triangle(a, b, c, mesh.normals[i], Color(colors, i));
+                buckets[FaceDirection.Classify(facing)].Add(new SnappedTriangle(a, b, c, mesh.normals[i], Color(colors, i)));
             }
         }
+        return buckets;
     }
 
     static void MergeBucket(FacedMesh mesh, byte[] colors, HashSet<int> memberFaces, int bucket, float cell, Output output)
@@ -196,8 +207,7 @@ static partial class MeshSimplifier
         return true;
     }
 
-    // Paints the plane's rectangles on a grid (a later one wins where snapping made two overlap), then covers
-    // each run of one colour with the widest, then tallest, rectangles.
+    // Paints the plane's rectangles on a grid (a later one wins where snapping made two overlap), then covers it.
     static List<Rect> Merge(List<Rect> rects)
     {
         int u0 = int.MaxValue, v0 = int.MaxValue, u1 = int.MinValue, v1 = int.MinValue;
@@ -229,6 +239,45 @@ static partial class MeshSimplifier
                 Array.Fill(grid, index, j * width + r.u0 - u0, r.u1 - r.u0);
             }
         }
+        // Runs along u then v, or along v then u: a wall of tall windows covers in fewer rectangles one way than the
+        // other, and every rectangle saved is two triangles fewer.
+        var alongU = Cover((int[])grid.Clone(), width, height);
+        var alongV = Cover(Transposed(grid, width, height), height, width);
+        var merged = new List<Rect>();
+        if (alongV.Count < alongU.Count)
+        {
+            foreach (var r in alongV)
+            {
+                merged.Add(new Rect(u0 + r.v0, v0 + r.u0, u0 + r.v1, v0 + r.u1, colors[(int)r.color]));
+            }
+        }
+        else
+        {
+            foreach (var r in alongU)
+            {
+                merged.Add(new Rect(u0 + r.u0, v0 + r.v0, u0 + r.u1, v0 + r.v1, colors[(int)r.color]));
+            }
+        }
+        return merged;
+    }
+
+    static int[] Transposed(int[] grid, int width, int height)
+    {
+        var turned = new int[grid.Length];
+        for (var j = 0; j < height; j++)
+        {
+            for (var i = 0; i < width; i++)
+            {
+                turned[i * height + j] = grid[j * width + i];
+            }
+        }
+        return turned;
+    }
+
+    // Covers the painted grid (emptied on the way) with rectangles in grid cells, each the widest run of one colour
+    // index and then as tall as it stays that; the colour field holds the index.
+    static List<Rect> Cover(int[] grid, int width, int height)
+    {
         var merged = new List<Rect>();
         for (var j = 0; j < height; j++)
         {
@@ -254,7 +303,7 @@ static partial class MeshSimplifier
                 {
                     Array.Clear(grid, jj * width + i, w);
                 }
-                merged.Add(new Rect(u0 + i, v0 + j, u0 + i + w, v0 + j + h, colors[c]));
+                merged.Add(new Rect(i, j, i + w, j + h, (uint)c));
                 i += w;
             }
         }
@@ -286,7 +335,7 @@ static partial class MeshSimplifier
         readonly List<ushort> indices = [];
         readonly int[] indexStarts = new int[FaceDirection.BucketCount + 1];
         readonly int[] vertexStarts = new int[FaceDirection.BucketCount + 1];
-        readonly Dictionary<(Vector3, uint), ushort> shared = [];
+        readonly Dictionary<(Vector3, Vector3, uint), ushort> shared = [];
 
         public void BeginBucket(int bucket)
         {
@@ -295,13 +344,8 @@ static partial class MeshSimplifier
             vertexStarts[bucket] = positions.Count;
         }
 
-        public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 normal, uint color)
-        {
-            var first = Add(a, normal, color);
-            Add(b, normal, color);
-            Add(c, normal, color);
-            indices.AddRange([first, (ushort)(first + 1), (ushort)(first + 2)]);
-        }
+        public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 normal, uint color) =>
+            indices.AddRange([Shared(a, normal, color), Shared(b, normal, color), Shared(c, normal, color)]);
 
         /// <summary>The rectangle [u0, u1] × [v0, v1] in plane d at <paramref name="plane"/>, wound so that cross(b − a, c − a) points along the normal.</summary>
         public void Quad(int d, int u, int v, float plane, float u0, float v0, float u1, float v1, uint color, Vector3 normal)
@@ -341,13 +385,13 @@ static partial class MeshSimplifier
             return new FacedMesh([.. positions], [.. normals], [.. colors], [.. indices], indexStarts, vertexStarts);
         }
 
-        // One bucket's faces all share its normal, so a corner is known by its place and colour.
+        // Faces off the axes share a bucket with other normals, so a corner is known by its place, normal and colour.
         ushort Shared(Vector3 p, Vector3 normal, uint color)
         {
-            if (!shared.TryGetValue((p, color), out var index))
+            if (!shared.TryGetValue((p, normal, color), out var index))
             {
                 index = Add(p, normal, color);
-                shared[(p, color)] = index;
+                shared[(p, normal, color)] = index;
             }
             return index;
         }

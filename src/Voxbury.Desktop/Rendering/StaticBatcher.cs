@@ -155,7 +155,7 @@ static class StaticBatcher
             var b = Vector3.Transform(mesh.positions[idx[t + 1]], part.world);
             var c = Vector3.Transform(mesh.positions[idx[t + 2]], part.world);
             var bucket = FaceDirection.Classify(Vector3.Cross(b - a, c - a));
-            if (bucket == FaceDirection.Other)
+            if (bucket >= FaceDirection.Count)
             {
                 faces[f] = new BoxFace(t, default, 0);
                 continue;

@@ -33,5 +33,29 @@ static class GeometryBuilders
         return new MeshData([.. positions], normals, [.. colors], [.. indices], false);
     }
 
+    /// <summary>An upward-facing floor of unit squares, one per letter of the map (row r at z = r, column c at x = c), one colour per letter.</summary>
+    public static MeshData Floor(string[] map)
+    {
+        var positions = new List<Vector3>();
+        var indices = new List<ushort>();
+        var colors = new List<byte>();
+        for (var z = 0; z < map.Length; z++)
+        {
+            for (var x = 0; x < map[z].Length; x++)
+            {
+                var first = (ushort)positions.Count;
+                positions.AddRange([new(x, 0, z), new(x, 0, z + 1), new(x + 1, 0, z + 1), new(x + 1, 0, z)]);
+                indices.AddRange([first, (ushort)(first + 1), (ushort)(first + 2), first, (ushort)(first + 2), (ushort)(first + 3)]);
+                var shade = (byte)map[z][x];
+                for (var k = 0; k < 4; k++)
+                {
+                    colors.AddRange([shade, shade, shade, 255]);
+                }
+            }
+        }
+        var normals = Enumerable.Repeat(Vector3.UnitY, positions.Count).ToArray();
+        return new MeshData([.. positions], normals, [.. colors], [.. indices], false);
+    }
+
     public static float Area(Vector3 a, Vector3 b, Vector3 c) => Vector3.Cross(b - a, c - a).Length() / 2;
 }

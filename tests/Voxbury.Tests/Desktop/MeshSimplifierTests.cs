@@ -56,6 +56,30 @@ public sealed class MeshSimplifierTests
         Assert.Equal(4, MeshSimplifier.Simplify(plain, 2).VertexCount);
     }
 
+    // A wall with a row of windows covers in fewer rectangles one way than the other; turned a quarter, it must take
+    // as few triangles, and all its colours stay where they were.
+    [Theory]
+    [InlineData("#####/#o#o#/#o#o#/#####")]
+    [InlineData("##o##o/##o##o/######/o#####")]
+    [InlineData("#.#.#.#/#######/..#..#.")]
+    public void APatternAndItsQuarterTurnMergeIntoAsFewFaces(string pattern)
+    {
+        var map = pattern.Split('/');
+        var turned = Enumerable.Range(0, map[0].Length).Select(x => new string([.. map.Select(row => row[x])])).ToArray();
+        var simple = MeshSimplifier.Simplify(Faced(GeometryBuilders.Floor(map)), 1);
+        var simpleTurned = MeshSimplifier.Simplify(Faced(GeometryBuilders.Floor(turned)), 1);
+        Assert.Equal(simple.indices.Length, simpleTurned.indices.Length);
+        Assert.Equal(map.Sum(row => row.Length), Area(simple), 3);
+        foreach (var (mesh, rows) in new[] { (simple, map), (simpleTurned, turned) })
+        {
+            for (var t = 0; t < mesh.indices.Length; t += 3)
+            {
+                var middle = (mesh.positions[mesh.indices[t]] + mesh.positions[mesh.indices[t + 1]] + mesh.positions[mesh.indices[t + 2]]) / 3;
+                Assert.Equal((byte)rows[(int)middle.Z][(int)middle.X], mesh.colors[mesh.indices[t] * 4]);
+            }
+        }
+    }
+
     [Fact]
     public void ShadowShapesMergeWhateverTheColourAndKeepTheirOutline()
     {
@@ -136,6 +160,24 @@ public sealed class MeshSimplifierTests
             top = MathF.Max(top, MathF.Max(a.Y, MathF.Max(b.Y, c.Y)));
         }
         return (area, top);
+    }
+
+    // Scenery stands turned at any angle: its sides are kept as triangles, and each side's corners are one vertex apiece.
+    [Theory]
+    [InlineData(30f, 0.5f)]
+    [InlineData(163f, 1f)]
+    [InlineData(251f, 2f)]
+    public void TurnedSidesShareTheirCornersOnceSnapped(float turn, float cell)
+    {
+        var builder = new FacedMeshBuilder();
+        var place = Matrix4x4.CreateScale(12) * Matrix4x4.CreateFromQuaternion(Voxbury.Engine.EMath.Euler(0, turn, 0));
+        builder.Add(BoxMesh.Create(), place, Vector4.One);
+        var simple = MeshSimplifier.Simplify(Assert.Single(builder.Finish()), cell);
+        var first = simple.vertexStarts[FaceDirection.Other];
+        var sides = simple.VertexCount - first;
+        Assert.Equal(16, sides);
+        Assert.Equal(24, simple.indices.Length - simple.indexStarts[FaceDirection.Other]);
+        Assert.Equal(sides, Enumerable.Range(first, sides).Select(v => (simple.positions[v], simple.normals[v])).Distinct().Count());
     }
 
     [Theory]
