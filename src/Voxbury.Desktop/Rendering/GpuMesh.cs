@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Voxbury.Desktop.Rendering;
@@ -10,51 +10,63 @@ sealed unsafe class GpuMesh : IDisposable
     const uint PositionSlot = 0;
     const uint NormalSlot = 2;
     const uint ColorSlot = 3;
-    const int GlFloat = 0x1406;
+    const int GlByte = 0x1400;
     const int GlUnsignedByte = 0x1401;
+    const int GlFloat = 0x1406;
+    const int GlHalfFloat = 0x140B;
 
     readonly uint vao;
-    readonly uint[] buffers;
+    readonly uint vertexBuffer;
+    readonly uint indexBuffer;
     readonly int[] indexStarts;
     readonly int[] vertexStarts;
+    readonly long bytes;
 
-    GpuMesh(uint vao, uint[] buffers, FacedMesh mesh)
+    GpuMesh(uint vao, uint vertexBuffer, uint indexBuffer, FacedMesh mesh, long bytes)
     {
         this.vao = vao;
-        this.buffers = buffers;
+        this.vertexBuffer = vertexBuffer;
+        this.indexBuffer = indexBuffer;
         indexStarts = mesh.indexStarts;
         vertexStarts = mesh.vertexStarts;
+        this.bytes = bytes;
+        UploadedBytes += bytes;
     }
+
+    /// <summary>What the meshes uploaded and not yet given back hold, in bytes (in a software rasteriser, process memory).</summary>
+    public static long UploadedBytes { get; private set; }
 
     public static GpuMesh Upload(FacedMesh mesh)
     {
+        var layout = PackedVertices.For(mesh.positions);
+        var vertexBytes = mesh.VertexCount * layout.Stride;
         var vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);
-        var buffers = new uint[4];
-        fixed (Vector3* p = mesh.positions)
+        // Staged outside the managed heap: it is freed the moment the driver has its copy, and leaves no garbage.
+        var staging = NativeMemory.Alloc((nuint)Math.Max(vertexBytes, 1));
+        uint vertexBuffer;
+        try
         {
-            buffers[0] = Rlgl.LoadVertexBuffer(p, mesh.positions.Length * sizeof(Vector3), false);
+            layout.Write(mesh, new Span<byte>(staging, vertexBytes));
+            vertexBuffer = Rlgl.LoadVertexBuffer(staging, vertexBytes, false);
         }
-        Rlgl.SetVertexAttribute(PositionSlot, 3, GlFloat, false, 0, 0);
+        finally
+        {
+            NativeMemory.Free(staging);
+        }
+        Rlgl.SetVertexAttribute(PositionSlot, 3, layout.halfPositions ? GlHalfFloat : GlFloat, false, layout.Stride, 0);
         Rlgl.EnableVertexAttribute(PositionSlot);
-        fixed (Vector3* n = mesh.normals)
-        {
-            buffers[1] = Rlgl.LoadVertexBuffer(n, mesh.normals.Length * sizeof(Vector3), false);
-        }
-        Rlgl.SetVertexAttribute(NormalSlot, 3, GlFloat, false, 0, 0);
+        Rlgl.SetVertexAttribute(NormalSlot, 3, GlByte, true, layout.Stride, layout.NormalOffset);
         Rlgl.EnableVertexAttribute(NormalSlot);
-        fixed (byte* c = mesh.colors)
-        {
-            buffers[2] = Rlgl.LoadVertexBuffer(c, mesh.colors.Length, false);
-        }
-        Rlgl.SetVertexAttribute(ColorSlot, 4, GlUnsignedByte, true, 0, 0);
+        Rlgl.SetVertexAttribute(ColorSlot, 4, GlUnsignedByte, true, layout.Stride, layout.ColorOffset);
         Rlgl.EnableVertexAttribute(ColorSlot);
+        uint indexBuffer;
         fixed (ushort* i = mesh.indices)
         {
-            buffers[3] = Rlgl.LoadVertexBufferElement(i, mesh.indices.Length * sizeof(ushort), false);
+            indexBuffer = Rlgl.LoadVertexBufferElement(i, mesh.indices.Length * sizeof(ushort), false);
         }
         Rlgl.DisableVertexArray();
-        return new GpuMesh(vao, buffers, mesh);
+        return new GpuMesh(vao, vertexBuffer, indexBuffer, mesh, vertexBytes + mesh.indices.Length * sizeof(ushort));
     }
 
     /// <summary>Draws the buckets in <paramref name="mask"/> (runs of neighbouring buckets in one call); returns the vertices they hold.</summary>
@@ -88,9 +100,8 @@ sealed unsafe class GpuMesh : IDisposable
     public void Dispose()
     {
         Rlgl.UnloadVertexArray(vao);
-        foreach (var buffer in buffers)
-        {
-            Rlgl.UnloadVertexBuffer(buffer);
-        }
+        Rlgl.UnloadVertexBuffer(vertexBuffer);
+        Rlgl.UnloadVertexBuffer(indexBuffer);
+        UploadedBytes -= bytes;
     }
 }
