@@ -23,7 +23,6 @@ sealed class VoxelProgram : IDisposable
     readonly int depthBias;
     readonly int shadowMap;
     readonly int movingShadowMap;
-    readonly int movers;
     readonly int waterTime;
     int frameSet = -1;
     bool placed;
@@ -46,7 +45,6 @@ sealed class VoxelProgram : IDisposable
         depthBias = program.Location("depthBias");
         shadowMap = program.Location("shadowMap");
         movingShadowMap = program.Location("movingShadowMap");
-        movers = program.Location("movers");
         waterTime = program.Location("waterTime");
     }
 
@@ -74,7 +72,6 @@ sealed class VoxelProgram : IDisposable
             ShaderProgram.SetFloat(shadowStrength, light.shadowStrength);
             ShaderProgram.SetInt(shadowMap, VoxelShader.ShadowUnit);
             ShaderProgram.SetInt(movingShadowMap, VoxelShader.MovingShadowUnit);
-            ShaderProgram.SetInt(movers, f.movers ? 1 : 0);
         }
         placed = false;
     }

@@ -4,9 +4,9 @@ namespace Voxbury.Desktop.Rendering;
 
 /// <summary>
 /// The lit voxel shader: per-vertex colour times a tint, a sky/ground ambient by the face's slope, direct sun
-/// light by the face's angle to it, hard shadows looked up in the sun's depth map and the water's ripples. It is
-/// compiled in four variants, with and without the shadows and the ripples: the software rasteriser works out every
-/// branch of a fragment shader for every pixel, taken or not, so a draw that cannot show one gets a shader without it.
+/// light by the face's angle to it, hard shadows looked up in the sun's depth maps and the water's ripples. It is
+/// compiled in a variant for each <see cref="Shading"/>: the software rasteriser works out every branch of a fragment
+/// shader for every pixel, taken or not, so a draw that cannot show a part gets a shader without it.
 /// </summary>
 sealed class VoxelShader : IDisposable
 {
@@ -79,9 +79,10 @@ sealed class VoxelShader : IDisposable
         flat in vec3 shaded;
         in vec3 sunPos;
         uniform sampler2D shadowMap;
-        uniform sampler2D movingShadowMap;
-        uniform int movers;
         uniform float depthBias;
+        #endif
+        #ifdef MOVING_SHADOWS
+        uniform sampler2D movingShadowMap;
         #endif
         out vec4 finalColor;
         void main()
@@ -92,7 +93,10 @@ sealed class VoxelShader : IDisposable
             {
                 float depth = sunPos.z - depthBias;
                 if (depth > texture(shadowMap, sunPos.xy).r
-                    || (movers != 0 && depth > texture(movingShadowMap, sunPos.xy).r))
+                #ifdef MOVING_SHADOWS
+                    || depth > texture(movingShadowMap, sunPos.xy).r
+                #endif
+                    )
                 {
                     light = shaded;
                 }
@@ -115,8 +119,8 @@ sealed class VoxelShader : IDisposable
     /// <summary>Texture unit of the map of the casters that move.</summary>
     public const int MovingShadowUnit = 2;
 
-    // Indexed by Variant.
-    readonly VoxelProgram[] variants = [.. Enumerable.Range(0, 4).Select(Compile)];
+    // Indexed by Shading; a variant with moving shadows but no shadows is never asked for.
+    readonly VoxelProgram?[] variants = [.. Enumerable.Range(0, (int)Shading.All + 1).Select(v => Compile((Shading)v))];
     VoxelProgram? bound;
     int frame;
     Matrix4x4 viewClip;
@@ -124,15 +128,23 @@ sealed class VoxelShader : IDisposable
     ShadowFrame? shadows;
     float time;
 
-    static int Variant(bool shadows, bool ripples) => (shadows ? 2 : 0) + (ripples ? 1 : 0);
-
-    static VoxelProgram Compile(int variant)
+    static VoxelProgram? Compile(Shading shading)
     {
-        var defines = ((variant & 2) != 0 ? "#define SHADOWS\n" : "") + ((variant & 1) != 0 ? "#define RIPPLES\n" : "");
+        if (Usable(shading) != shading)
+        {
+            return null;
+        }
+        var defines = (shading.HasFlag(Shading.Shadows) ? "#define SHADOWS\n" : "")
+            + (shading.HasFlag(Shading.MovingShadows) ? "#define MOVING_SHADOWS\n" : "")
+            + (shading.HasFlag(Shading.Sea) ? "#define RIPPLES\n" : "");
         return new VoxelProgram("#version 330\n" + defines + VertexBody, "#version 330\n" + defines + FragmentBody);
     }
 
-    public VoxelShader() => valid = variants.All(v => v.valid);
+    // Moving shadows only come with the shadows.
+    static Shading Usable(Shading shading) =>
+        shading.HasFlag(Shading.Shadows) ? shading : shading & ~Shading.MovingShadows;
+
+    public VoxelShader() => valid = variants.All(v => v == null || v.valid);
 
     public readonly bool valid;
 
@@ -147,13 +159,22 @@ sealed class VoxelShader : IDisposable
         bound = null;
     }
 
-    /// <summary>
-    /// Readies a draw: its placement, tint, whether shadows fall on it and whether it holds the sea's colour
-    /// (<see cref="SeaModels"/>; when in doubt, true).
-    /// </summary>
-    public void SetObject(in Matrix4x4 world, Vector4 colorTint, bool receiveShadows, bool sea = true)
+    /// <summary>Readies a draw of the interface or the horizon: placement, tint and whether shadows fall on it.</summary>
+    public void SetObject(in Matrix4x4 world, Vector4 colorTint, bool receiveShadows) =>
+        SetObject(world, colorTint, receiveShadows ? Shading.All : Shading.Sea);
+
+    /// <summary>Readies a draw: its placement, tint and what it can show; what the frame has none of is left out.</summary>
+    public void SetObject(in Matrix4x4 world, Vector4 colorTint, Shading shading)
     {
-        var program = variants[Variant(receiveShadows && shadows.HasValue, sea)];
+        if (shadows is not { } frameShadows)
+        {
+            shading &= ~(Shading.Shadows | Shading.MovingShadows);
+        }
+        else if (!frameShadows.movers)
+        {
+            shading &= ~Shading.MovingShadows;
+        }
+        var program = variants[(int)Usable(shading)]!;
         if (!ReferenceEquals(program, bound))
         {
             program.Use(frame, light, shadows, time);
@@ -168,7 +189,7 @@ sealed class VoxelShader : IDisposable
     {
         foreach (var program in variants)
         {
-            program.Dispose();
+            program?.Dispose();
         }
     }
 }
