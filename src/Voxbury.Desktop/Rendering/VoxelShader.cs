@@ -1,4 +1,5 @@
 using System.Numerics;
+using Voxbury.Engine;
 
 namespace Voxbury.Desktop.Rendering;
 
@@ -11,10 +12,10 @@ namespace Voxbury.Desktop.Rendering;
 sealed class VoxelShader : IDisposable
 {
     // Every voxel face is flat: its normal, colour and light are the same at its corners, so the light is worked out
-    // per vertex and handed on flat; the pixels only look up the shadow and, on the sea, the ripples. (Though every
-    // view is orthographic, noperspective would not do: the rasteriser then clips the horizon's long faces with
-    // colours a shade off.)
-    static readonly string VertexBody = $$"""
+    // per vertex and handed on flat; the pixels only look up the shadow and work out the ripples. Few outputs keep
+    // the rasteriser's set-up of each triangle short. (Though every view is orthographic, noperspective would not
+    // do: the rasteriser then clips the horizon's long faces with colours a shade off.)
+    const string VertexBody = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -22,21 +23,17 @@ sealed class VoxelShader : IDisposable
         uniform mat4 model;
         uniform vec4 tint;
         uniform vec3 toSun;
-        uniform vec3 sunColor;
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
         out vec4 color;
-        flat out vec3 lit;
+        // The ambient light, and the sun's where nothing shades it.
+        flat out vec4 light;
         #ifdef RIPPLES
-        {{WaterShimmer.Weight}}
-        out float sea;
-        out vec3 worldPos;
+        out vec4 worldPos;
         #endif
         #ifdef SHADOWS
         uniform mat4 sunClip;
         uniform float normalOffset;
-        uniform float shadowStrength;
-        flat out vec3 shaded;
         out vec3 sunPos;
         #endif
         void main()
@@ -45,14 +42,11 @@ sealed class VoxelShader : IDisposable
             vec3 world = (model * vec4(vertexPosition, 1.0)).xyz;
             color = vertexColor * tint;
             float direct = max(dot(n, toSun), 0.0);
-            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            lit = ambient + sunColor * direct;
+            light = vec4(mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5), direct);
             #ifdef RIPPLES
-            worldPos = world;
-            sea = seaWeight(color.rgb) * step(0.9, n.y);
+            worldPos = vec4(world, step(0.9, n.y));
             #endif
             #ifdef SHADOWS
-            shaded = ambient + sunColor * (direct * (1.0 - shadowStrength));
             // Outside the map, so never in shadow, unless the sun lights the face.
             sunPos = vec3(-1.0);
             if (direct > 0.0)
@@ -68,18 +62,17 @@ sealed class VoxelShader : IDisposable
 
     static readonly string FragmentBody = $$"""
         in vec4 color;
-        flat in vec3 lit;
+        flat in vec4 light;
+        uniform vec3 sunColor;
         #ifdef RIPPLES
-        in float sea;
-        in vec3 worldPos;
-        {{WaterShimmer.Weight}}
-        {{WaterShimmer.Ripples}}
+        in vec4 worldPos;
+        {{WaterShimmer.Declarations}}
         #endif
         #ifdef SHADOWS
-        flat in vec3 shaded;
         in vec3 sunPos;
         uniform sampler2D shadowMap;
         uniform float depthBias;
+        uniform float shadowStrength;
         #endif
         #ifdef MOVING_SHADOWS
         uniform sampler2D movingShadowMap;
@@ -87,7 +80,7 @@ sealed class VoxelShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec3 light = lit;
+            float direct = light.a;
             #ifdef SHADOWS
             if (all(greaterThan(sunPos, vec3(0.0))) && all(lessThan(sunPos, vec3(1.0))))
             {
@@ -98,18 +91,15 @@ sealed class VoxelShader : IDisposable
                 #endif
                     )
                 {
-                    light = shaded;
+                    direct *= 1.0 - shadowStrength;
                 }
             }
             #endif
             vec3 base = color.rgb;
             #ifdef RIPPLES
-            if (sea > 0.0)
-            {
-                base = shimmer(base, worldPos);
-            }
+            base = shimmer(base, worldPos);
             #endif
-            finalColor = vec4(base * light, color.a);
+            finalColor = vec4(base * (light.rgb + sunColor * direct), color.a);
         }
         """;
 
@@ -119,8 +109,9 @@ sealed class VoxelShader : IDisposable
     /// <summary>Texture unit of the map of the casters that move.</summary>
     public const int MovingShadowUnit = 2;
 
-    // Indexed by Shading; a variant with moving shadows but no shadows is never asked for.
-    readonly VoxelProgram?[] variants = [.. Enumerable.Range(0, (int)Shading.All + 1).Select(v => Compile((Shading)v))];
+    // Indexed by Shading, each compiled when first asked for: the driver keeps every program's machine code, so a view
+    // that never needs one does not pay for it in memory. The fullest is compiled up front to tell whether any will.
+    readonly VoxelProgram?[] variants = new VoxelProgram?[(int)Shading.All + 1];
     VoxelProgram? bound;
     int frame;
     Matrix4x4 viewClip;
@@ -128,12 +119,8 @@ sealed class VoxelShader : IDisposable
     ShadowFrame? shadows;
     float time;
 
-    static VoxelProgram? Compile(Shading shading)
+    static VoxelProgram Compile(Shading shading)
     {
-        if (Usable(shading) != shading)
-        {
-            return null;
-        }
         var defines = (shading.HasFlag(Shading.Shadows) ? "#define SHADOWS\n" : "")
             + (shading.HasFlag(Shading.MovingShadows) ? "#define MOVING_SHADOWS\n" : "")
             + (shading.HasFlag(Shading.Sea) ? "#define RIPPLES\n" : "");
@@ -144,7 +131,7 @@ sealed class VoxelShader : IDisposable
     static Shading Usable(Shading shading) =>
         shading.HasFlag(Shading.Shadows) ? shading : shading & ~Shading.MovingShadows;
 
-    public VoxelShader() => valid = variants.All(v => v == null || v.valid);
+    public VoxelShader() => valid = Variant(Shading.All).valid;
 
     public readonly bool valid;
 
@@ -174,13 +161,27 @@ sealed class VoxelShader : IDisposable
         {
             shading &= ~Shading.MovingShadows;
         }
-        var program = variants[(int)Usable(shading)]!;
+        var program = Variant(Usable(shading));
         if (!ReferenceEquals(program, bound))
         {
             program.Use(frame, light, shadows, time);
             bound = program;
         }
         program.Place(world, viewClip, colorTint);
+    }
+
+    VoxelProgram Variant(Shading shading)
+    {
+        if (variants[(int)shading] is not { } program)
+        {
+            program = Compile(shading);
+            variants[(int)shading] = program;
+            if (!program.valid)
+            {
+                Log.Write("renderer: the voxel shader for " + shading + " did not compile");
+            }
+        }
+        return program;
     }
 
     public static void End() => ShaderProgram.Unbind();

@@ -10,7 +10,7 @@ namespace Voxbury.Desktop.Rendering;
 /// face of the sea's colour, the map's water tiles and the horizon's sea alike. It is worked out per pixel in the
 /// voxel shader from the world position and the game's unscaled time, so it costs no vertices, no upload and no
 /// frame of its own, and a fixed-step run draws the same ripples every time. Only draws that hold the sea's colour
-/// are given the ripples: the software rasteriser works out a branch for every pixel whether it is taken or not.
+/// are given the ripples: the software rasteriser works out a branch for every pixel, taken or not.
 /// </summary>
 static class WaterShimmer
 {
@@ -22,28 +22,23 @@ static class WaterShimmer
     const float FullWithin = 0.02f;
     const float NoneFrom = 0.12f;
 
-    /// <summary>The sea's weight of a colour, for both shaders: full on the sea's own colour, none on anything that is not it.</summary>
-    public static readonly string Weight = $$"""
-        const vec3 waterColour = vec3({{Number(WaterColour.R / 255f)}}, {{Number(WaterColour.G / 255f)}}, {{Number(WaterColour.B / 255f)}});
-        float seaWeight(vec3 base)
-        {
-            return 1.0 - smoothstep({{Number(FullWithin)}}, {{Number(NoneFrom)}}, distance(base, waterColour));
-        }
-        """;
-
-    /// <summary>
-    /// The fragment shader's ripples. The weight is taken again from the pixel's own colour: where the far sea mixes
-    /// into the haze along one face, the colour, not the weight, is what its corners share linearly.
-    /// </summary>
-    public static readonly string Ripples = """
+    /// <summary>Declarations the fragment shader takes in; <c>world.w</c> is 1 on upward faces, else 0.</summary>
+    public static readonly string Declarations = $$"""
         uniform float waterTime;
-        vec3 shimmer(vec3 base, vec3 world)
+        const vec3 waterColour = vec3({{Number(WaterColour.R / 255f)}}, {{Number(WaterColour.G / 255f)}}, {{Number(WaterColour.B / 255f)}});
+        vec3 shimmer(vec3 base, vec4 world)
         {
+            // Full strength on the sea's own colour, none on anything that is not it (the far sea mixes into the haze).
+            float sea = (1.0 - smoothstep({{Number(FullWithin)}}, {{Number(NoneFrom)}}, distance(base, waterColour))) * world.w;
+            if (sea <= 0.0)
+            {
+                return base;
+            }
             float a = sin(world.x * 0.045 + world.z * 0.020 + waterTime * 1.1);
             float b = sin(world.z * 0.060 - world.x * 0.015 - waterTime * 0.8);
             float c = sin((world.x + world.z) * 0.11 + waterTime * 1.7);
             float crest = smoothstep(0.55, 1.0, a * b) * 0.22 + c * 0.03;
-            return base * (1.0 + seaWeight(base) * crest);
+            return base * (1.0 + sea * crest);
         }
         """;
 
