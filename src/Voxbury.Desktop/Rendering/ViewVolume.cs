@@ -64,20 +64,14 @@ readonly struct ViewVolume
     /// <summary>Whether any part of the world box can be inside the view.</summary>
     public bool Sees(in Bounds worldBounds)
     {
-        var (c, e) = InView(worldBounds);
-        return c.X + e.X >= left && c.X - e.X <= right
-            && c.Y + e.Y >= bottom && c.Y - e.Y <= top
-            && c.Z + e.Z >= near && c.Z - e.Z <= far;
-    }
-
-    /// <summary>The view-space box (centre, half extents) that holds the world box.</summary>
-    public (Vector3 centre, Vector3 extents) InView(in Bounds worldBounds)
-    {
+        var c = Vector3.Transform(worldBounds.center, view);
         var e = worldBounds.extents;
         var ex = MathF.Abs(view.M11) * e.X + MathF.Abs(view.M21) * e.Y + MathF.Abs(view.M31) * e.Z;
         var ey = MathF.Abs(view.M12) * e.X + MathF.Abs(view.M22) * e.Y + MathF.Abs(view.M32) * e.Z;
         var ez = MathF.Abs(view.M13) * e.X + MathF.Abs(view.M23) * e.Y + MathF.Abs(view.M33) * e.Z;
-        return (Vector3.Transform(worldBounds.center, view), new Vector3(ex, ey, ez));
+        return c.X + ex >= left && c.X - ex <= right
+            && c.Y + ey >= bottom && c.Y - ey <= top
+            && c.Z + ez >= near && c.Z - ez <= far;
     }
 
     /// <summary>The world point at view-space (x, y, z).</summary>

@@ -36,10 +36,8 @@ sealed class WorldRenderer : IDisposable
     readonly ShadowSignature signature = new();
     readonly SettledLevel settled = new();
     readonly SeaModels sea = new();
-    readonly MoverShadows moverShadows = new();
     (int hash, int casters)? shadowsShown;
     ShadowFrame shownFrame;
-    ViewVolume shownSun;
     bool warned;
     bool trimDue;
 
@@ -150,14 +148,11 @@ sealed class WorldRenderer : IDisposable
         {
             var texel = (sunView.right - sunView.left) / shadowMap.size;
             shownFrame = new ShadowFrame(sunView.ClipMatrix, texel * 1.5f, 0.5f / (sunView.far - sunView.near), movers: false);
-            shownSun = sunView;
             shadowMap.Begin(shownFrame);
             DrawScene(sunView, view, cullingMask, level, shadowPass: true);
             ShadowMap.End(target, width, height);
             shadowsShown = signature.Value;
         }
-        // A lookup lands up to the normal offset from its surface, on the texel around it.
-        moverShadows.Begin(shownSun, shownFrame.normalOffset + 2 * (shownSun.right - shownSun.left) / movingMap.size);
         if (movers.Count > 0)
         {
             // Counted apart: the kept map's vertices say whether it was drawn this frame.
@@ -165,7 +160,6 @@ sealed class WorldRenderer : IDisposable
             movingMap.Begin(shownFrame);
             foreach (var (renderer, world) in movers)
             {
-                moverShadows.Add(renderer.localBounds.Transformed(world));
                 movingMap.SetObject(world);
                 DrawParts(renderer.modelId, world, level, shadowPass: true, FaceDirection.VisibleMask(world, sunView.forward));
             }
@@ -222,7 +216,7 @@ sealed class WorldRenderer : IDisposable
                 continue;
             }
             // The ground holds the sea.
-            SetObject(shadowPass, Matrix4x4.Identity, Vector4.One, ShadingOf(chunk.receiveShadows, chunk.bounds, sea: true));
+            SetObject(shadowPass, Matrix4x4.Identity, Vector4.One, ShadingOf(chunk.receiveShadows, sea: true));
             Count(shadowPass, mesh.Draw(staticMask));
         }
     }
@@ -238,8 +232,7 @@ sealed class WorldRenderer : IDisposable
                 continue;
             }
             var world = r.transform.localToWorldMatrix;
-            var bounds = r.localBounds.Transformed(world);
-            if (!Sees(view, camera, bounds, shadowPass))
+            if (!Sees(view, camera, r.localBounds.Transformed(world), shadowPass))
             {
                 continue;
             }
@@ -256,7 +249,7 @@ sealed class WorldRenderer : IDisposable
                 noting.Add(r, world, r.modelId);
                 continue;
             }
-            SetObject(shadowPass, world, r.tint, shadowPass ? Shading.Plain : ShadingOf(r.receiveShadows, bounds, sea.Holds(r.modelId, r.tint)));
+            SetObject(shadowPass, world, r.tint, shadowPass ? Shading.Plain : ShadingOf(r.receiveShadows, sea.Holds(r.modelId, r.tint)));
             DrawParts(r.modelId, world, level, shadowPass, FaceDirection.VisibleMask(world, view.forward));
         }
     }
@@ -293,19 +286,10 @@ sealed class WorldRenderer : IDisposable
         }
     }
 
-    Shading ShadingOf(bool receiveShadows, in Bounds bounds, bool sea)
-    {
-        var shading = sea ? Shading.Sea : Shading.Plain;
-        if (receiveShadows)
-        {
-            shading |= Shading.Shadows;
-            if (moverShadows.any && moverShadows.Reach(bounds))
-            {
-                shading |= Shading.MovingShadows;
-            }
-        }
-        return shading;
-    }
+    // What the frame has none of, the shader leaves out. The moving casters' map is looked up by every draw that
+    // takes shadows: telling which draws a car's shadow can reach saved less in pixels than switching programs cost.
+    static Shading ShadingOf(bool receiveShadows, bool sea) =>
+        (receiveShadows ? Shading.Shadows | Shading.MovingShadows : Shading.Plain) | (sea ? Shading.Sea : Shading.Plain);
 
     void Count(bool shadowPass, int vertices)
     {
