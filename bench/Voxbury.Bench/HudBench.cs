@@ -12,7 +12,7 @@ static class HudBench
     {
         if (!Desktop.Display.Available())
         {
-            Console.WriteLine("hud: skipped, no display (run: xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet run -c Release --project bench/Voxbury.Bench)");
+            Console.WriteLine("hud: skipped, no display (run: xvfb-run -a -s \"-screen 0 1280x2048x24\" dotnet run -c Release --project bench/Voxbury.Bench)");
             return;
         }
         foreach (var (width, height) in sizes)

@@ -2,7 +2,7 @@ using Voxbury.Bench;
 using Voxbury.Game.State;
 
 // Prints the performance figures of the game: the headless simulation and the save.
-// Drawing figures come from the desktop front end in a real window (see DrawBench); start-up and window memory from
+// Drawing figures come from the desktop front end, off screen and in a window of each size (see DrawBench); start-up and window memory from
 // the executable started as a child process (StartupBench; --app DIR times a published folder instead of the build).
 // The HUD's own cost per frame comes from the same front end over a plain background (HudBench).
 // Sound: the cost of the synthesised effects and music, all rendered off the main thread (--sound: only that).
@@ -11,8 +11,11 @@ using Voxbury.Game.State;
 if (args.Contains("--help") || args.Contains("-h"))
 {
     Console.WriteLine("""
-        Voxbury.Bench: prints the game's performance figures (drawing and start-up need a display: run under xvfb-run).
-          (no options)        simulation and save/load, sound, drawing of cities 8 and 16, start-up and window memory
+        Voxbury.Bench: prints the game's performance figures (drawing and start-up need a display: run under
+        xvfb-run -a -s "-screen 0 1280x2048x24", a screen that holds the 1080x1920 window).
+          (no options)        simulation and save/load, sound, drawing of cities 8 and 16 (off screen, then in a
+                              window of each size; the HUD on, the city's welcome first, then closed), the HUD
+                              alone, start-up and window memory
           --only PART         just one part: simulation, sound, draw, hud or startup (may be given more than once)
           --hud-png DIR       save the HUD's picture at each size into DIR (hud-540x960.png …) for comparing the look
           --headless          the same as --only simulation

@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using Raylib_cs;
-using Voxbury.Desktop.Interface;
 using Voxbury.Engine;
 using Voxbury.Game;
 using Voxbury.Game.Cameras;
@@ -13,11 +11,12 @@ namespace Voxbury.Desktop;
 
 /// <summary>
 /// How fast the two biggest cities (8 and 16) draw with every normal lot built at a high level, as the player sees
-/// them (the HUD included): zoomed out to show all of it, zoomed in with shadows (each view optionally saved as PNG),
-/// and swept from the closest zoom to the whole city for the worst frame rate on the way. Every figure is the median
-/// of several runs after a warm-up, with the processor time a frame and the machine's load beside it. Frames go into
-/// an off-screen target of the asked size, so the figure does not depend on the size of the (virtual) screen. Runs on
-/// a scratch data folder; the player's save is never touched.
+/// them: first with the city's welcome open, then with everything the start opened closed, zoomed out to show all of
+/// it, zoomed in with shadows (each view optionally saved as PNG), and, off screen, swept from the closest zoom to the
+/// whole city for the worst frame rate on the way. Every figure is the median of several runs after a warm-up, with
+/// the processor time a frame and the machine's load beside it. Frames go into an off-screen target of the asked size,
+/// so the figure does not depend on the size of the (virtual) screen, or straight into a window of that size with its
+/// swap, as the game draws. Runs on a scratch data folder; the player's save is never touched.
 /// </summary>
 static class DrawBench
 {
@@ -27,6 +26,9 @@ static class DrawBench
     const int MeasuredFrames = 300;
     // A new zoom uploads the detail level it needs in its first frames; those are not what a player keeps seeing.
     const int SettleFrames = 30;
+    // The dialog's own warm-up: behind it the world is a still picture.
+    const int DialogWarmupFrames = 120;
+    const int DialogFrames = 150;
     const int SweepFrames = 60;
     const int SweepSteps = 8;
     const int Runs = 3;
@@ -34,54 +36,70 @@ static class DrawBench
     static readonly int[] cities = [8, 16];
     const float CloseZoom = 300;
 
-    public static int Run(int width, int height, string? screenshot = null)
+    /// <summary>Measures both cities; 2 when there is no display or the screen cannot hold the window.</summary>
+    public static int Run(int width, int height, bool inWindow = false, bool withHud = true, string? screenshot = null)
     {
         if (!Display.Available())
         {
             Console.Error.WriteLine(Display.NoDisplayMessage);
             return 2;
         }
+        var label = $"draw {width}x{height}" + (inWindow ? " window" : "") + (withHud ? "" : " no HUD");
         foreach (var city in cities)
         {
-            Run(city, width, height, screenshot == null ? null : Path.ChangeExtension(screenshot, null) + "-city" + city + ".png");
+            var pictures = screenshot == null ? null : Path.ChangeExtension(screenshot, null) + "-city" + city;
+            if (!BenchWindow.Run(GameClock.UtcNow, GameClock.current.UtcOffset, width, height, inWindow, stage => Run(stage, city, label, withHud, pictures)))
+            {
+                return 2;
+            }
         }
         return 0;
     }
 
-    static void Run(int city, int width, int height, string? screenshot)
+    static void Run(BenchStage stage, int city, string label, bool withHud, string? pictures)
     {
-        BenchWindow.Run(GameClock.UtcNow, GameClock.current.UtcOffset, width, height, (clock, ui, target, window) =>
+        var peakOfThisCity = ProcessMemory.ResetPeak();
+        var lots = PrepareCity(stage, city);
+        var camera = Camera.main!;
+        var wholeZoom = FitWholeCity(camera);
+        stage.drawHud = withHud;
+        if (withHud)
         {
-            var peakOfThisCity = ProcessMemory.ResetPeak();
-            var frame = new Frame(window, ui, target, clock, width, height);
-            var lots = PrepareCity(clock, city, width, height);
-            var camera = Camera.main!;
-            var wholeZoom = FitWholeCity(camera);
-            frame.Draw(WarmupFrames);
-            var far = Median(frame, MeasuredFrames);
-            if (screenshot != null)
-            {
-                Save(target, screenshot);
-            }
-            var vehicles = $"{City.instance!.roadCars.Count} cars, {City.instance.airPlanes.Count} planes, {City.instance.boats.Count} boats";
-            Report($"draw {width}x{height}", far, $"city {city}, {lots} lots built at level {BuildLevel}, {vehicles}, whole city in view");
-            camera.orthographicSize = CloseZoom;
-            TouchCamera.CenterOn(CityCentre());
-            frame.Draw(SettleFrames);
-            var close = Median(frame, MeasuredFrames);
-            if (screenshot != null)
-            {
-                Save(target, Path.ChangeExtension(screenshot, null) + "-close.png");
-            }
-            Report($"draw {width}x{height} close", close, $"zoom {CloseZoom}, shadows {(close.stats.shadowVertices > 0 || close.stats.shadowsKept ? "on" : "off")}");
-            Sweep(frame, camera, wholeZoom, city, width, height, screenshot);
-            Console.WriteLine($"draw {width}x{height} memory: {ProcessMemory.Describe()} after the zoom sweep"
-                + $" [city {city}, peak {(peakOfThisCity ? "since this city was built" : "of the whole bench")}]");
-        });
+            Draw(stage, DialogWarmupFrames);
+            var dialog = Median(stage, DialogFrames, Picture(pictures, "-dialog"));
+            Report($"{label} dialog", dialog, $"city {city}, whole city in view behind the city's welcome");
+        }
+        stage.CloseEverything();
+        Draw(stage, WarmupFrames);
+        var far = Median(stage, MeasuredFrames, Picture(pictures, ""));
+        var vehicles = $"{City.instance!.roadCars.Count} cars, {City.instance.airPlanes.Count} planes, {City.instance.boats.Count} boats";
+        Report(label, far, $"city {city}, {lots} lots built at level {BuildLevel}, {vehicles}, whole city in view");
+        camera.orthographicSize = CloseZoom;
+        TouchCamera.CenterOn(CityCentre());
+        Draw(stage, SettleFrames);
+        var close = Median(stage, MeasuredFrames, Picture(pictures, "-close"));
+        Report($"{label} close", close, $"zoom {CloseZoom}, shadows {(close.stats.shadowVertices > 0 || close.stats.shadowsKept ? "on" : "off")}");
+        // The sweep's many views are the off-screen bench's; the window gives the two a player keeps seeing.
+        if (!stage.inWindow)
+        {
+            Sweep(stage, camera, wholeZoom, city, label, pictures);
+        }
+        Console.WriteLine($"{label} memory: {ProcessMemory.Describe()} after the {(stage.inWindow ? "close view" : "zoom sweep")}"
+            + $" [city {city}, peak {(peakOfThisCity ? "since this city was built" : "of the whole bench")}]");
+    }
+
+    static string? Picture(string? pictures, string view) => pictures == null ? null : pictures + view + ".png";
+
+    static void Draw(BenchStage stage, int frames)
+    {
+        for (var f = 0; f < frames; f++)
+        {
+            stage.Frame();
+        }
     }
 
     // Zooms in even steps of scale from the closest the player can pinch to the whole city, centred on the city.
-    static void Sweep(Frame frame, Camera camera, float wholeZoom, int city, int width, int height, string? screenshot)
+    static void Sweep(BenchStage stage, Camera camera, float wholeZoom, int city, string label, string? pictures)
     {
         Result? worst = null;
         var worstZoom = 0f;
@@ -90,13 +108,9 @@ static class DrawBench
             var zoom = TouchCamera.ORTHO_MIN * MathF.Pow(wholeZoom / TouchCamera.ORTHO_MIN, step / (SweepSteps - 1f));
             camera.orthographicSize = zoom;
             TouchCamera.CenterOn(CityCentre());
-            frame.Draw(SettleFrames);
-            var result = Median(frame, SweepFrames);
-            if (screenshot != null)
-            {
-                Save(frame.target, $"{Path.ChangeExtension(screenshot, null)}-zoom{zoom:F0}.png");
-            }
-            Report($"draw {width}x{height} zoom {zoom:F0}", result, $"city {city}");
+            Draw(stage, SettleFrames);
+            var result = Median(stage, SweepFrames, Picture(pictures, $"-zoom{zoom:F0}"));
+            Report($"{label} zoom {zoom:F0}", result, $"city {city}");
             if (worst == null || result.Fps < worst.Value.Fps)
             {
                 worst = result;
@@ -104,7 +118,7 @@ static class DrawBench
             }
         }
         var w = worst!.Value;
-        Console.WriteLine($"draw {width}x{height} worst: {w.Fps:F1} fps at zoom {worstZoom:F0} [city {city}] ({Figures(w)})");
+        Console.WriteLine($"{label} worst: {w.Fps:F1} fps at zoom {worstZoom:F0} [city {city}] ({Figures(w)})");
     }
 
     // cpuSeconds: every thread of the process (the software rasteriser's included), which a busy machine does not inflate as it does the wall clock.
@@ -113,15 +127,37 @@ static class DrawBench
         public double Fps => frames / seconds;
     }
 
-    static Result Median(Frame frame, int frames)
+    /// <summary>The median of several runs; the picture, when asked, is the frame after them.</summary>
+    static Result Median(BenchStage stage, int frames, string? picture)
     {
         var runs = new Result[Runs];
         for (var r = 0; r < Runs; r++)
         {
-            runs[r] = frame.Measure(frames);
+            runs[r] = Measure(stage, frames);
+        }
+        if (picture != null)
+        {
+            stage.Frame(picture);
         }
         Array.Sort(runs, static (a, b) => a.Fps.CompareTo(b.Fps));
         return runs[Runs / 2];
+    }
+
+    static Result Measure(BenchStage stage, int frames)
+    {
+        var load = MachineLoad.Describe();
+        using var self = Process.GetCurrentProcess();
+        var cpu = self.TotalProcessorTime;
+        var watch = Stopwatch.StartNew();
+        var shadowDraws = 0;
+        for (var f = 0; f < frames; f++)
+        {
+            stage.Frame();
+            shadowDraws += stage.window.renderer.stats.shadowVertices > 0 ? 1 : 0;
+        }
+        watch.Stop();
+        self.Refresh();
+        return new Result(watch.Elapsed.TotalSeconds, (self.TotalProcessorTime - cpu).TotalSeconds, frames, stage.window.renderer.stats, shadowDraws, load);
     }
 
     static string Figures(Result r) =>
@@ -132,16 +168,16 @@ static class DrawBench
         Console.WriteLine($"{label}: {r.Fps:F1} fps ({Figures(r)}, shadow map drawn in {r.shadowDraws} of {r.frames} frames,"
             + $" {r.stats.moverVertices} vertices of moving casters) [{detail}]");
 
-    static int PrepareCity(ManualClock clock, int city, int width, int height)
+    static int PrepareCity(BenchStage stage, int city)
     {
         GameHost.Boot(autoplay: false);
         // The same buildings on the same lots every run, so that two builds can be compared.
         YbRandom.Seed(city);
-        StepUntilCityStarted(clock, width, height);
+        StepUntilCityStarted(stage);
         if (Game.State.Player.cityLvl != city)
         {
             City.JumpTo(city);
-            StepUntilCityStarted(clock, width, height);
+            StepUntilCityStarted(stage);
         }
         var built = 0;
         foreach (var lot in City.instance!.lots)
@@ -164,25 +200,17 @@ static class DrawBench
         var traffic = City.instance;
         for (var guard = 0; guard < 20_000 && traffic.roadCars.Count < City.MaxRoadCars; guard++)
         {
-            Step(clock, width, height);
+            stage.Step();
         }
         return built;
     }
 
-    static void StepUntilCityStarted(ManualClock clock, int width, int height)
+    internal static void StepUntilCityStarted(BenchStage stage)
     {
         for (var guard = 0; guard < 100 && (City.instance == null || City.instance.lots.Length == 0); guard++)
         {
-            Step(clock, width, height);
+            stage.Step();
         }
-    }
-
-    internal static void Step(ManualClock clock, int width, int height)
-    {
-        clock.Advance(TimeSpan.FromSeconds(1 / 30.0));
-        InputFeed.BeginFrame();
-        GameWindow.SyncScreen(width, height);
-        Scene.Step(1 / 30f);
     }
 
     // Centres on the lots' extent and zooms out until all of it, buildings included, fits the view (or the zoom limit).
@@ -209,62 +237,9 @@ static class DrawBench
         return camera.orthographicSize;
     }
 
-    // Render textures read back upside down.
-    internal static void Save(RenderTexture2D target, string path)
-    {
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.ImageFlipVertical(ref image);
-        Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-    }
-
     static Vector3 CityCentre()
     {
         var middle = (City.instance!.minScroll + City.instance.maxScroll) / 2;
         return middle with { Y = 0 };
-    }
-
-    /// <summary>The frame a player sees, stepped on the bench's clock and drawn into the off-screen target.</summary>
-    sealed class Frame(GameWindow window, InterfaceRenderer ui, RenderTexture2D target, ManualClock clock, int width, int height)
-    {
-        public readonly RenderTexture2D target = target;
-
-        public void Draw(int frames)
-        {
-            for (var f = 0; f < frames; f++)
-            {
-                DrawOne();
-            }
-        }
-
-        public Result Measure(int frames)
-        {
-            var load = MachineLoad.Describe();
-            using var self = Process.GetCurrentProcess();
-            var cpu = self.TotalProcessorTime;
-            var watch = Stopwatch.StartNew();
-            var shadowDraws = 0;
-            for (var f = 0; f < frames; f++)
-            {
-                DrawOne();
-                shadowDraws += window.renderer.stats.shadowVertices > 0 ? 1 : 0;
-            }
-            watch.Stop();
-            self.Refresh();
-            return new Result(watch.Elapsed.TotalSeconds, (self.TotalProcessorTime - cpu).TotalSeconds, frames, window.renderer.stats, shadowDraws, load);
-        }
-
-        void DrawOne()
-        {
-            Step(clock, width, height);
-            Raylib.BeginDrawing();
-            Raylib.BeginTextureMode(target);
-            window.DrawWorld(width, height, target.Id);
-            ui.Draw(width, height);
-            Raylib.EndTextureMode();
-            var shown = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
-            Raylib.DrawTexturePro(target.Texture, shown, new Rectangle(0, 0, GameWindow.width, GameWindow.height), Vector2.Zero, 0, Color.White);
-            Raylib.EndDrawing();
-        }
     }
 }

@@ -36,6 +36,8 @@ sealed class GameOptions
     /// <summary>Measure drawing at this size and exit (0 × 0 when not asked).</summary>
     public int benchWidth;
     public int benchHeight;
+    public bool benchWindow;
+    public bool benchNoHud;
 
     static readonly OptionBinding[] Bindings =
     [
@@ -76,6 +78,11 @@ sealed class GameOptions
             OptionParsers.Text, (o, v) => o.remindText = v),
         OptionBinding.Of("--bench-draw", "WxH", "development: measure drawing the city at this size, print the figures and exit",
             OptionParsers.Size, (o, v) => (o.benchWidth, o.benchHeight) = v),
+        OptionBinding.Flag("--bench-window", "with --bench-draw: draw straight into a window of that size with its swap, as the game does "
+            + "(the screen must hold it: under xvfb-run -s \"-screen 0 1280x2048x24\"), rather than into an off-screen target",
+            o => o.benchWindow = true),
+        OptionBinding.Flag("--bench-no-hud", "with --bench-draw: leave the HUD out, so the difference is what it costs",
+            o => o.benchNoHud = true),
     ];
 
     static readonly Argument<string?> Link = LinkArgument();

@@ -1,12 +1,8 @@
 using System.Diagnostics;
-using System.Numerics;
 using Raylib_cs;
-using Voxbury.Engine;
 using Voxbury.Engine.UI;
 using Voxbury.Game;
-using Voxbury.Game.Cities;
 using Voxbury.Game.State;
-using Voxbury.Game.UI;
 
 namespace Voxbury.Desktop;
 
@@ -33,36 +29,23 @@ static class HudBench
             Console.Error.WriteLine(Display.NoDisplayMessage);
             return 2;
         }
-        BenchWindow.Run(Start, TimeSpan.Zero, width, height, (clock, ui, target, _) =>
+        BenchWindow.Run(Start, TimeSpan.Zero, width, height, inWindow: false, stage =>
         {
             GameHost.Boot(autoplay: false);
-            for (var guard = 0; guard < 100 && (City.instance == null || City.instance.lots.Length == 0); guard++)
-            {
-                DrawBench.Step(clock, width, height);
-            }
-            ShowPlayingHud();
-            var bare = Measure(target, clock, width, height, (_, _) => { });
-            var layout = Measure(target, clock, width, height, (_, _) => UIDrawList.Build());
-            var hud = Measure(target, clock, width, height, ui.Draw);
+            DrawBench.StepUntilCityStarted(stage);
+            // Past the tutorial, which would otherwise open its next page as the welcome closes.
+            Player.tutStep = -1;
+            stage.CloseEverything();
+            var bare = Measure(stage, (_, _) => { });
+            var layout = Measure(stage, (_, _) => UIDrawList.Build());
+            var hud = Measure(stage, stage.ui.Draw);
             if (screenshot != null)
             {
-                DrawBench.Save(target, screenshot);
+                stage.FrameOver(Background, stage.ui.Draw, screenshot);
             }
             Report(width, height, bare, layout, hud);
         });
         return 0;
-    }
-
-    // The HUD a player sees most of the time: past the welcome pages, no panel or dialog open.
-    static void ShowPlayingHud()
-    {
-        Player.tutStep = -1;
-        if (Hud.instance?.showingMenu is { } panel)
-        {
-            PanelContract.Close(panel);
-        }
-        NavController.EmptyStubQueue();
-        NavController.ClearCurrentDialog(true);
     }
 
     static void Report(int width, int height, Result bare, Result layout, Result hud)
@@ -75,7 +58,7 @@ static class HudBench
     }
 
     /// <summary>Frames of the game drawn by <paramref name="draw"/> (given the target's size) over the background.</summary>
-    static Result Measure(RenderTexture2D target, ManualClock clock, int width, int height, Action<int, int> draw)
+    static Result Measure(BenchStage stage, Action<int, int> draw)
     {
         var watch = new Stopwatch();
         using var self = Process.GetCurrentProcess();
@@ -88,15 +71,7 @@ static class HudBench
                 self.Refresh();
                 cpu = self.TotalProcessorTime;
             }
-            DrawBench.Step(clock, width, height);
-            Raylib.BeginDrawing();
-            Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(Background);
-            draw(width, height);
-            Raylib.EndTextureMode();
-            var shown = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
-            Raylib.DrawTexturePro(target.Texture, shown, new Rectangle(0, 0, GameWindow.width, GameWindow.height), Vector2.Zero, 0, Color.White);
-            Raylib.EndDrawing();
+            stage.FrameOver(Background, draw);
         }
         watch.Stop();
         self.Refresh();

@@ -58,7 +58,7 @@ static class Program
         }
         if (options.benchWidth > 0)
         {
-            return DrawBench.Run(options.benchWidth, options.benchHeight, options.screenshot);
+            return DrawBench.Run(options.benchWidth, options.benchHeight, options.benchWindow, !options.benchNoHud, options.screenshot);
         }
         // Two games on one folder would overwrite each other's saves: the second one leaves it alone.
         using var folderLock = FolderLock.TryTake(DataFolder.path, LockFileName, out var problem, out var detail);

@@ -26,7 +26,8 @@ public static class OperatorCli
 
     public static async Task<int> Run(string[] args, TextWriter output, TextWriter errors)
     {
-        if (args.Length > 0 && args[0] is "--help" or "-h" or "help")
+        // Asked before a command or right after one ("serve --help"): an operator trying a command looks there first.
+        if (args.Length > 0 && (IsHelp(args[0]) || (Commands.Contains(args[0]) && args.Length > 1 && IsHelp(args[1]))))
         {
             output.WriteLine(Help);
             return 0;
@@ -91,6 +92,8 @@ public static class OperatorCli
         Commands.Contains(arg) ? "\"" + arg + "\" is a command: it goes first (Voxbury.SyncServer " + arg + " --Sync:Key=value)"
         : arg.StartsWith('-') ? "unknown option " + arg + " for serve"
         : "unexpected \"" + arg + "\" for serve";
+
+    static bool IsHelp(string arg) => arg is "--help" or "-h" or "help";
 
     static string OneLine(string text) => text.ReplaceLineEndings(" ");
 

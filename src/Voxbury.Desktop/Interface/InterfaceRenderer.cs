@@ -10,6 +10,9 @@ namespace Voxbury.Desktop.Interface;
 /// </summary>
 sealed class InterfaceRenderer : IDisposable
 {
+    /// <summary>Most covering rectangles a box is drawn around; a card and a face over it need four.</summary>
+    const int MaxCovers = 4;
+
     readonly InterfaceFonts fonts = new();
     readonly IconAtlas icons = new();
     readonly TextPainter text;
@@ -28,13 +31,16 @@ sealed class InterfaceRenderer : IDisposable
     public void Draw(int targetWidth, int targetHeight)
     {
         var steps = UIDrawList.Build();
-        foreach (ref readonly var step in steps)
+        Span<Rectangle> covered = stackalloc Rectangle[MaxCovers];
+        for (var i = 0; i < steps.Length; i++)
         {
+            ref readonly var step = ref steps[i];
             switch (step.kind)
             {
                 case UIDrawKind.Rectangle:
                     var box = ScreenSpace.TopDown(step.rect, targetHeight);
-                    ShapePainter.Rounded(box, step.cornerRadius, ScreenSpace.ToColor(step.color));
+                    var covers = CoverScan.Covered(steps, i, targetHeight, covered);
+                    ShapePainter.Rounded(box, step.cornerRadius, ScreenSpace.ToColor(step.color), covered[..covers]);
                     ShapePainter.Border(box, step.cornerRadius, step.borderWidth, ScreenSpace.ToColor(step.borderColor));
                     break;
                 case UIDrawKind.Icon:

@@ -11,7 +11,11 @@ static class ShapePainter
     // Below this radius a corner is drawn square: the rounding would not show.
     const float SquareBelow = 0.5f;
 
-    public static void Rounded(Rectangle box, float radius, Color color)
+    /// <summary>
+    /// A filled box, less the <paramref name="hidden"/> rectangles (whole pixels that something opaque drawn later
+    /// covers): what shows is the same, but those pixels are not shaded twice.
+    /// </summary>
+    public static void Rounded(Rectangle box, float radius, Color color, ReadOnlySpan<Rectangle> hidden = default)
     {
         if (color.A == 0 || box.Width <= 0 || box.Height <= 0)
         {
@@ -20,12 +24,35 @@ static class ShapePainter
         var r = Clamp(box, radius);
         if (r < SquareBelow)
         {
-            Raylib.DrawRectangleRec(box, color);
+            if (hidden.IsEmpty)
+            {
+                Raylib.DrawRectangleRec(box, color);
+            }
+            else
+            {
+                RoundedFill.DrawSquare(box, color, hidden);
+            }
         }
-        else
+        else if (hidden.IsEmpty)
         {
             Raylib.DrawRectangleRounded(box, Roundness(box, r), AutoSegments, color);
         }
+        else
+        {
+            RoundedFill.Draw(box, Roundness(box, r), color, hidden);
+        }
+    }
+
+    /// <summary>The corner radius a filled box is drawn with: 0 for a square one.</summary>
+    public static float DrawnRadius(Rectangle box, float radius)
+    {
+        var r = Clamp(box, radius);
+        if (r < SquareBelow)
+        {
+            return 0;
+        }
+        // Raylib works the radius out again from the roundness.
+        return MathF.Min(box.Width, box.Height) * Roundness(box, r) / 2;
     }
 
     /// <summary>A border of <paramref name="thickness"/> pixels just inside the box's edge, following its rounded corners.</summary>

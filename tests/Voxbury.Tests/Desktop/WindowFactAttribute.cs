@@ -8,11 +8,13 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (!HasDisplay && Environment.GetEnvironmentVariable("CI") != "true")
-        {
-            Skip = "no display (DISPLAY is not set): run under xvfb-run to include the window tests";
-        }
+        Skip = SkipReason;
     }
+
+    /// <summary>Why a window test cannot run here, or null when it can.</summary>
+    public static string? SkipReason => !HasDisplay && Environment.GetEnvironmentVariable("CI") != "true"
+        ? "no display (DISPLAY is not set): run under xvfb-run to include the window tests"
+        : null;
 
     public static bool HasDisplay =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))

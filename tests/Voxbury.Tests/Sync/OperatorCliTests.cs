@@ -68,6 +68,20 @@ public sealed class OperatorCliTests
         Assert.Equal(expected != 0 ? 1 : 0, errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
     }
 
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("serve", "--help")]
+    [InlineData("gift", "-h")]
+    [InlineData("players", "help")]
+    public async Task HelpIsShownWhereverTheOperatorAsks(params string[] args)
+    {
+        using var folder = new TempFolder();
+        var (code, output, errors) = await Run(folder, args);
+        Assert.Equal(0, code);
+        Assert.StartsWith("usage: Voxbury.SyncServer", output.TrimStart(), StringComparison.Ordinal);
+        Assert.Equal("", errors);
+    }
+
     [Fact]
     public async Task GiftWaitsForThePlayerAndBlacklistShows()
     {
