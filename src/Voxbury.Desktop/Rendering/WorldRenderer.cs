@@ -35,6 +35,7 @@ sealed class WorldRenderer : IDisposable
     readonly Horizon horizon = new();
     readonly ShadowSignature signature = new();
     readonly SettledLevel settled = new();
+    readonly SeaModels sea = new();
     (int hash, int casters)? shadowsShown;
     ShadowFrame shownFrame;
     bool warned;
@@ -94,6 +95,8 @@ sealed class WorldRenderer : IDisposable
             shadows = DrawShadows(view, sun, camera.cullingMask, level, target, width, height);
         }
         var light = LightingOf(sun);
+        // Everything the world draws is opaque: blending would only make every pixel read the one behind it.
+        Rlgl.DisableColorBlend();
         shader.Begin(view, light, shadows);
         Rlgl.ActiveTextureSlot(VoxelShader.ShadowUnit);
         Rlgl.EnableTexture(shadows.HasValue ? shadowMap.depthTexture : 0);
@@ -109,6 +112,7 @@ sealed class WorldRenderer : IDisposable
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
         VoxelShader.End();
+        Rlgl.EnableColorBlend();
         Rlgl.DisableVertexArray();
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
@@ -211,7 +215,8 @@ sealed class WorldRenderer : IDisposable
                 noting.Add(chunk, Matrix4x4.Identity);
                 continue;
             }
-            SetObject(shadowPass, Matrix4x4.Identity, Vector4.One, chunk.receiveShadows);
+            // The ground holds the sea.
+            SetObject(shadowPass, Matrix4x4.Identity, Vector4.One, ShadingOf(chunk.receiveShadows, sea: true));
             Count(shadowPass, mesh.Draw(staticMask));
         }
     }
@@ -244,7 +249,7 @@ sealed class WorldRenderer : IDisposable
                 noting.Add(r, world, r.modelId);
                 continue;
             }
-            SetObject(shadowPass, world, r.tint, r.receiveShadows);
+            SetObject(shadowPass, world, r.tint, shadowPass ? Shading.Plain : ShadingOf(r.receiveShadows, sea.Holds(r.modelId, r.tint)));
             DrawParts(r.modelId, world, level, shadowPass, FaceDirection.VisibleMask(world, view.forward));
         }
     }
@@ -269,7 +274,7 @@ sealed class WorldRenderer : IDisposable
     static GpuMesh? Pick(MeshLods lods, int level, bool shadowPass) =>
         shadowPass && level <= DetailLevel.WholeUnits ? lods.Caster() : lods.Get(level);
 
-    void SetObject(bool shadowPass, in Matrix4x4 world, Vector4 tint, bool receiveShadows)
+    void SetObject(bool shadowPass, in Matrix4x4 world, Vector4 tint, Shading shading)
     {
         if (shadowPass)
         {
@@ -277,9 +282,14 @@ sealed class WorldRenderer : IDisposable
         }
         else
         {
-            shader.SetObject(world, tint, receiveShadows);
+            shader.SetObject(world, tint, shading);
         }
     }
+
+    // What the frame has none of, the shader leaves out. The moving casters' map is looked up by every draw that
+    // takes shadows: telling which draws a car's shadow can reach saved less in pixels than switching programs cost.
+    static Shading ShadingOf(bool receiveShadows, bool sea) =>
+        (receiveShadows ? Shading.Shadows | Shading.MovingShadows : Shading.Plain) | (sea ? Shading.Sea : Shading.Plain);
 
     void Count(bool shadowPass, int vertices)
     {

@@ -44,6 +44,15 @@ public sealed class ModelContentTests
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     }
 
+    // The world is drawn without blending: a see-through colour would show as solid.
+    [Fact]
+    public void EveryModelIsOpaque()
+    {
+        var seeThrough = ModelCatalog.Ids.Where(id => ModelCatalog.GetMesh(id).colors.Where((_, i) => i % 4 == 3).Any(a => a < 255)).ToList();
+
+        Assert.True(seeThrough.Count == 0, "see-through colours in " + string.Join(", ", seeThrough));
+    }
+
     [Fact]
     public void NoTwoIdsShareAModel()
     {
