@@ -15,5 +15,12 @@ enum Shading
     /// <summary>The water's ripples, on faces of the sea's colour.</summary>
     Sea = 4,
 
-    All = Shadows | MovingShadows | Sea,
+    /// <summary>
+    /// Colours blended across a face from its corners, as the horizon fades into the haze and the interface's models
+    /// come as built; the simplified world gives each triangle its colour at its last corner instead, so that a corner
+    /// shared by faces of other colours is one vertex.
+    /// </summary>
+    Blended = 8,
+
+    All = Shadows | MovingShadows | Sea | Blended,
 }

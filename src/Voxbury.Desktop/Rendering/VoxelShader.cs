@@ -25,7 +25,11 @@ sealed class VoxelShader : IDisposable
         uniform vec3 toSun;
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
+        #ifdef BLENDED
         out vec4 color;
+        #else
+        flat out vec4 color;
+        #endif
         // The ambient light, and the sun's where nothing shades it.
         flat out vec4 light;
         #ifdef RIPPLES
@@ -61,7 +65,11 @@ sealed class VoxelShader : IDisposable
         """;
 
     static readonly string FragmentBody = $$"""
+        #ifdef BLENDED
         in vec4 color;
+        #else
+        flat in vec4 color;
+        #endif
         flat in vec4 light;
         uniform vec3 sunColor;
         #ifdef RIPPLES
@@ -123,7 +131,8 @@ sealed class VoxelShader : IDisposable
     {
         var defines = (shading.HasFlag(Shading.Shadows) ? "#define SHADOWS\n" : "")
             + (shading.HasFlag(Shading.MovingShadows) ? "#define MOVING_SHADOWS\n" : "")
-            + (shading.HasFlag(Shading.Sea) ? "#define RIPPLES\n" : "");
+            + (shading.HasFlag(Shading.Sea) ? "#define RIPPLES\n" : "")
+            + (shading.HasFlag(Shading.Blended) ? "#define BLENDED\n" : "");
         return new VoxelProgram("#version 330\n" + defines + VertexBody, "#version 330\n" + defines + FragmentBody);
     }
 
@@ -148,7 +157,7 @@ sealed class VoxelShader : IDisposable
 
     /// <summary>Readies a draw of the interface or the horizon: placement, tint and whether shadows fall on it.</summary>
     public void SetObject(in Matrix4x4 world, Vector4 colorTint, bool receiveShadows) =>
-        SetObject(world, colorTint, receiveShadows ? Shading.All : Shading.Sea);
+        SetObject(world, colorTint, receiveShadows ? Shading.All : Shading.Sea | Shading.Blended);
 
     /// <summary>Readies a draw: its placement, tint and what it can show; what the frame has none of is left out.</summary>
     public void SetObject(in Matrix4x4 world, Vector4 colorTint, Shading shading)

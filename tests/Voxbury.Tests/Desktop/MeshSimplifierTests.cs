@@ -57,7 +57,7 @@ public sealed class MeshSimplifierTests
     }
 
     // A wall with a row of windows covers in fewer rectangles one way than the other; turned a quarter, it must take
-    // as few triangles, and all its colours stay where they were.
+    // as few triangles, and every triangle shows the colour it had.
     [Theory]
     [InlineData("#####/#o#o#/#o#o#/#####")]
     [InlineData("##o##o/##o##o/######/o#####")]
@@ -75,7 +75,8 @@ public sealed class MeshSimplifierTests
             for (var t = 0; t < mesh.indices.Length; t += 3)
             {
                 var middle = (mesh.positions[mesh.indices[t]] + mesh.positions[mesh.indices[t + 1]] + mesh.positions[mesh.indices[t + 2]]) / 3;
-                Assert.Equal((byte)rows[(int)middle.Z][(int)middle.X], mesh.colors[mesh.indices[t] * 4]);
+                // The shader colours a triangle by its last corner.
+                Assert.Equal((byte)rows[(int)middle.Z][(int)middle.X], mesh.colors[mesh.indices[t + 2] * 4]);
             }
         }
     }
@@ -160,6 +161,67 @@ public sealed class MeshSimplifierTests
             top = MathF.Max(top, MathF.Max(a.Y, MathF.Max(b.Y, c.Y)));
         }
         return (area, top);
+    }
+
+    [Fact]
+    public void ACheckerboardsCornersAreSharedWhateverTheColours()
+    {
+        // 4 × 4 squares of two colours: 25 grid points, each square's far corner carrying its colour.
+        var floor = Faced(GeometryBuilders.TiledFloor(4, 2));
+        var simple = MeshSimplifier.Simplify(floor, 1);
+        Assert.Equal(25, simple.VertexCount);
+        ShowsTheColoursOf(floor, simple);
+    }
+
+    // Models keep their look on the grid they are built on (the moon's whole units, else half units): every face drawn shows, through the
+    // colour of its triangles' last corners, the colour the model has there.
+    [Theory]
+    [InlineData("32x011@moon", 1f)]
+    [InlineData("64x017@moon", 1f)]
+    [InlineData("64x051@moon", 1f)]
+    [InlineData("32x002", 0.5f)]
+    [InlineData("tile_bridge", 0.5f)]
+    public void FacesShowTheirModelsColoursThroughTheirLastCorner(string id, float cell)
+    {
+        var model = Faced(Game.World.Models.ModelCatalog.GetMesh(id));
+        var simple = MeshSimplifier.Simplify(model, cell);
+        Assert.True(simple.VertexCount < model.VertexCount * 0.8f, simple.VertexCount + " of " + model.VertexCount + " vertices left");
+        ShowsTheColoursOf(model, simple);
+    }
+
+    // Each triangle of the simplified mesh, by its middle, lies on a face of the source in the same bucket whose
+    // colour its last (provoking) corner has.
+    static void ShowsTheColoursOf(FacedMesh source, FacedMesh simple)
+    {
+        for (var b = 0; b < FaceDirection.Count; b++)
+        {
+            for (var t = simple.indexStarts[b]; t < simple.indexStarts[b + 1]; t += 3)
+            {
+                var middle = (simple.positions[simple.indices[t]] + simple.positions[simple.indices[t + 1]] + simple.positions[simple.indices[t + 2]]) / 3;
+                var shown = BitConverter.ToUInt32(simple.colors, simple.indices[t + 2] * 4);
+                var under = ColourUnder(source, b, middle);
+                Assert.True(under == shown, $"bucket {b}, triangle at {middle} shows {shown:X8} over {under:X8}");
+            }
+        }
+    }
+
+    static uint? ColourUnder(FacedMesh mesh, int bucket, Vector3 point)
+    {
+        for (var t = mesh.indexStarts[bucket]; t < mesh.indexStarts[bucket + 1]; t += 3)
+        {
+            var (a, b, c) = (mesh.positions[mesh.indices[t]], mesh.positions[mesh.indices[t + 1]], mesh.positions[mesh.indices[t + 2]]);
+            var n = Vector3.Cross(b - a, c - a);
+            if (MathF.Abs(Vector3.Dot(point - a, n)) > 1e-3f * n.Length())
+            {
+                continue;
+            }
+            if (Vector3.Dot(Vector3.Cross(b - a, point - a), n) >= 0 && Vector3.Dot(Vector3.Cross(c - b, point - b), n) >= 0
+                && Vector3.Dot(Vector3.Cross(a - c, point - c), n) >= 0)
+            {
+                return BitConverter.ToUInt32(mesh.colors, mesh.indices[t] * 4);
+            }
+        }
+        return null;
     }
 
     // Scenery stands turned at any angle: its sides are kept as triangles, and each side's corners are one vertex apiece.
