@@ -74,7 +74,13 @@ public sealed class LegacySaveTests
         using var client = Start(server, legacy);
         City.HandleSocialAuth(true);
         Assert.Equal(asked, Asked(client, server, asked.Length));
-        Assert.Equal(offered, NavController.dlgQueue.Any(d => d.body == Offer && d.leftOption == "Cancel" && d.rightOption == "Restore"));
+        bool Offered() => NavController.dlgQueue.Any(d => d.body == Offer && d.leftOption == "Cancel" && d.rightOption == "Restore");
+        // The server has seen the check; its answer reaches the game a moment later, on a frame of its own.
+        if (offered || askedFor)
+        {
+            client.Until(() => (!offered || Offered()) && (!askedFor || PlayerPrefs.HasKey(Marker)));
+        }
+        Assert.Equal(offered, Offered());
         Assert.Equal(askedFor, PlayerPrefs.HasKey(Marker));
     }
 
